@@ -1,0 +1,25 @@
+namespace Rosewood.Menus;
+
+/// <summary>
+/// The main menu: balances, panels, splash screens and going home. Each concern lives in its own partial file
+/// (MainMenuScript.Wallet.cs, MainMenuScript.Splash.cs, …); this file holds the singleton and the shared flags.
+/// </summary>
+public partial class MainMenuScript : Component
+{
+    public static MainMenuScript? Instance;
+
+    /// <summary>The advertising splash is up; the passage player does not move on by itself meanwhile.</summary>
+    public static bool showingAd;
+
+    /// <summary>A chapter is being started or played.</summary>
+    public static bool ClickOnPlayChapter;
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        AwakeParts();
+    }
+
+    /// <summary>Creation steps of the partial files, in a fixed order.</summary>
+    partial void AwakeParts();
+}
