@@ -1,0 +1,19 @@
+namespace Rosewood.Scene;
+
+/// <summary>
+/// The scene registry: the characters, the locations and the name sets that passages address. Each concern lives
+/// in its own partial file (characters and stage, locations, names by language); this file holds the singleton.
+/// </summary>
+public partial class RefScript : Component
+{
+    public static RefScript? Instance;
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        AwakeParts();
+    }
+
+    /// <summary>Creation steps of the partial files.</summary>
+    partial void AwakeParts();
+}
