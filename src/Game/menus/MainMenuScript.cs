@@ -17,9 +17,18 @@ public partial class MainMenuScript : Component
     protected internal override void Awake()
     {
         Instance = this;
-        AwakeParts();
+        AwakeWallet();
+        AwakeSplash();
+        AwakeChapters();
+        AwakeNavigation();
     }
 
-    /// <summary>Creation steps of the partial files, in a fixed order.</summary>
-    partial void AwakeParts();
+    // Creation steps of the partial files, in this order; a file implements its own.
+    partial void AwakeWallet();
+
+    partial void AwakeSplash();
+
+    partial void AwakeChapters();
+
+    partial void AwakeNavigation();
 }

@@ -11,9 +11,15 @@ public partial class RefScript : Component
     protected internal override void Awake()
     {
         Instance = this;
-        AwakeParts();
+        AwakeStage();
+        AwakeNames();
+        AwakeLocations();
     }
 
-    /// <summary>Creation steps of the partial files.</summary>
-    partial void AwakeParts();
+    // Creation steps of the partial files, in this order; a file implements its own.
+    partial void AwakeStage();
+
+    partial void AwakeNames();
+
+    partial void AwakeLocations();
 }
