@@ -510,6 +510,594 @@ def streetnight(d, rng):
     street(d, rng, True)
 
 
+
+def rose(d, x, y, r, col=ROSE):
+    d.circle(x, y, r, [light(col, 0.25), dark(col, 0.1)])
+    d.path('M%s %s a%s %s 0 1 1 %s %s' % (n(x - r * 0.5), n(y), n(r * 0.5), n(r * 0.5), n(r * 0.8), n(r * 0.2)), 'none',
+           stroke=dark(col, 0.3), stroke_width=max(2, r * 0.14), stroke_opacity=0.6)
+    d.path('M%s %s a%s %s 0 1 0 %s %s' % (n(x + r * 0.1), n(y - r * 0.25), n(r * 0.25), n(r * 0.25), n(-r * 0.2), n(r * 0.4)), 'none',
+           stroke=dark(col, 0.3), stroke_width=max(2, r * 0.12), stroke_opacity=0.6)
+
+
+def leaves(d, rng, x, y, r, count, col=LEAF):
+    for _ in range(count):
+        a = rng.uniform(0, 6.283)
+        rr = rng.uniform(0.3, 1) * r
+        lx, ly = x + math.cos(a) * rr, y + math.sin(a) * rr * 0.8
+        d.ellipse(lx, ly, 22, 11, [light(col, 0.15), dark(col, 0.15)],
+                  transform='rotate(%d %s %s)' % (rng.randint(0, 180), n(lx), n(ly)))
+
+
+def gull(d, x, y, s=1.0, col=PLUM, op=0.6):
+    d.stroke('M%s %s q%s %s %s %s q%s %s %s %s' % (n(x - 30 * s), n(y), n(15 * s), n(-18 * s), n(30 * s), n(0), n(15 * s), n(-18 * s), n(30 * s), n(0)),
+             col, 5 * s, stroke_opacity=op)
+
+
+def grass_ground(d, y, cols=(light(LEAF, 0.1), dark(LEAF, 0.12))):
+    d.rect(0, y, W, H - y, list(cols))
+
+
+def tufts(d, rng, count, y0, y1, col, op=0.35):
+    for _ in range(count):
+        x, y = rng.uniform(0, W), rng.uniform(y0, y1)
+        s = 0.6 + (y - y0) / max(1, y1 - y0)
+        d.stroke('M%s %s q%s %s %s %s M%s %s q%s %s %s %s' % (n(x), n(y), n(-4 * s), n(-14 * s), n(-10 * s), n(-20 * s),
+                                                            n(x + 6 * s), n(y), n(4 * s), n(-14 * s), n(12 * s), n(-22 * s)),
+                 col, 4 * s, stroke_opacity=op)
+
+
+# ====================================================================== BEACH
+@scene('BEACH')
+def beach(d, rng):
+    sky(d, ['#5FB6DC', SKY, light(SKY, 0.6)], 0, 880)
+    sun(d, 380, 220, 90, '#FFE39A')
+    cloud(d, 900, 250, 1.2)
+    cloud(d, 1650, 170, 0.9)
+    cloud(d, 2040, 330, 0.7)
+    for gx, gy in ((1200, 380), (1270, 420), (1330, 360)):
+        gull(d, gx, gy, 0.9)
+    # headland on the right horizon
+    d.path(smooth([(1500, 880), (1640, 800), (1800, 760), (1950, 770), (2100, 720), (2200, 730)]) + ' L2200 880 Z',
+           [mix(LEAF, SKY, 0.55), mix(LEAF, SKY, 0.4)])
+    d.rect(1880, 700, 26, 70, CREAM)  # lighthouse
+    d.rect(1876, 690, 34, 16, ROSE)
+    d.path('M1878 690 l15 -24 l15 24 Z', ROSE)
+    # sea
+    d.rect(0, 870, W, 330, ['#5AAFC8', '#3E9EB0', '#74C4C8'])
+    for i in range(10):
+        y = 900 + i * 30 + i * i * 1.6
+        x = rng.uniform(-200, 0)
+        while x < W:
+            w = rng.uniform(60, 160) * (1 + i * 0.25)
+            d.stroke('M%s %s q%s %s %s 0' % (n(x), n(y), n(w / 2), n(-8 - i), n(w)), CREAM, 3 + i * 0.6, stroke_opacity=0.35 + i * 0.03)
+            x += w + rng.uniform(80, 240)
+    # sailboat
+    d.path('M640 900 h120 l-20 22 h-80 Z', CREAM)
+    d.path('M700 898 v-110 l60 100 Z', [CREAM, BLUSH])
+    d.path('M694 898 v-90 l-40 84 Z', [light(ROSE, 0.3), ROSE])
+    # wet sand and foam
+    d.rect(0, 1190, W, H - 1190, [mix(GOLD, CREAM, 0.55), mix(GOLD, CREAM, 0.7), mix(GOLD, CREAM, 0.6)])
+    d.path(smooth([(-20, 1200), (300, 1225), (620, 1195), (980, 1230), (1350, 1200), (1700, 1232), (2180, 1200)]) + ' L2180 1180 L-20 1180 Z',
+           [light('#74C4C8', 0.2), '#74C4C8'])
+    d.stroke(smooth([(-20, 1205), (300, 1230), (620, 1200), (980, 1236), (1350, 1205), (1700, 1238), (2180, 1205)]), CREAM, 14, stroke_opacity=0.85)
+    d.rect(0, 1240, W, 40, '#C9A070', fill_opacity=0.12)
+    # lifeguard hut on stilts
+    hx, hy = 420, 700
+    d.shadow(hx + 160, 1330, 260, 26)
+    for lx in (hx - 140, hx + 140):
+        d.rect(lx - 14, hy + 230, 28, 1320 - hy - 230, ['#C9A27A', '#A8805A'], rx=6)
+    d.line(hx - 140, hy + 300, hx + 140, 1240, '#A8805A', 12)
+    d.line(hx + 140, hy + 300, hx - 140, 1240, '#A8805A', 12)
+    d.rect(hx - 200, hy + 210, 400, 30, '#B08A64', rx=8)
+    d.rect(hx - 190, hy + 180, 380, 20, CREAM, rx=6)
+    for k in range(9):
+        d.rect(hx - 180 + k * 42, hy + 150, 14, 60, CREAM, rx=4)
+    d.rect(hx - 160, hy - 90, 320, 260, [CREAM, '#F0E0CC'], rx=12, ol=4)
+    for k in range(4):
+        d.rect(hx - 160 + k * 80, hy - 90, 40, 260, ROSE, fill_opacity=0.85)
+    d.rect(hx - 90, hy - 40, 180, 110, [light(SKY, 0.2), SKY], rx=10, ol=4, olc=CREAM)
+    d.path('M%s %s L%s %s L%s %s Z' % (n(hx - 220), n(hy - 80), n(hx), n(hy - 200), n(hx + 220), n(hy - 80)), [light(TEAL, 0.2), TEAL], ol=4)
+    d.rect(hx - 4, hy - 330, 8, 140, '#8A7A70')
+    d.path('M%s %s q50 -10 100 10 q-50 10 -100 40 Z' % (n(hx + 4), n(hy - 328)), GOLD)
+    # ladder
+    for k in range(6):
+        d.line(hx + 200 + k * 12, hy + 260 + k * 60, hx + 270 + k * 12, hy + 260 + k * 60, '#A8805A', 8)
+    d.line(hx + 195, hy + 240, hx + 270, 1300, '#B08A64', 10)
+    d.line(hx + 265, hy + 240, hx + 340, 1300, '#B08A64', 10)
+    # life ring
+    d.circle(hx + 160, hy + 40, 50, 'none', stroke=ROSE, stroke_width=24)
+    d.circle(hx + 160, hy + 40, 50, 'none', stroke=CREAM, stroke_width=24, stroke_dasharray='26 26')
+    # umbrella and towel on the right
+    ux, uy = 1620, 960
+    d.shadow(ux + 140, 1340, 280, 30)
+    d.line(ux, uy, ux + 40, 1320, '#8A7A70', 10)
+    segs = 6
+    for k in range(segs):
+        a0 = math.pi + k * math.pi / segs
+        a1 = math.pi + (k + 1) * math.pi / segs
+        d.path('M%s %s L%s %s A300 150 0 0 1 %s %s Z' % (n(ux), n(uy), n(ux + 300 * math.cos(a0)), n(uy + 150 * math.sin(a0) + 60),
+                                                      n(ux + 300 * math.cos(a1)), n(uy + 150 * math.sin(a1) + 60)), ROSE if k % 2 else CREAM)
+    d.path('M%s %s q300 -40 430 30 l-60 40 q-240 -40 -400 -10 Z' % (n(ux - 120), n(1300)), [light(TEAL, 0.2), TEAL], fill_opacity=0.9)
+    d.stroke('M%s %s q300 -40 430 30' % (n(ux - 120), n(1300)), CREAM, 6, stroke_dasharray='30 20')
+    # beach ball and bucket
+    d.circle(1990, 1290, 60, [CREAM, '#F0E0CC'])
+    d.path('M1930 1290 a60 60 0 0 1 60 -60 v120 a60 60 0 0 1 -60 -60 Z', GOLD)
+    d.path('M2050 1290 a60 60 0 0 1 -60 60 v-120 a60 60 0 0 1 60 60 Z', TEAL, fill_opacity=0.9)
+    d.path('M960 1270 h90 l-12 90 h-66 Z', [light(GOLD, 0.2), GOLD], ol=3)
+    d.stroke('M966 1272 q40 -70 78 0', dark(GOLD, 0.3), 5)
+    for _ in range(18):
+        x, y = rng.uniform(0, W), rng.uniform(1420, 1880)
+        d.ellipse(x, y, 10, 5, '#C9A070', fill_opacity=0.18)
+
+
+# ====================================================================== CAFE
+@scene('CAFE')
+def cafe(d, rng):
+    room(d, [mix(CREAM, BLUSH, 0.3), mix(CREAM, BLUSH, 0.5)], ['#A87556', '#8E5E44'], FLOOR, boards=True)
+    # checker floor feel: light tiles stripes
+    wainscot(d, 1020, '#7A4E3A')
+    # big window on the left, looking onto the street
+    def street_view(d):
+        d.rect(60, 300, 760, 700, [SKY, light(SKY, 0.5)])
+        for k, (c, rc) in enumerate([('#F2D9C4', ROSE), ('#D6E4DA', TEAL), ('#F4E2B8', '#5E6FA8')]):
+            house(d, 60 + k * 270, 1000, 230, 300, c, rc, door=False)
+        tree(d, 700, 1010, 380)
+    window(d, 60, 300, 760, 700, 'day', frame='#7A4E3A', mull=(3, 2), sill=True, inside=street_view)
+    # window awning valance
+    for k in range(16):
+        d.path('M%s 250 h%s v36 a24 24 0 0 1 %s 0 Z' % (n(36 + k * 50), n(50), n(-50)), ROSE if k % 2 == 0 else CREAM)
+    d.rect(30, 236, 810, 20, dark(ROSE, 0.2), rx=8)
+    # window tables
+    for tx in (210, 640):
+        chair(d, tx - 130, FLOOR + 90, 290, col='#7A4E3A', seat=TEAL)
+        table(d, tx, FLOOR + 80, 220, 300, top=CREAM, legs='#5E3A30')
+        d.path('M%s %s h60 l-8 50 h-44 Z' % (n(tx - 60), n(FLOOR - 300 + 80 - 70)), CREAM, ol=3)  # cup
+        d.stroke('M%s %s q20 4 0 34' % (n(tx), n(FLOOR - 300 + 80 - 60)), dark(CREAM, 0.3), 5)
+        d.ellipse(tx + 50, FLOOR - 300 + 80 - 26, 50, 10, CREAM, ol=3)
+        d.path(arch(tx + 20, FLOOR - 300 + 80 - 70, 60, 40), BLUSH)
+    # pendant lamps
+    for lx in (440, 1150, 1550, 1950):
+        d.line(lx, 0, lx, 180, PLUM, 4)
+        d.glow(lx, 250, 260, GOLD, 0.45)
+        d.path('M%s 180 q-70 10 -80 80 h160 q-10 -70 -80 -80 Z' % n(lx), [TEAL, dark(TEAL, 0.2)])
+        d.ellipse(lx, 262, 44, 10, '#FFE8B0')
+    # teacup sign on the wall
+    tx, ty = 1530, 360
+    d.circle(tx, ty + 20, 150, [light(GOLD, 0.5), GOLD], ol=4)
+    d.path('M%s %s h180 q0 110 -90 120 q-90 -10 -90 -120 Z' % (n(tx - 110), n(ty - 30)), CREAM, ol=4, olc=ROSE)
+    d.circle(tx + 90, ty + 20, 34, 'none', stroke=CREAM, stroke_width=14)
+    d.ellipse(tx - 20, ty + 100, 130, 20, CREAM, ol=4, olc=ROSE)
+    for k in range(3):
+        d.stroke('M%s %s q-18 -30 0 -60 q18 -30 0 -60' % (n(tx - 70 + k * 50), n(ty - 50)), CREAM, 8, stroke_opacity=0.9)
+    d.circle(tx - 20, ty + 40, 24, ROSE)
+    # menu boards
+    for k, mx_ in enumerate((950, 1740)):
+        d.rect(mx_, 270, 330, 300, ['#3E4A48', '#2E3836'], rx=14, ol=6, olc='#7A4E3A')
+        squiggle_text(d, mx_ + 40, 300, 250, 48, GOLD, rng, 1)
+        squiggle_text(d, mx_ + 40, 370, 250, 170, CREAM, rng, 5, 0.75)
+    # shelf with cups and jars behind the counter
+    d.rect(940, 640, 1180, 20, '#7A4E3A', rx=6)
+    d.rect(940, 800, 1180, 20, '#7A4E3A', rx=6)
+    for k in range(12):
+        x = 980 + k * 95
+        c = rng.choice([CREAM, BLUSH, TEAL, GOLD, ROSE])
+        if k % 3 == 0:
+            d.rect(x, 560, 56, 80, [light(c, 0.3), c], rx=12, ol=3)
+            d.rect(x + 6, 550, 44, 16, '#7A4E3A', rx=6)
+        else:
+            d.path('M%s 586 h56 l-8 54 h-40 Z' % n(x), [light(c, 0.2), c], ol=3)
+        c2 = rng.choice([CREAM, BLUSH, TEAL, GOLD])
+        d.circle(x + 30, 770, 28, [light(c2, 0.2), c2], ol=3) if k % 2 else d.rect(x, 740, 60, 60, [light(c2, 0.2), c2], rx=10, ol=3)
+    # coffee machine
+    d.rect(1700, 850, 260, 200, ['#C8C0C8', '#9A92A0'], rx=20, ol=4)
+    d.rect(1730, 880, 200, 50, '#5E5668', rx=10)
+    d.circle(1770, 905, 12, ROSE)
+    d.circle(1810, 905, 12, GOLD)
+    d.rect(1750, 960, 40, 50, '#5E5668', rx=6)
+    d.rect(1870, 960, 40, 50, '#5E5668', rx=6)
+    # counter with display case
+    cx0, cx1, ctop = 920, 2160, 1050
+    d.shadow((cx0 + cx1) / 2, FLOOR + 14, (cx1 - cx0) * 0.55, 20)
+    d.rect(cx0, ctop, cx1 - cx0 + 40, FLOOR + 10 - ctop, ['#9A5A46', '#7A4436'], rx=14, ol=4)
+    for x in range(cx0 + 40, cx1, 130):
+        d.rect(x, ctop + 80, 100, FLOOR - ctop - 100, 'none', rx=10, stroke=dark('#9A5A46', 0.2), stroke_width=5)
+    d.rect(cx0 - 20, ctop - 20, cx1 - cx0 + 60, 30, [CREAM, '#E8D8C4'], rx=10, ol=3)
+    # glass case with pastries
+    gx0, gx1 = 1000, 1620
+    d.rect(gx0, ctop - 220, gx1 - gx0, 200, [light(SKY, 0.65), light(SKY, 0.45)], rx=16, fill_opacity=0.55, ol=4, olc='#D8C8C0')
+    d.rect(gx0 + 10, ctop - 120, gx1 - gx0 - 20, 8, CREAM)
+    for k in range(6):
+        px = gx0 + 70 + k * 95
+        c = rng.choice([BLUSH, GOLD, '#C98A5A', ROSE])
+        d.path(arch(px - 34, ctop - 190, 68, 60), [light(c, 0.3), c])
+        d.circle(px, ctop - 192, 10, ROSE if c != ROSE else CREAM)
+        d.ellipse(px, ctop - 60, 40, 24, [light('#C98A5A', 0.35), '#C98A5A'])
+    d.path('M%s %s l40 -40 h%s l40 40' % (n(gx0 + 10), n(ctop - 210), n(gx1 - gx0 - 100)), 'none')
+    # cake stand
+    d.rect(1690, ctop - 120, 14, 100, CREAM)
+    d.ellipse(1697, ctop - 20, 60, 10, CREAM)
+    d.path(arch(1627, ctop - 210, 140, 100), [BLUSH, dark(BLUSH, 0.1)])
+    d.rect(1627, ctop - 150, 140, 30, ROSE)
+    d.circle(1697, ctop - 218, 12, ROSE)
+    overlay(d, GOLD, 0.04)
+
+
+# ====================================================================== COUNTRY
+@scene('COUNTRY')
+def country(d, rng):
+    sky(d, [mix(SKY, GOLD, 0.25), mix(CREAM, GOLD, 0.35), mix(BLUSH, GOLD, 0.3)], 0, 1000)
+    sun(d, 1650, 330, 80, '#FFD98A', 4)
+    cloud(d, 400, 230, 1.1, CREAM, 0.8)
+    cloud(d, 1100, 160, 0.8, CREAM, 0.7)
+    cloud(d, 2000, 260, 0.9, CREAM, 0.7)
+    hills(d, rng, 860, 90, [mix(LEAF, BLUSH, 0.45), mix(LEAF, BLUSH, 0.35)], 5)
+    hills(d, rng, 960, 70, [mix(LEAF, GOLD, 0.35), mix(LEAF, GOLD, 0.3)], 6)
+    # patchwork fields
+    cols = [mix(GOLD, LEAF, 0.3), mix(LEAF, CREAM, 0.2), mix(GOLD, CREAM, 0.3), mix(LEAF, GOLD, 0.55), light(LEAF, 0.05)]
+    for band in range(4):
+        y0 = 990 + band * 70
+        x = -100 + band * 60
+        while x < W:
+            w = rng.uniform(300, 600)
+            c = rng.choice(cols)
+            d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x), n(y0), n(x + w), n(y0), n(x + w + 40), n(y0 + 72), n(x + 30), n(y0 + 72)), c)
+            if rng.random() < 0.5:
+                for r in range(3):
+                    d.line(x + 20, y0 + 18 + r * 18, x + w, y0 + 18 + r * 18, dark(c, 0.1), 3, stroke_opacity=0.4)
+            x += w
+        d.rect(0, y0 + 66, W, 8, dark(LEAF, 0.25), fill_opacity=0.5)
+    # farm in the distance
+    fx = 1300
+    d.rect(fx + 330, 700, 90, 260, [CREAM, '#E0D0C0'], rx=45)
+    d.path(arch(fx + 330, 660, 90, 100), [light('#8A9AAA', 0.2), '#8A9AAA'])
+    d.rect(fx, 790, 300, 200, ['#B8453E', '#963830'])
+    d.path('M%s 800 L%s 690 L%s 690 L%s 800 Z' % (n(fx - 20), n(fx + 70), n(fx + 230), n(fx + 320)), [light(PLUM, 0.2), PLUM])
+    d.rect(fx + 110, 880, 80, 110, CREAM)
+    d.path('M%s 880 l80 110 M%s 880 l-80 110' % (n(fx + 110), n(fx + 190)), 'none', stroke='#B8453E', stroke_width=6)
+    d.rect(fx + 125, 820, 50, 40, CREAM)
+    house(d, fx + 460, 990, 240, 150, CREAM, '#5E6FA8', rng=rng)
+    for tx in (fx - 120, fx - 60, fx + 760):
+        tree(d, tx, 1000, rng.uniform(200, 260), LEAF, haze=(GOLD, 0.25))
+    for tx in (160, 460, 900):
+        tree(d, tx, 990, rng.uniform(170, 230), LEAF, haze=(GOLD, 0.3))
+    # meadow near and the lane
+    d.rect(0, 1270, W, H - 1270, [mix(LEAF, GOLD, 0.3), mix(LEAF, GOLD, 0.2), dark(LEAF, 0.05)])
+    lane = mix('#D8B890', CREAM, 0.2)
+    d.path('M980 1250 Q1020 1250 1090 1250 Q1300 1500 1760 1940 L420 1940 Q800 1500 980 1250 Z', [mix(lane, GOLD, 0.1), lane])
+    d.path('M1015 1252 Q1050 1420 1120 1940', 'none', stroke=dark(LEAF, 0.05), stroke_width=18, stroke_opacity=0.3)
+    # hedgerows either side, fence posts, hay bales
+    for side in (0, 1):
+        for k in range(7):
+            t = k / 6
+            x = (980 - t * 900) if side == 0 else (1090 + t * 1000)
+            y = 1260 + t * 120
+            bush(d, x, y + 20, 160 + t * 160, 80 + t * 90, dark(LEAF, 0.05), flowers=[CREAM, BLUSH] if k % 3 == 0 else None, rng=rng)
+    for k in range(6):
+        t = k / 5
+        x = 1150 + t * 760
+        y = 1280 + t * 90
+        d.rect(x - 6 - t * 4, y - 90 - t * 60, 12 + t * 8, 90 + t * 60, '#A8805A', rx=4)
+    d.line(1150, 1215, 1910, 1310, '#A8805A', 6)
+    for (bx, by, r) in ((520, 1180, 50), (620, 1170, 42), (1750, 1150, 46)):
+        d.circle(bx, by, r, [mix(GOLD, CREAM, 0.2), dark(GOLD, 0.1)], ol=3)
+        d.circle(bx, by, r * 0.5, 'none', stroke=dark(GOLD, 0.2), stroke_width=4)
+    tufts(d, rng, 60, 1400, 1880, dark(LEAF, 0.25), 0.3)
+    tree(d, 2050, 1330, 900, LEAF, rng=rng)
+    tree(d, 120, 1340, 780, mix(LEAF, GOLD, 0.2), rng=rng)
+    overlay(d, GOLD, 0.08)
+
+
+
+def skyline(d, rng, base, hmin, hmax, col, x0=0, x1=W, lit=None):
+    x = x0 - 20
+    while x < x1:
+        w = rng.uniform(90, 200)
+        h = rng.uniform(hmin, hmax)
+        d.rect(x, base - h, w, h + 10, col, rx=6)
+        if rng.random() < 0.3:
+            d.rect(x + w * 0.4, base - h - 60, 10, 60, col)
+        if lit:
+            for yy in range(int(base - h + 30), int(base - 20), 46):
+                for xx in range(int(x + 16), int(x + w - 20), 34):
+                    if rng.random() < 0.35:
+                        d.rect(xx, yy, 16, 22, lit, rx=3, fill_opacity=rng.choice([0.5, 0.8, 1]))
+        x += w + rng.uniform(-10, 30)
+
+
+def fountain(d, x, base, s=1.0):
+    stone = '#E0D4D0'
+    d.shadow(x + 60 * s, base + 10, 420 * s, 40 * s)
+    d.ellipse(x, base - 60 * s, 400 * s, 70 * s, [light(stone, 0.2), dark(stone, 0.15)], ol=4)
+    d.rect(x - 400 * s, base - 60 * s, 800 * s, 70 * s, [stone, dark(stone, 0.12)])
+    d.ellipse(x, base + 10 * s, 400 * s, 60 * s, dark(stone, 0.12))
+    d.ellipse(x, base - 66 * s, 370 * s, 52 * s, [light(TEAL, 0.4), TEAL])
+    d.rect(x - 40 * s, base - 330 * s, 80 * s, 270 * s, [light(stone, 0.1), dark(stone, 0.1)], rx=20 * s)
+    d.ellipse(x, base - 330 * s, 190 * s, 34 * s, [light(stone, 0.2), dark(stone, 0.12)], ol=3)
+    d.ellipse(x, base - 336 * s, 170 * s, 24 * s, light(TEAL, 0.3))
+    d.rect(x - 20 * s, base - 470 * s, 40 * s, 140 * s, stone, rx=14 * s)
+    d.ellipse(x, base - 470 * s, 90 * s, 18 * s, stone, ol=3)
+    d.circle(x, base - 500 * s, 26 * s, light(stone, 0.2))
+    water = light(SKY, 0.5)
+    for k in (-1, 1):
+        for j in range(3):
+            d.stroke('M%s %s q%s %s %s %s' % (n(x), n(base - 510 * s), n(k * (60 + j * 30) * s), n(-70 * s), n(k * (110 + j * 40) * s), n(150 * s)),
+                     water, 8 * s, stroke_opacity=0.8)
+            d.stroke('M%s %s q%s %s %s %s' % (n(x + k * 150 * s), n(base - 340 * s), n(k * (60 + j * 20) * s), n(-40 * s), n(k * (120 + j * 40) * s), n(270 * s)),
+                     water, 7 * s, stroke_opacity=0.7)
+    d.glow(x, base - 90 * s, 300 * s, CREAM, 0.3, ry=40 * s)
+
+
+def flowerbed(d, rng, x, base, w, cols=(ROSE, BLUSH, GOLD, CREAM)):
+    d.ellipse(x, base, w / 2, 50, ['#8A5A44', '#6E4436'])
+    bush(d, x, base - 10, w * 0.9, 90, dark(LEAF, 0.05), flowers=list(cols), rng=rng)
+
+
+@scene('CPARK')
+def cpark(d, rng):
+    sky(d, ['#7FC3E0', SKY, light(SKY, 0.6)], 0, 1100)
+    cloud(d, 420, 200, 1.3)
+    cloud(d, 1300, 130, 0.9)
+    cloud(d, 1880, 260, 1.1)
+    skyline(d, rng, 980, 200, 520, mix('#8A9AB8', SKY, 0.55))
+    for x in range(-40, W + 60, 120):
+        tree(d, x + rng.uniform(-30, 30), 1010, rng.uniform(240, 330), LEAF, haze=(SKY, 0.4))
+    d.rect(0, 990, W, H - 990, [mix(LEAF, SKY, 0.2), light(LEAF, 0.1), LEAF])
+    # mown stripes
+    for i in range(6):
+        y = 1000 + i * 90 + i * i * 6
+        d.rect(0, y, W, 40 + i * 8, light(LEAF, 0.2), fill_opacity=0.18)
+    # path around the fountain and towards us
+    pc = mix('#E8D8C4', CREAM, 0.3)
+    d.ellipse(1080, 1180, 760, 130, [pc, dark(pc, 0.08)])
+    d.path('M860 1280 Q800 1600 620 1940 L1540 1940 Q1360 1600 1300 1280 Z', [pc, dark(pc, 0.06)])
+    d.ellipse(1080, 1180, 560, 80, [light(LEAF, 0.1), LEAF])
+    d.path('M0 1100 Q400 1080 700 1140 L760 1180 Q380 1130 0 1160 Z', pc)
+    d.path('M2160 1100 Q1760 1080 1460 1140 L1400 1180 Q1780 1130 2160 1160 Z', pc)
+    fountain(d, 1080, 1200, 0.9)
+    # trees framing
+    tree(d, 150, 1240, 1000, LEAF, rng=rng)
+    tree(d, 2020, 1250, 1050, mix(LEAF, TEAL, 0.2), rng=rng)
+    tree(d, 520, 1080, 520, mix(LEAF, GOLD, 0.15), rng=rng)
+    tree(d, 1680, 1080, 560, LEAF, rng=rng)
+    flowerbed(d, rng, 440, 1200, 300)
+    flowerbed(d, rng, 1730, 1200, 300, (GOLD, CREAM, BLUSH))
+    bench(d, 700, 1270, 280)
+    bench(d, 1480, 1270, 280)
+    lamp_post(d, 330, 1300, 800)
+    lamp_post(d, 1830, 1300, 800)
+    # pigeons
+    for px, py in ((1260, 1390), (1310, 1410), (900, 1420)):
+        d.ellipse(px, py, 26, 16, '#9A94A8')
+        d.circle(px + 22, py - 12, 10, '#8A84A0')
+        d.path('M%s %s l10 3 l-10 3 Z' % (n(px + 31), n(py - 14)), GOLD)
+    tufts(d, rng, 40, 1450, 1900, dark(LEAF, 0.2), 0.25)
+
+
+# ====================================================================== LPARK
+def willow(d, x, base, h, col=mix(LEAF, GOLD, 0.2), rng=None, flip=1):
+    rng = rng or random.Random(int(x))
+    d.shadow(x + 40, base, h * 0.35, h * 0.04)
+    d.path('M%s %s Q%s %s %s %s L%s %s Q%s %s %s %s Z' % (n(x - 40), n(base), n(x - 20), n(base - h * 0.4), n(x - 60 * flip), n(base - h * 0.75),
+                                                      n(x - 20 * flip), n(base - h * 0.78), n(x + 20), n(base - h * 0.4), n(x + 40), n(base)), ['#9A6E54', '#7A4E3A'])
+    top = base - h
+    d.ellipse(x, top + h * 0.22, h * 0.42, h * 0.2, [light(col, 0.15), col])
+    for k in range(34):
+        u = k / 33 - 0.5
+        sx = x + u * h * 0.85 + rng.uniform(-10, 10)
+        sy = top + h * 0.08 + abs(u) * h * 0.28
+        L = h * rng.uniform(0.4, 0.62) * (1 - abs(u) * 0.9)
+        c = rng.choice([col, light(col, 0.15), dark(col, 0.12), dark(col, 0.2)])
+        bw = rng.uniform(16, 24)
+        d.path('M%s %s q%s %s %s %s a%s %s 0 0 0 %s 0 q%s %s %s %s Z' % (
+            n(sx - bw), n(sy), n(-6), n(L * 0.6), n(4 + u * 30), n(L), n(bw), n(bw), n(bw * 2), n(6), n(-L * 0.4), n(-4 - u * 30), n(-L)),
+            [light(c, 0.12), c])
+
+
+@scene('LPARK')
+def lpark(d, rng):
+    sky(d, ['#8CCAE4', SKY, light(SKY, 0.65)], 0, 960)
+    cloud(d, 700, 220, 1.2)
+    cloud(d, 1500, 300, 0.8)
+    sun(d, 1850, 180, 70, '#FFE39A')
+    hills(d, rng, 820, 120, [mix(LEAF, SKY, 0.55), mix(LEAF, SKY, 0.45)], 5)
+    for x in range(-40, W + 60, 90):
+        tree(d, x + rng.uniform(-20, 20), 950, rng.uniform(140, 210), LEAF, haze=(SKY, 0.35))
+    # lake with reflections
+    d.rect(0, 940, W, 420, [mix(TEAL, SKY, 0.55), mix(TEAL, SKY, 0.3), TEAL])
+    for i in range(12):
+        y = 970 + i * 28 + i * i * 1.2
+        x = rng.uniform(-200, 0)
+        while x < W:
+            w = rng.uniform(80, 180)
+            d.stroke('M%s %s h%s' % (n(x), n(y), n(w)), CREAM, 4 + i * 0.4, stroke_opacity=0.25)
+            x += w + rng.uniform(120, 300)
+    d.glow(1850, 1000, 260, CREAM, 0.35, ry=40)
+    # far shore reflection
+    d.rect(0, 942, W, 30, mix(LEAF, TEAL, 0.5), fill_opacity=0.4)
+    # jetty going out from the right bank
+    wood = '#B08A64'
+    for k in range(5):
+        px = 1040 + k * 160
+        d.rect(px - 12, 1060 + k * 30, 24, 140 - k * 10, dark(wood, 0.3))
+    d.path('M980 1080 L1760 1180 L1780 1240 L960 1110 Z', [light(wood, 0.2), wood], ol=3)
+    for k in range(16):
+        x = 990 + k * 50
+        d.line(x, 1084 + k * 6.4, x - 4, 1114 + k * 8, dark(wood, 0.25), 3, stroke_opacity=0.5)
+    d.path('M1760 1180 L2180 1230 L2180 1300 L1780 1240 Z', [light(wood, 0.2), wood], ol=3)
+    for px in (990, 1400, 1760):
+        d.rect(px - 10, 1000 + (px - 990) * 0.13, 20, 100, dark(wood, 0.1), rx=6)
+    # rowing boat tied up
+    d.path('M1180 1250 Q1300 1310 1500 1260 L1480 1220 Q1320 1240 1200 1215 Z', [light(ROSE, 0.2), ROSE], ol=4)
+    d.path('M1200 1215 Q1320 1240 1480 1220', 'none', stroke=CREAM, stroke_width=8)
+    d.stroke('M1480 1225 Q1520 1180 1560 1196', CREAM, 3)
+    # ducks
+    for dx, dy in ((520, 1080), (600, 1110), (430, 1130)):
+        d.ellipse(dx, dy, 34, 16, [CREAM, '#E8D8C4'])
+        d.circle(dx + 24, dy - 16, 12, CREAM)
+        d.path('M%s %s l14 3 l-14 5 Z' % (n(dx + 34), n(dy - 18)), GOLD)
+        d.stroke('M%s %s h60' % (n(dx - 30), n(dy + 18)), CREAM, 3, stroke_opacity=0.5)
+    # near bank
+    d.path(smooth([(-20, 1300), (400, 1270), (900, 1330), (1300, 1300), (1800, 1330), (2180, 1300)]) + ' L2180 1940 L-20 1940 Z',
+           [light(LEAF, 0.15), LEAF, dark(LEAF, 0.1)])
+    # reeds
+    for k in range(26):
+        x = rng.uniform(0, 900) if k < 16 else rng.uniform(1900, 2160)
+        h = rng.uniform(80, 180)
+        d.stroke('M%s %s q%s %s %s %s' % (n(x), n(1300), n(rng.uniform(-15, 15)), n(-h / 2), n(rng.uniform(-20, 20)), n(-h)), dark(LEAF, 0.3), 6)
+        if k % 3 == 0:
+            d.rect(x - 7, 1300 - h * 0.8, 14, 44, '#7A4E3A', rx=7)
+    willow(d, 240, 1330, 1150, rng=rng)
+    willow(d, 2020, 1340, 950, mix(LEAF, TEAL, 0.15), rng=rng, flip=-1)
+    bench(d, 700, 1400, 300)
+    tufts(d, rng, 40, 1450, 1900, dark(LEAF, 0.2), 0.25)
+
+
+# ====================================================================== BALCONY
+@scene('BALCONY')
+def balcony(d, rng):
+    sky(d, [mix(PLUM, NIGHT, 0.3), mix(ROSE, PLUM, 0.3), ROSE, mix(BLUSH, GOLD, 0.4)], 0, 900)
+    stars(d, rng, 30, 300)
+    sun(d, 1350, 800, 110, '#F8B870', 3.5)
+    cloud(d, 600, 420, 1.2, BLUSH, 0.45)
+    cloud(d, 1800, 330, 1.0, BLUSH, 0.4)
+    # town roofs below: far hills, far roofs, near roofs seen from above
+    hills(d, rng, 840, 50, mix(PLUM, ROSE, 0.7), 6, bottom=1320)
+    far = mix(ROSE, BLUSH, 0.25)
+    skyline(d, rng, 900, 40, 140, far)
+    d.path('M300 900 L330 580 L360 900 Z', far)  # church spire
+    d.rect(300, 720, 60, 180, far)
+    d.rect(0, 880, W, 440, far)
+    for row, (y0, col) in enumerate(((950, mix(PLUM, ROSE, 0.75)), (1040, mix(PLUM, ROSE, 0.5)))):
+        x = -40 - row * 80
+        while x < W:
+            w = rng.uniform(150, 240)
+            y = y0 + rng.uniform(-30, 20)
+            d.rect(x, y, w, 400, col)
+            d.path('M%s %s l%s -70 l%s 70 Z' % (n(x - 10), n(y), n(w / 2 + 10), n(w / 2 + 10)), rng.choice([dark(col, 0.2), mix(col, '#A8485A', 0.5), mix(col, TEAL, 0.3)]))
+            for k in range(int(w / 66)):
+                if rng.random() < 0.7:
+                    d.rect(x + 22 + k * 66, y + 28, 26, 34, GOLD, rx=4, fill_opacity=0.85)
+                    d.glow(x + 35 + k * 66, y + 45, 40, GOLD, 0.3)
+            x += w + 6
+    # the flat's wall and balcony door on the left
+    d.rect(0, 0, 420, 1320, [mix(CREAM, ROSE, 0.35), mix(CREAM, PLUM, 0.45)])
+    d.rect(400, 0, 30, 1320, mix(CREAM, PLUM, 0.5))
+    door(d, 90, 1320, 240, 860, '#8A5A50', glass=None, panels=False)
+    d.rect(110, 500, 200, 740, [light(GOLD, 0.5), GOLD], rx=6)
+    d.line(210, 500, 210, 1240, '#8A5A50', 8)
+    d.glow(210, 900, 380, GOLD, 0.3)
+    d.glow(260, 1400, 360, GOLD, 0.25, ry=90)
+    # string lights across
+    fairy_lights(d, 420, 120, 2160, 60, 140, 22)
+    # balcony floor
+    d.rect(0, 1300, W, H - 1300, [mix('#C98A74', PLUM, 0.2), mix('#B87A66', PLUM, 0.3)])
+    for i in range(7):
+        y = 1300 + 12 * (i + 1) ** 1.75
+        d.line(0, y, W, y, PLUM, 3, stroke_opacity=0.12)
+    # railing
+    rc = mix(PLUM, NIGHT, 0.3)
+    d.rect(420, 1060, W - 420, 22, rc, rx=10)
+    d.rect(420, 1250, W - 420, 16, rc, rx=8)
+    for x in range(450, W, 56):
+        d.rect(x, 1080, 10, 180, rc)
+        d.circle(x + 5, 1165, 14, 'none', stroke=rc, stroke_width=6)
+    d.rect(420, 1290, W - 420, 20, dark(rc, 0.1))
+    # pots and plants
+    plant(d, 560, 1330, 1.5, pot='#C97A5A', kind='tall')
+    plant(d, 800, 1310, 0.9, pot=TEAL, kind='flowers')
+    plant(d, 2040, 1330, 1.6, pot='#C97A5A', kind='leafy')
+    plant(d, 1860, 1310, 0.8, pot=GOLD, kind='flowers')
+    # railing planter boxes
+    for bx in (1000, 1400):
+        leaves(d, rng, bx + 130, 990, 120, 12, dark(LEAF, 0.1))
+        for k in range(6):
+            rose(d, bx + 25 + k * 42, 985 - (k % 2) * 16, 20, [ROSE, BLUSH, GOLD][k % 3])
+        d.rect(bx, 995, 260, 70, ['#A86A5A', '#8A5248'], rx=12, ol=3)
+    # bistro table and chairs
+    table(d, 1560, 1380, 200, 300, top=mix(CREAM, BLUSH, 0.3), legs=rc)
+    chair(d, 1380, 1390, 330, col=rc, seat=ROSE)
+    d.path('M1530 1054 h50 l-6 40 h-38 Z', CREAM, ol=2)
+    d.rect(1610, 1010, 20, 80, [light(TEAL, 0.3), TEAL], rx=8, fill_opacity=0.8)
+    d.glow(1570, 1050, 120, GOLD, 0.5)
+    d.rect(1562, 1040, 16, 36, CREAM, rx=6)
+    overlay(d, PLUM, 0.06)
+
+
+# ====================================================================== PLAYSCREEN
+@scene('PLAYSCREEN')
+def playscreen(d, rng):
+    sky(d, [mix(BLUSH, ROSE, 0.3), mix(BLUSH, GOLD, 0.5), light(GOLD, 0.35), light(GOLD, 0.55)], 0, 1300)
+    sun(d, 1080, 760, 150, '#FFE6A8', 4.5)
+    # rays
+    for k in range(12):
+        a = -math.pi + k * math.pi / 11
+        d.path('M1080 760 L%s %s L%s %s Z' % (n(1080 + math.cos(a - 0.06) * 1600), n(760 + math.sin(a - 0.06) * 1600),
+                                              n(1080 + math.cos(a + 0.06) * 1600), n(760 + math.sin(a + 0.06) * 1600)), CREAM, fill_opacity=0.1)
+    cloud(d, 420, 300, 1.2, CREAM, 0.55)
+    cloud(d, 1760, 240, 1.0, CREAM, 0.5)
+    # the garden beyond, hazy and golden
+    hills(d, rng, 1000, 60, [mix(LEAF, GOLD, 0.55), mix(LEAF, GOLD, 0.45)], 6)
+    for x in (700, 860, 1300, 1450):
+        tree(d, x, 1060, 260, LEAF, haze=(GOLD, 0.5))
+    d.rect(0, 1060, W, H - 1060, [mix(LEAF, GOLD, 0.35), mix(LEAF, GOLD, 0.2), dark(LEAF, 0.05)])
+    # path through the gate
+    pc = mix('#E8D0B0', GOLD, 0.15)
+    d.path('M1010 1060 L1150 1060 Q1400 1500 1560 1940 L600 1940 Q760 1500 1010 1060 Z', [light(pc, 0.3), pc])
+    for k in range(6):
+        t = (k + 0.5) / 6
+        y = 1100 + t * t * 820
+        w = 60 + t * 240
+        d.ellipse(1080 + (t * 20), y, w, 16 + t * 40, light(pc, 0.35), fill_opacity=0.7)
+    # tall hedges either side of the gate
+    hedge = dark(LEAF, 0.12)
+    for (x0, x1) in ((-20, 780), (1380, 2180)):
+        d.rect(x0, 560, x1 - x0, 760, [light(hedge, 0.15), hedge, dark(hedge, 0.15)], rx=60)
+        for k in range(int((x1 - x0) / 60)):
+            d.circle(x0 + 30 + k * 60, 570 + (k % 2) * 10, 44, light(hedge, 0.12))
+        for _ in range(24):
+            rose(d, rng.uniform(x0 + 40, x1 - 40), rng.uniform(620, 1200), rng.uniform(18, 30), rng.choice([ROSE, BLUSH, '#E07A8A', CREAM]))
+    # stone pillars
+    for px in (740, 1340):
+        d.rect(px - 60, 600, 120, 730, ['#E8D8C8', '#C8B4A4'], rx=12, ol=4)
+        d.rect(px - 76, 570, 152, 46, '#F0E4D8', rx=12, ol=3)
+        d.circle(px, 540, 36, [light(GOLD, 0.3), GOLD], ol=3)
+    # the arch of roses over the gate
+    d.path('M680 620 Q680 200 1080 200 Q1480 200 1480 620 L1400 620 Q1400 280 1080 280 Q760 280 760 620 Z', dark(LEAF, 0.05))
+    for k in range(40):
+        t = k / 39
+        a = math.pi + t * math.pi
+        ax, ay = 1080 + math.cos(a) * 360, 620 + math.sin(a) * 380
+        d.circle(ax + rng.uniform(-20, 20), ay + rng.uniform(-20, 20), rng.uniform(30, 46), rng.choice([LEAF, dark(LEAF, 0.1), light(LEAF, 0.1)]))
+    for k in range(26):
+        t = k / 25
+        a = math.pi + t * math.pi
+        ax, ay = 1080 + math.cos(a) * 360, 620 + math.sin(a) * 380
+        rose(d, ax + rng.uniform(-26, 26), ay + rng.uniform(-26, 26), rng.uniform(20, 30), rng.choice([ROSE, BLUSH, '#E07A8A', ROSE]))
+    # gate leaves, opened slightly
+    gc = CREAM
+    for side in (-1, 1):
+        x0 = 1080 + side * 10
+        x1 = 1080 + side * 250
+        d.path('M%s 1320 L%s 1320 L%s 760 Q%s 700 %s 760 Z' % (n(x0), n(x1), n(x1), n((x0 + x1) / 2), n(x0)) if False else
+               'M%s 1310 L%s 1330 L%s 800 Q%s 720 %s 780 Z' % (n(x1), n(x0 + side * 60), n(x0 + side * 60), n((x0 + x1) / 2), n(x1)), 'none',
+               stroke=gc, stroke_width=14)
+        for k in range(7):
+            bx = x1 - side * (20 + k * 28)
+            d.line(bx, 790 - (6 - abs(k - 3)) * 6, bx, 1320, gc, 9)
+        d.line(x1, 1000, x0 + side * 60, 1000, gc, 12)
+        d.line(x1, 1200, x0 + side * 60, 1200, gc, 12)
+    d.glow(1080, 1000, 500, CREAM, 0.3)
+    # floating petals
+    for _ in range(26):
+        px, py = rng.uniform(0, W), rng.uniform(150, 1250)
+        d.ellipse(px, py, 12, 7, rng.choice([BLUSH, ROSE, CREAM]), fill_opacity=0.85,
+                  transform='rotate(%d %s %s)' % (rng.randint(0, 180), n(px), n(py)))
+    # foreground bushes at the base of the hedges
+    for x in (120, 420, 1720, 2040):
+        bush(d, x, 1360, 380, 180, LEAF, flowers=[ROSE, BLUSH, CREAM], rng=rng)
+    overlay(d, GOLD, 0.08)
+
+
 def main(keys):
     os.makedirs(OUT, exist_ok=True)
     for k in keys or sorted(SCENES):
