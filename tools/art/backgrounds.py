@@ -1098,6 +1098,676 @@ def playscreen(d, rng):
     overlay(d, GOLD, 0.08)
 
 
+
+def pendant(d, x, y, col=GOLD, r=60, lit=True, cord=PLUM):
+    d.line(x, 0, x, y, cord, 4)
+    if lit:
+        d.glow(x, y + 40, r * 5, GOLD, 0.4)
+    d.path('M%s %s q%s %s %s %s h%s q%s %s %s %s Z' % (n(x - 10), n(y), n(-r), n(10), n(-r), n(r)), [light(col, 0.2), col], ol=3) if False else \
+        d.path(arch(x - r, y, r * 2, r * 1.1), [light(col, 0.2), dark(col, 0.1)], ol=3)
+    if lit:
+        d.ellipse(x, y + r * 1.1, r * 0.8, r * 0.18, '#FFE8B0')
+
+
+def poster(d, rng, x, y, w, h, tilt=0):
+    bg = rng.choice([NIGHT, ROSE, TEAL, GOLD, PLUM, '#5E6FA8'])
+    tr = 'rotate(%s %s %s)' % (tilt, n(x + w / 2), n(y + h / 2))
+    d.g(transform=tr)
+    d.rect(x, y, w, h, [light(bg, 0.15), bg], rx=6, ol=3, olc=dark(bg, 0.3))
+    fg = CREAM if bg not in (GOLD,) else PLUM
+    k = rng.randint(0, 3)
+    if k == 0:
+        d.circle(x + w / 2, y + h * 0.4, w * 0.28, rng.choice([GOLD, BLUSH, SKY]))
+        d.path('M%s %s l%s %s l%s %s Z' % (n(x + w * 0.15), n(y + h * 0.75), n(w * 0.35), n(-h * 0.3), n(w * 0.35), n(h * 0.3)), dark(bg, 0.3))
+    elif k == 1:
+        for j in range(4):
+            d.rect(x + w * 0.15, y + h * (0.2 + j * 0.14), w * 0.7, h * 0.08, rng.choice([GOLD, BLUSH, CREAM, SKY]), rx=6)
+    elif k == 2:
+        d.path('M%s %s q%s %s %s %s q%s %s %s %s' % (n(x + w * 0.5), n(y + h * 0.2), n(w * 0.3), n(h * 0.2), n(0), n(h * 0.4), n(-w * 0.3), n(h * 0.1), n(-w * 0.2), n(h * 0.05)),
+               'none', stroke=fg, stroke_width=8)
+        d.circle(x + w * 0.38, y + h * 0.62, w * 0.1, fg)
+    else:
+        d.path('M%s %s l%s %s l%s %s l%s %s Z' % (n(x + w * 0.5), n(y + h * 0.15), n(w * 0.3), n(h * 0.3), n(-w * 0.3), n(h * 0.3), n(-w * 0.3), n(-h * 0.3)),
+               rng.choice([GOLD, BLUSH, SKY]))
+    squiggle_text(d, x + w * 0.12, y + h * 0.82, w * 0.76, h * 0.08, fg, rng, 1, 0.85)
+    d.end()
+
+
+def guitar(d, x, base, s=1.0, body='#C98A4A'):
+    d.shadow(x + 20 * s, base, 120 * s, 14 * s)
+    d.path('M%s %s l%s %s M%s %s l%s %s' % (n(x), n(base - 150 * s), n(-70 * s), n(150 * s), n(x), n(base - 150 * s), n(70 * s), n(150 * s)), 'none',
+           stroke=PLUM, stroke_width=8 * s)
+    d.rect(x - 14 * s, base - 760 * s, 28 * s, 420 * s, ['#6E4436', '#5E3A30'], rx=8 * s)
+    d.rect(x - 22 * s, base - 840 * s, 44 * s, 90 * s, '#4A2E28', rx=12 * s)
+    for k in range(3):
+        d.circle(x - 30 * s, base - 820 * s + k * 26 * s, 6 * s, GOLD)
+        d.circle(x + 30 * s, base - 820 * s + k * 26 * s, 6 * s, GOLD)
+    d.circle(x, base - 250 * s, 140 * s, [light(body, 0.2), body, dark(body, 0.15)], ol=4)
+    d.circle(x, base - 430 * s, 105 * s, [light(body, 0.25), body], ol=4)
+    d.circle(x, base - 380 * s, 42 * s, '#3B2A26')
+    d.rect(x - 50 * s, base - 230 * s, 100 * s, 22 * s, '#4A2E28', rx=8 * s)
+    for k in range(-2, 4):
+        d.line(x + k * 6 * s - 3 * s, base - 760 * s, x + k * 6 * s - 3 * s, base - 220 * s, CREAM, 1.6 * s, stroke_opacity=0.7)
+
+
+def magazine(d, rng, x, y, w=90, h=120, rot=0):
+    c = rng.choice([ROSE, TEAL, GOLD, BLUSH, '#5E6FA8', '#E07A8A', SKY])
+    tr = 'rotate(%s %s %s)' % (rot, n(x + w / 2), n(y + h / 2))
+    d.rect(x, y, w, h, [light(c, 0.2), c], rx=4, transform=tr, ol=2)
+    d.g(transform=tr)
+    d.circle(x + w * 0.5, y + h * 0.45, w * 0.2, light(c, 0.55))
+    d.path('M%s %s q%s %s %s 0' % (n(x + w * 0.25), n(y + h * 0.9), n(w * 0.25), n(-h * 0.35), n(w * 0.5)), light(c, 0.55))
+    d.rect(x + w * 0.12, y + h * 0.08, w * 0.76, h * 0.1, CREAM, rx=3)
+    d.end()
+
+
+def mag_stack(d, rng, x, base, count, w=150):
+    for k in range(count):
+        c = rng.choice([ROSE, TEAL, GOLD, BLUSH, '#5E6FA8', CREAM, SKY])
+        off = rng.uniform(-10, 10)
+        d.rect(x + off, base - (k + 1) * 14, w, 14, [light(c, 0.1), dark(c, 0.1)], rx=3)
+
+
+# ====================================================================== DHALL
+@scene('DHALL')
+def dhall(d, rng):
+    room(d, [mix(CREAM, GOLD, 0.15), mix(CREAM, GOLD, 0.28)], ['#C4A88E', '#A88C74'], FLOOR, boards=False)
+    for i in range(10):
+        y = FLOOR + (i + 1) ** 1.6 * 14
+        d.line(0, y, W, y, '#7A6A5A', 3, stroke_opacity=0.12)
+    for i in range(-14, 15):
+        d.line(W / 2 + i * 90, FLOOR, W / 2 + i * 280, H, '#7A6A5A', 3, stroke_opacity=0.1)
+    wainscot(d, 980, mix(TEAL, CREAM, 0.35))
+    # high windows
+    for k in range(5):
+        window(d, 60 + k * 260, 170, 180, 420, 'day', frame=CREAM, mull=(2, 3), sill=True, rnd=6, arch_top=True,
+               inside=lambda d, k=k: tree(d, 130 + k * 260, 700, 420))
+    # pennant bunting
+    for row, (y0, y1) in enumerate(((110, 120),)):
+        for k in range(40):
+            x = k * 56
+            y = 110 + math.sin(k / 40 * math.pi * 4) * 20
+            d.path('M%s %s h50 l-25 60 Z' % (n(x), n(y)), [ROSE, GOLD, TEAL, BLUSH][k % 4])
+        d.stroke('M0 110 ' + ' '.join('L%s %s' % (n(k * 56), n(110 + math.sin(k / 40 * math.pi * 4) * 20)) for k in range(41)), PLUM, 3)
+    clock(d, 1500, 260, 64, body=ROSE, hour=12, minute=20)
+    # notice: menu board
+    d.rect(1400, 380, 220, 300, ['#3E4A48', '#2E3836'], rx=14, ol=6, olc='#8A5A44')
+    squiggle_text(d, 1430, 410, 160, 40, GOLD, rng, 1)
+    squiggle_text(d, 1430, 470, 160, 180, CREAM, rng, 5, 0.7)
+    # serving counter on the right
+    cx0 = 1680
+    d.rect(cx0, 360, W - cx0, 620, ['#E8DCD4', '#D8C8BE'])
+    d.rect(cx0 + 40, 420, W - cx0 - 40, 240, ['#C8BCC0', '#B0A4AA'], rx=10)
+    for k in range(4):
+        d.rect(cx0 + 70 + k * 110, 470, 80, 150, ['#E0D8DC', '#A89EA8'], rx=8)
+    d.rect(cx0 - 20, 340, W - cx0 + 40, 40, ROSE, rx=8)
+    d.rect(cx0, 980, W - cx0 + 20, FLOOR - 980, ['#B8B0BA', '#9A92A0'], rx=10, ol=4)
+    d.rect(cx0 - 20, 940, W - cx0 + 40, 50, ['#E0DAE0', '#C8C0CA'], rx=10, ol=3)
+    d.rect(cx0 + 10, 760, W - cx0, 12, '#A8A0AA')
+    d.rect(cx0 + 10, 760, W - cx0, 170, light(SKY, 0.6), fill_opacity=0.35)
+    for k in range(4):
+        tx = cx0 + 40 + k * 115
+        d.rect(tx, 870, 100, 70, ['#D0C8D2', '#A8A0AA'], rx=8)
+        d.ellipse(tx + 50, 876, 44, 14, [GOLD, '#C98A4A', LEAF, ROSE][k])
+    for k in range(3):
+        d.rect(cx0 + 40 + k * 150, 1060, 120, 16, '#8A8290', rx=6)
+    # stack of trays
+    for k in range(6):
+        d.rect(cx0 - 220, 930 - k * 12, 170, 12, [TEAL, ROSE][k % 2], rx=5)
+    # long tables with benches: a row further back, then the near row
+    for (x0, x1, base, sc) in ((60, 1500, FLOOR - 10, 0.8), (-40, 1560, FLOOR + 110, 1.0)):
+        d.shadow((x0 + x1) / 2, base + 20, (x1 - x0) * 0.55, 24 * sc)
+        d.rect(x0, base - 130 * sc, x1 - x0, 44 * sc, [light('#B07A55', 0.2), '#9A6A48'], rx=12, ol=3)
+        for lx in range(int(x0 + 60), int(x1), 300):
+            d.rect(lx, base - 90 * sc, 22 * sc, 90 * sc, '#7A6A70', rx=6)
+        d.rect(x0 - 10, base - 330 * sc, x1 - x0 + 20, 40 * sc, [light('#C08A62', 0.25), '#A8704C'], rx=12, ol=3)
+        d.rect(x0, base - 292 * sc, x1 - x0, 30 * sc, dark('#A8704C', 0.2), rx=8)
+        for lx in range(int(x0 + 100), int(x1), 420):
+            d.rect(lx, base - 262 * sc, 26 * sc, 262 * sc, '#7A6A70', rx=6)
+        for k in range(7):
+            tx = x0 + 140 + k * 200
+            c = rng.choice([TEAL, ROSE, GOLD, '#5E6FA8'])
+            d.rect(tx - 64 * sc, base - 352 * sc, 128 * sc, 24 * sc, c, rx=8)
+            d.ellipse(tx - 16 * sc, base - 356 * sc, 34 * sc, 11 * sc, CREAM)
+            d.circle(tx - 16 * sc, base - 362 * sc, 12 * sc, rng.choice([GOLD, LEAF, ROSE]))
+            if k % 2:
+                d.rect(tx + 26 * sc, base - 410 * sc, 24 * sc, 56 * sc, [light(SKY, 0.3), SKY], rx=6, fill_opacity=0.85)
+            else:
+                d.circle(tx + 38 * sc, base - 372 * sc, 18 * sc, ROSE)
+    plant(d, 1600, FLOOR + 10, 1.2, pot=TEAL, kind='tall')
+
+
+# ====================================================================== DHOUSE
+def grand_piano(d, x, base, s=1.0):
+    body = '#2A2432'
+    d.shadow(x + 120 * s, base, 460 * s, 26 * s)
+    for lx in (x - 300 * s, x + 60 * s, x + 300 * s):
+        d.rect(lx - 14 * s, base - 300 * s, 28 * s, 300 * s, [light(body, 0.2), body], rx=8 * s)
+    # lid propped open
+    d.path('M%s %s L%s %s Q%s %s %s %s Z' % (n(x - 320 * s), n(base - 470 * s), n(x + 80 * s), n(base - 880 * s), n(x + 360 * s), n(base - 720 * s), n(x + 380 * s), n(base - 470 * s)),
+           [light(body, 0.25), body], ol=3, olc=light(body, 0.3))
+    d.line(x + 50 * s, base - 480 * s, x - 20 * s, base - 760 * s, '#4A4050', 8 * s)
+    d.path('M%s %s h%s q%s %s %s %s v%s h%s Z' % (n(x - 340 * s), n(base - 480 * s), n(560 * s), n(180 * s), n(0), n(180 * s), n(40 * s), n(130 * s), n(-740 * s)),
+           [light(body, 0.2), body, dark(body, 0.1)], ol=3, olc=light(body, 0.3))
+    d.rect(x - 360 * s, base - 420 * s, 130 * s, 30 * s, CREAM, rx=4)
+    for k in range(8):
+        d.rect(x - 356 * s + k * 16 * s, base - 420 * s, 7 * s, 18 * s, body)
+    d.stroke('M%s %s h%s' % (n(x - 320 * s), n(base - 440 * s), n(620 * s)), GOLD, 4 * s, stroke_opacity=0.7)
+    # bench
+    d.rect(x - 560 * s, base - 190 * s, 200 * s, 40 * s, [light(body, 0.25), body], rx=10 * s)
+    for lx in (x - 545 * s, x - 395 * s):
+        d.rect(lx, base - 160 * s, 18 * s, 160 * s, body, rx=6)
+    # sheet music
+    d.rect(x - 260 * s, base - 560 * s, 150 * s, 90 * s, CREAM, rx=4, transform='rotate(-8 %s %s)' % (n(x - 185 * s), n(base - 515 * s)))
+
+
+@scene('DHOUSE')
+def dhouse(d, rng):
+    room(d, [mix(CREAM, NIGHT, 0.22), mix(CREAM, PLUM, 0.3)], ['#B09688', '#8E7468'], FLOOR, board_op=0.06)
+    # panoramic window wall
+    wx0, wx1, wy0 = 620, 1900, 150
+    def view(d):
+        d.rect(wx0, wy0, wx1 - wx0, FLOOR - wy0, [mix(NIGHT, PLUM, 0.4), mix(ROSE, PLUM, 0.3), mix(ROSE, GOLD, 0.45)])
+        stars(d, rng, 20, 400, wx0, wx1)
+        hills(d, rng, 1010, 60, mix(PLUM, NIGHT, 0.35), 5, x0=wx0, x1=wx1)
+        skyline(d, rng, 1080, 60, 200, mix(PLUM, NIGHT, 0.5), wx0, wx1, lit=GOLD)
+        d.rect(wx0, 1080, wx1 - wx0, 300, mix(PLUM, NIGHT, 0.55))
+        for k in range(16):
+            d.circle(wx0 + 40 + k * 80, 1140 + (k % 3) * 20, 6, GOLD, fill_opacity=0.8)
+    d.rect(wx0 - 20, wy0 - 20, wx1 - wx0 + 40, FLOOR - wy0 + 20, '#4A4050')
+    d.g(clip_path=d.clip_rect(wx0, wy0, wx1 - wx0, FLOOR - wy0))
+    view(d)
+    d.end()
+    for k in range(1, 4):
+        d.rect(wx0 + (wx1 - wx0) * k / 4 - 8, wy0, 16, FLOOR - wy0, '#4A4050')
+    d.rect(wx0, 900, wx1 - wx0, 12, '#4A4050')
+    d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(wx0 + 80), n(FLOOR), n(wx0 + 360), n(wy0), n(wx0 + 460), n(wy0), n(wx0 + 180), n(FLOOR)), CREAM, fill_opacity=0.06)
+    # modern sofa, low, in front of the window
+    sofa(d, 1350, FLOOR + 40, 820, 330, mix(TEAL, NIGHT, 0.3), cushions=[GOLD, BLUSH, CREAM])
+    # abstract art on the left wall section
+    frame(d, 150, 360, 320, 240, fcol='#2A2432', kind='abstract', rng=rng)
+    # shelving right
+    d.rect(1960, 300, 180, 980, '#5E4A50', rx=8)
+    for k in range(5):
+        y = 380 + k * 190
+        d.rect(1960, y, 180, 14, '#8A7078')
+        c = rng.choice([GOLD, TEAL, BLUSH, CREAM])
+        if k % 2:
+            d.ellipse(2050, y - 40, 34, 40, [light(c, 0.2), c])
+        else:
+            mag_stack(d, rng, 1990, y, 5, 110)
+    pendant(d, 1050, 520, GOLD, 50)
+    pendant(d, 1650, 460, GOLD, 50)
+    grand_piano(d, 540, FLOOR + 120, 1.05)
+    floor_lamp(d, 1880, FLOOR + 20, 820, shade=CREAM, lit=True, pole='#2A2432')
+    plant(d, 110, FLOOR + 10, 1.4, pot='#2A2432', kind='tall')
+    d.ellipse(1200, 1560, 700, 120, mix(PLUM, GOLD, 0.25), fill_opacity=0.35)
+    overlay(d, NIGHT, 0.12)
+    d.glow(1300, 1500, 800, GOLD, 0.12, ry=260)
+
+
+# ====================================================================== DROOM
+@scene('DROOM')
+def droom(d, rng):
+    room(d, [mix('#5E6FA8', CREAM, 0.45), mix('#5E6FA8', NIGHT, 0.1)], ['#8E6E5E', '#6E5448'], FLOOR)
+    # window with evening sky
+    window(d, 900, 330, 420, 480, 'eve', frame=mix(CREAM, NIGHT, 0.2), mull=(2, 2), curtains=mix(TEAL, NIGHT, 0.3),
+           inside=lambda d: (stars(d, rng, 12, 560, 900, 1320), moon(d, 1200, 440, 40), skyline(d, rng, 830, 40, 160, mix(PLUM, NIGHT, 0.4), 900, 1320, lit=GOLD)))
+    # posters
+    for (x, y, w, h, t) in ((120, 260, 240, 340, -3), (400, 220, 220, 300, 4), (1450, 240, 260, 360, 2), (1760, 300, 220, 300, -4), (600, 560, 180, 240, -2)):
+        poster(d, rng, x, y, w, h, t)
+    # shelf with records and a speaker
+    d.rect(1420, 700, 620, 18, '#5E4438', rx=6)
+    for k in range(12):
+        c = rng.choice([ROSE, TEAL, GOLD, CREAM, PLUM, BLUSH])
+        d.rect(1440 + k * 26, 600, 20, 100, [light(c, 0.2), c], rx=3)
+    d.rect(1780, 560, 140, 140, '#3B3550', rx=14)
+    d.circle(1850, 640, 40, '#5E5668')
+    d.circle(1850, 640, 16, '#3B3550')
+    d.circle(1850, 586, 12, '#5E5668')
+    # desk with laptop and lit lamp on the left
+    table(d, 420, FLOOR + 10, 560, 300, top='#8A6450')
+    d.rect(200, FLOOR - 290, 180, 280, ['#7A5644', '#6A4838'], rx=8, ol=3)
+    d.rect(215, FLOOR - 270, 150, 110, 'none', rx=6, stroke='#5E3E30', stroke_width=4)
+    d.circle(290, FLOOR - 215, 8, GOLD)
+    d.path('M420 %s h170 l-30 -110 h-110 Z' % n(FLOOR - 312), ['#8A94A8', '#6E7890'])
+    d.path('M440 %s l-10 -124 h160 l20 124 Z' % n(FLOOR - 424), ['#5E6FA8', '#3E4A7A'])
+    table_lamp(d, 640, FLOOR - 312, 1.0, shade=GOLD, lit=True, body='#3B3550')
+    chair(d, 480, FLOOR + 120, 360, col='#3B3550', seat=ROSE)
+    # guitar on a stand
+    guitar(d, 820, FLOOR + 40, 0.95)
+    # bed on the right
+    bx0, bx1 = 1400, 2150
+    d.shadow((bx0 + bx1) / 2, FLOOR + 20, 420, 30)
+    d.path(rrect_top(bx1 - 80, 820, 80, FLOOR - 820 + 20, 30), ['#5E4A50', '#4A3A40'], ol=3)
+    d.rect(bx0, 1140, bx1 - bx0 - 60, 150, ['#4A3A40', '#3B2E34'], rx=14)
+    d.rect(bx0 + 10, 1060, bx1 - bx0 - 90, 100, CREAM, rx=30)
+    pillow(d, bx1 - 320, 970, 220, 100, light(SKY, 0.3))
+    d.path('M%s 1070 Q%s 1030 %s 1060 L%s 1240 Q%s 1270 %s 1240 Z' % (n(bx0 - 10), n(bx0 + 300), n(bx1 - 300), n(bx1 - 280), n(bx0 + 300), n(bx0 - 20)),
+           [light('#5E6FA8', 0.2), '#3E4A7A'], ol=4)
+    for k in range(3):
+        d.line(bx0 + 60, 1110 + k * 40, bx1 - 320, 1100 + k * 40, '#7A8AC0', 6, stroke_opacity=0.5)
+    # skateboard and sneakers by the bed
+    d.rect(1180, FLOOR - 10, 230, 26, ROSE, rx=13, transform='rotate(-60 1290 %s)' % n(FLOOR))
+    d.circle(1208, FLOOR + 10, 12, CREAM)
+    overlay(d, NIGHT, 0.3)
+    table_lamp(d, 640, FLOOR - 312, 1.0, shade=GOLD, lit=True, body='#3B3550')
+    d.glow(600, 1400, 600, GOLD, 0.15, ry=160)
+    fairy_lights(d, 1400, 180, 2160, 150, 70, 12, cols=(SKY, BLUSH, GOLD))
+
+
+# ====================================================================== GHOUSE
+@scene('GHOUSE')
+def ghouse(d, rng):
+    room(d, [mix(CREAM, GOLD, 0.12), mix(CREAM, GOLD, 0.25)], ['#B8805A', '#9A6644'], FLOOR)
+    # ceiling beams and hanging herbs
+    d.rect(0, 0, W, 70, ['#8A5A3E', '#6E4430'])
+    d.rect(0, 150, W, 46, ['#9A6A48', '#7A4E36'], rx=4)
+    for k in range(11):
+        x = 120 + k * 190
+        d.line(x, 196, x, 260, '#7A5A3A', 3)
+        if k % 4 == 3:  # a string of garlic
+            for j in range(4):
+                gy = 270 + j * 44
+                d.ellipse(x + (j % 2) * 10 - 5, gy, 26, 24, [CREAM, '#E8D8C4'], ol=2)
+                d.path('M%s %s l0 -16' % (n(x + (j % 2) * 10 - 5), n(gy - 20)), 'none', stroke='#C9B48C', stroke_width=4)
+            continue
+        c = rng.choice([LEAF, dark(LEAF, 0.15), mix(LEAF, GOLD, 0.3), mix(ROSE, BLUSH, 0.4)])
+        for j in range(9):
+            a = (j - 4) * 0.09
+            L = rng.uniform(90, 130)
+            cx_, cy_ = x + math.sin(a) * L * 0.55, 262 + math.cos(a) * L * 0.55
+            d.ellipse(cx_, cy_, 9, L * 0.5, [light(c, 0.15), c], transform='rotate(%s %s %s)' % (n(-math.degrees(a)), n(cx_), n(cy_)))
+            d.circle(x + math.sin(a) * L, 262 + math.cos(a) * L, 9, light(c, 0.1))
+        d.rect(x - 12, 250, 24, 18, '#C9A27A', rx=5)
+    # tiled splashback and stove in the middle
+    sx0, sx1 = 820, 1420
+    for r in range(7):
+        for c in range(10):
+            d.rect(sx0 + c * 60, 500 + r * 60, 56, 56, [CREAM, light(TEAL, 0.7)][(r + c) % 2], rx=6)
+    d.rect(sx0 - 30, 430, sx1 - sx0 + 60, 80, ['#8A5A44', '#7A4E3A'], rx=10)  # shelf/hood
+    for k in range(5):
+        jx = sx0 + 20 + k * 120
+        c = rng.choice([GOLD, ROSE, TEAL, CREAM])
+        d.rect(jx, 360, 70, 70, [light(c, 0.2), c], rx=14, ol=3)
+        d.rect(jx + 8, 350, 54, 16, '#A87A5A', rx=6)
+    stove = mix(ROSE, CREAM, 0.35)
+    d.shadow((sx0 + sx1) / 2, FLOOR + 10, 360, 20)
+    d.rect(sx0, 920, sx1 - sx0, FLOOR - 920, [light(stove, 0.2), stove, dark(stove, 0.1)], rx=20, ol=4)
+    d.rect(sx0 + 50, 1030, (sx1 - sx0) / 2 - 70, 200, ['#4A3A40', '#3B2E34'], rx=14)
+    d.rect(sx0 + (sx1 - sx0) / 2 + 20, 1030, (sx1 - sx0) / 2 - 70, 200, ['#4A3A40', '#3B2E34'], rx=14)
+    for k in range(2):
+        d.rect(sx0 + 80 + k * ((sx1 - sx0) / 2 - 10), 1060, 200, 14, GOLD, rx=7)
+    for k in range(5):
+        d.circle(sx0 + 80 + k * 110, 970, 18, dark(stove, 0.3))
+    d.rect(sx0 - 20, 900, sx1 - sx0 + 40, 30, ['#E0D0C0', '#C8B4A4'], rx=10)
+    # kettle and pot
+    d.ellipse(980, 830, 90, 70, [light(TEAL, 0.3), TEAL], ol=4)
+    d.rect(900, 880, 160, 20, dark(TEAL, 0.2), rx=8)
+    d.path('M1060 820 q50 -10 60 -50', 'none', stroke=TEAL, stroke_width=16)
+    d.stroke('M930 790 q50 -80 100 0', dark(TEAL, 0.3), 10)
+    d.circle(980, 755, 12, dark(TEAL, 0.2))
+    d.rect(1180, 790, 170, 110, [light('#8A8290', 0.3), '#8A8290'], rx=16, ol=4)
+    d.rect(1160, 780, 210, 22, '#6E6678', rx=10)
+    for k in range(3):
+        d.stroke('M%s 760 q-16 -30 0 -60 q16 -30 0 -60' % n(1220 + k * 45), CREAM, 7, stroke_opacity=0.7)
+    # window with floral curtains on the left
+    def garden(d):
+        d.rect(120, 320, 480, 420, [SKY, light(SKY, 0.5)])
+        hills(d, random.Random(3), 640, 50, light(LEAF, 0.2), 4, x0=120, x1=600)
+        tree(d, 480, 760, 320)
+        for k in range(6):
+            d.circle(150 + k * 80, 720, 20, [ROSE, BLUSH, GOLD][k % 3])
+    window(d, 120, 320, 480, 420, 'day', frame=CREAM, mull=(2, 2), inside=garden)
+    for side in (0, 1):
+        cx0 = 60 if side == 0 else 470
+        d.path('M%s 270 h190 v520 q-50 20 -95 0 q-50 20 -95 0 Z' % n(cx0), [mix(CREAM, BLUSH, 0.4), mix(CREAM, BLUSH, 0.6)], ol=3)
+        for j in range(14):
+            fx, fy = cx0 + 25 + (j % 3) * 70, 300 + (j // 3) * 100 + (j % 2) * 40
+            for a in range(5):
+                ang = a * 1.2566
+                d.circle(fx + math.cos(ang) * 11, fy + math.sin(ang) * 11, 9, ROSE if j % 2 else TEAL, fill_opacity=0.8)
+            d.circle(fx, fy, 6, GOLD)
+    d.rect(40, 255, 640, 24, '#8A5A44', rx=10)
+    d.rect(80, 760, 560, 30, CREAM, rx=8)
+    plant(d, 200, 760, 0.5, pot=ROSE, kind='flowers')
+    plant(d, 500, 760, 0.5, pot=GOLD, kind='leafy')
+    # dresser with plates on the right
+    dx0 = 1600
+    d.shadow(dx0 + 250, FLOOR + 10, 300, 20)
+    d.rect(dx0, 380, 500, 520, ['#9A6A48', '#8A5A3E'], rx=10, ol=4)
+    for r in range(3):
+        d.rect(dx0 + 20, 420 + r * 160, 460, 14, '#6E4430')
+        for k in range(4):
+            c = rng.choice([CREAM, light(TEAL, 0.5), BLUSH, light(SKY, 0.4)])
+            d.circle(dx0 + 80 + k * 115, 500 + r * 160, 52, [light(c, 0.2), c], ol=3)
+            d.circle(dx0 + 80 + k * 115, 500 + r * 160, 30, 'none', stroke=ROSE if k % 2 else TEAL, stroke_width=5)
+    d.rect(dx0 - 20, 880, 540, 36, ['#B07A55', '#9A6A48'], rx=10, ol=3)
+    d.rect(dx0, 910, 500, FLOOR - 910, ['#9A6A48', '#7A4E36'], rx=10, ol=4)
+    for k in range(2):
+        d.rect(dx0 + 30 + k * 240, 950, 200, 300, 'none', rx=10, stroke='#6E4430', stroke_width=5)
+        d.circle(dx0 + 130 + k * 240, 1100, 10, GOLD)
+    # small kitchen table with checked cloth at the front-left
+    table(d, 460, FLOOR + 120, 460, 330, top='#B07A55', cloth=CREAM)
+    for k in range(8):
+        d.rect(230 + k * 60, FLOOR + 120 - 330, 30, 150, ROSE, fill_opacity=0.25)
+    d.rect(220, FLOOR + 120 - 260, 500, 30, ROSE, fill_opacity=0.25)
+    d.path('M%s %s h140 l-16 -90 h-108 Z' % (n(400), n(FLOOR + 120 - 350)), [light(GOLD, 0.3), GOLD], ol=3)
+    d.ellipse(470, FLOOR + 120 - 440, 40, 14, '#C98A5A')
+    for k in range(3):
+        d.circle(440 + k * 30, FLOOR + 120 - 430 - (k % 2) * 20, 22, ['#C98A5A', GOLD, ROSE][k])
+    clock(d, 1120, 240, 56, body='#8A5A44', hour=3, minute=30)
+    overlay(d, GOLD, 0.05)
+
+
+
+# ====================================================================== HHOUSE
+def garment(d, x, y, col, kind=0, s=1.0):
+    d.stroke('M%s %s q0 -24 18 -24 q18 0 18 18' % (n(x - 18 * s), n(y)), '#8A8290', 4)
+    if kind == 0:  # dress
+        d.path('M%s %s q%s %s %s 0 l%s %s q%s %s %s 0 Z' % (n(x - 50 * s), n(y + 10 * s), n(50 * s), n(-16 * s), n(100 * s), n(40 * s), n(300 * s),
+                                                         n(-90 * s), n(30 * s), n(-180 * s)), [light(col, 0.2), col, dark(col, 0.1)], ol=3)
+        d.rect(x - 52 * s, y + 100 * s, 104 * s, 16 * s, dark(col, 0.15), rx=8)
+    elif kind == 1:  # blouse
+        d.path('M%s %s l%s %s l%s %s l%s %s v%s h%s v%s l%s %s l%s %s Z' % (
+            n(x - 50 * s), n(y + 10 * s), n(-40 * s), n(70 * s), n(26 * s), n(16 * s), n(14 * s), n(-20 * s), n(150 * s), n(100 * s), n(-150 * s),
+            n(14 * s), n(20 * s), n(26 * s), n(-16 * s)), [light(col, 0.2), col], ol=3)
+    else:  # coat
+        d.path('M%s %s h%s l%s %s v%s h%s v%s Z' % (n(x - 54 * s), n(y + 10 * s), n(108 * s), n(20 * s), n(60 * s), n(270 * s), n(-148 * s), n(-270 * s)),
+               [light(col, 0.2), col, dark(col, 0.1)], ol=3)
+        d.line(x, y + 20 * s, x, y + 330 * s, dark(col, 0.2), 4)
+        for k in range(3):
+            d.circle(x + 12 * s, y + 80 * s + k * 70 * s, 6 * s, GOLD)
+
+
+@scene('HHOUSE')
+def hhouse(d, rng):
+    room(d, [light(BLUSH, 0.7), light(BLUSH, 0.45)], ['#E0C0A0', '#C9A27E'], FLOOR)
+    # big bright window
+    window(d, 760, 250, 640, 640, 'day', frame=CREAM, mull=(3, 3), curtains=light(TEAL, 0.35),
+           inside=lambda d: (cloud(d, 1000, 420, 1.0), cloud(d, 1300, 330, 0.6), tree(d, 1250, 1000, 500)))
+    sunbeam(d, 760, FLOOR, 640, 600, 420, 0.16)
+    # mood board of fashion sketches
+    d.rect(120, 280, 520, 380, [CREAM, '#F0E4D8'], rx=14, ol=4, olc='#C9B0A0')
+    for k in range(6):
+        px, py = 150 + (k % 3) * 160, 310 + (k // 3) * 175
+        d.rect(px, py, 140, 155, rng.choice([CREAM, light(GOLD, 0.6), light(SKY, 0.6), light(BLUSH, 0.3)]), rx=4, ol=2,
+               transform='rotate(%d %s %s)' % (rng.randint(-7, 7), n(px + 70), n(py + 77)))
+        c = rng.choice([ROSE, TEAL, GOLD, '#E07A8A'])
+        d.circle(px + 70, py + 30, 14, '#F3C9A8')
+        d.path('M%s %s q14 -6 28 0 l24 90 h-76 Z' % (n(px + 56), n(py + 46)), c)
+        d.circle(px + 70, py + 6, 6, ROSE)
+    # clothes rack on the left
+    rx0, rx1 = 60, 620
+    d.shadow((rx0 + rx1) / 2, FLOOR + 20, 300, 20)
+    d.rect(rx0, 720, 14, FLOOR - 720, '#B8B0C0', rx=6)
+    d.rect(rx1, 720, 14, FLOOR - 720, '#B8B0C0', rx=6)
+    d.rect(rx0, 716, rx1 - rx0 + 14, 14, '#B8B0C0', rx=6)
+    d.rect(rx0 - 30, FLOOR - 10, 80, 14, '#9A92A0', rx=6)
+    d.rect(rx1 - 30, FLOOR - 10, 80, 14, '#9A92A0', rx=6)
+    for k, (c, kind) in enumerate(((ROSE, 0), (light(TEAL, 0.2), 1), (GOLD, 2), ('#E07A8A', 0), (CREAM, 1))):
+        garment(d, rx0 + 80 + k * 105, 752, c, kind, 0.9)
+    # shoe boxes and magazine stacks on the floor by the wall
+    for k in range(3):
+        c = [ROSE, CREAM, TEAL][k]
+        d.rect(640 + (k % 2) * 16, FLOOR - 60 - k * 60, 170, 60, [light(c, 0.2), c], rx=6, ol=3)
+        d.rect(640 + (k % 2) * 16 - 6, FLOOR - 60 - k * 60, 182, 16, dark(c, 0.1), rx=4)
+    mag_stack(d, rng, 1450, FLOOR + 10, 12)
+    mag_stack(d, rng, 1620, FLOOR + 10, 7)
+    # sofa with clothes thrown over it, magazines everywhere
+    sofa(d, 1440, FLOOR + 30, 760, 380, light(TEAL, 0.1), cushions=[ROSE, GOLD, BLUSH])
+    d.path('M1150 %s q80 -40 160 10 q20 80 -10 150 q-80 10 -150 -10 Z' % n(FLOOR - 330), [light(ROSE, 0.2), ROSE], ol=3)
+    d.path('M1600 %s q60 -30 140 -10 l30 120 q-70 20 -150 10 Z' % n(FLOOR - 300), [light(GOLD, 0.3), GOLD], ol=3)
+    for k in range(4):
+        magazine(d, rng, 1260 + k * 110, FLOOR - 240 + rng.uniform(-10, 10), 90, 116, rng.randint(-30, 30))
+    # coffee table piled with magazines
+    table(d, 1000, FLOOR + 150, 420, 150, top=CREAM, legs='#C9A27E')
+    for k in range(6):
+        magazine(d, rng, 820 + k * 60, FLOOR + 150 - 200 + rng.uniform(-8, 8), 100, 60, rng.randint(-20, 20))
+    # tall mirror with a scarf and a floor lamp
+    d.rect(1900, 360, 220, FLOOR - 360, [light(GOLD, 0.3), GOLD], rx=110, ol=4)
+    d.rect(1920, 380, 180, FLOOR - 400, [light(SKY, 0.5), mix(SKY, BLUSH, 0.5)], rx=90)
+    d.path('M1950 %s l40 -300 l30 0 l-40 300 Z' % n(FLOOR - 150), CREAM, fill_opacity=0.4)
+    d.path('M1905 520 q40 60 0 200 q20 40 40 0 q20 -120 -10 -200 Z', [light('#E07A8A', 0.2), '#E07A8A'])
+    fairy_lights(d, 700, 200, 1460, 200, 40, 14, cols=(GOLD, BLUSH))
+    magazine(d, rng, 300, 1520, 140, 100, 14)
+    magazine(d, rng, 1700, 1600, 140, 100, -18)
+    overlay(d, CREAM, 0.05)
+
+
+# ====================================================================== INHOUSE
+@scene('INHOUSE')
+def inhouse(d, rng):
+    morning = mix(GOLD, BLUSH, 0.5)
+    room(d, [mix(CREAM, morning, 0.15), mix(CREAM, morning, 0.3)], ['#B8865E', '#9E6E4E'], FLOOR)
+    # --- hall on the left: stairs, front door, coat rack
+    d.rect(0, 0, 980, FLOOR, mix(CREAM, SKY, 0.12), fill_opacity=0.5)
+    wainscot(d, 980, mix(CREAM, '#C9A27A', 0.35), None) if False else None
+    # staircase going up to the left
+    st = '#B8865E'
+    steps = 9
+    for k in range(steps):
+        x = 560 - k * 62
+        y = FLOOR - (k + 1) * 100
+        d.rect(x - 20, y, 62 * (k + 1) + 40 - (k + 1) * 62 + 62 + 20, 24, [light(st, 0.25), st])
+    d.path('M620 %s L40 %s L40 %s L-20 %s L-20 %s L620 %s Z' % (n(FLOOR), n(FLOOR - 900), n(FLOOR - 880), n(FLOOR - 880), n(FLOOR), n(FLOOR)), [mix(CREAM, st, 0.3), mix(CREAM, st, 0.45)])
+    for k in range(steps):
+        x = 560 - k * 62
+        y = FLOOR - (k + 1) * 100
+        d.rect(x, y, 80, 20, [light(st, 0.3), st], rx=4)
+        d.rect(x, y + 20, 62, 80, mix(CREAM, st, 0.2))
+    # banister
+    for k in range(steps):
+        x = 600 - k * 62
+        y = FLOOR - (k + 1) * 100
+        d.rect(x - 4, y - 250, 10, 250, CREAM)
+    d.line(640, FLOOR - 340, 20, FLOOR - 1250, '#8A5A44', 22)
+    d.rect(620, FLOOR - 380, 44, 380, ['#9A6A48', '#7A4E36'], rx=10)
+    d.circle(642, FLOOR - 392, 24, '#8A5A44')
+    # front door with glass
+    door(d, 720, FLOOR, 230, 740, ROSE, glass='golden')
+    d.rect(720, FLOOR - 860, 230, 100, [light(GOLD, 0.5), light(GOLD, 0.3)], rx=8)
+    d.glow(835, FLOOR - 600, 260, GOLD, 0.3)
+    # coat rack with coats and a bag
+    d.rect(640, 380, 20, 20, 'none')
+    d.rect(990, 380, 18, FLOOR - 380, '#7A4E36', rx=6)
+    d.shadow(1000, FLOOR + 6, 80, 12)
+    d.ellipse(1000, FLOOR - 6, 60, 12, '#7A4E36')
+    for k, (c, dx) in enumerate(((TEAL, -1), (GOLD, 1), (ROSE, -1))):
+        hy = 420 + k * 40
+        d.line(1000, hy, 1000 + dx * 50, hy - 30, '#7A4E36', 8)
+        d.path('M%s %s q%s 10 %s 60 l%s 360 h%s Z' % (n(1000 + dx * 40), n(hy - 20), n(dx * 40), n(dx * 30), n(dx * 30), n(-dx * 120)),
+               [light(c, 0.2), c, dark(c, 0.1)], ol=3)
+    d.circle(1000, 360, 22, '#7A4E36')
+    d.path('M940 880 q60 -120 120 0 Z', 'none', stroke='#8A5A44', stroke_width=8)
+    d.rect(920, 880, 160, 140, [light('#C98A5A', 0.2), '#C98A5A'], rx=20, ol=3)
+    # wellies by the door
+    for k in range(2):
+        d.path('M%s %s v-150 h46 v110 h40 v40 Z' % (n(1080 + k * 90), n(FLOOR + 10)), [light(GOLD, 0.2), GOLD], ol=3)
+    # --- open arch into the kitchen on the right
+    d.path('M1180 %s L1180 380 Q1180 200 1320 200 L2160 200 L2160 %s Z' % (n(FLOOR), n(FLOOR)), mix(CREAM, '#C9A27A', 0.35))
+    d.path('M1210 %s L1210 400 Q1210 240 1360 240 L2160 240 L2160 %s Z' % (n(FLOOR), n(FLOOR)), [light(mix(CREAM, TEAL, 0.15), 0.3), mix(CREAM, TEAL, 0.2)])
+    # kitchen units
+    d.rect(1220, 920, 940, FLOOR - 920, [light(TEAL, 0.45), light(TEAL, 0.3)], ol=3)
+    d.rect(1210, 890, 960, 36, [CREAM, '#E8D8C4'], rx=8)
+    for k in range(6):
+        d.rect(1240 + k * 150, 950, 130, 300, 'none', rx=8, stroke=dark(light(TEAL, 0.35), 0.15), stroke_width=4)
+        d.rect(1290 + k * 150, 980, 30, 8, GOLD, rx=4)
+    for k in range(4):
+        d.rect(1600 + k * 140, 340, 120, 280, [light(TEAL, 0.5), light(TEAL, 0.35)], rx=8, ol=3)
+        d.circle(1600 + k * 140 + (100 if k % 2 else 20), 600, 7, GOLD)
+    # morning window over the sink
+    window(d, 1280, 330, 280, 380, 'golden', frame=CREAM, mull=(2, 2),
+           inside=lambda d: (sun(d, 1480, 520, 60, '#FFE6A8'), hills(d, random.Random(2), 690, 40, mix(LEAF, GOLD, 0.4), 3, x0=1280, x1=1560)))
+    sunbeam(d, 1280, 710, 280, 600, -300, 0.1, GOLD)
+    plant(d, 1340, 712, 0.45, pot=ROSE, kind='leafy')
+    d.rect(1430, 840, 120, 50, '#B8B0C0', rx=10)
+    # toaster and fruit bowl
+    d.rect(1900, 800, 150, 92, [light(ROSE, 0.2), ROSE], rx=24, ol=3)
+    d.rect(1930, 790, 36, 16, '#C98A5A', rx=6)
+    d.rect(1985, 790, 36, 16, '#C98A5A', rx=6)
+    d.path('M1700 860 h140 q-10 34 -70 34 q-60 0 -70 -34 Z', CREAM, ol=3)
+    for k in range(3):
+        d.circle(1735 + k * 35, 850, 24, [GOLD, ROSE, LEAF][k])
+    # breakfast table
+    table(d, 1660, FLOOR + 150, 640, 330, top=CREAM, legs='#8A5A44', cloth=light(BLUSH, 0.3))
+    chair(d, 1320, FLOOR + 160, 400, col='#8A5A44', seat=ROSE)
+    for k in range(3):
+        bx = 1460 + k * 200
+        d.path('M%s %s h100 q-6 44 -50 44 q-44 0 -50 -44 Z' % (n(bx - 50), n(FLOOR + 150 - 380)), [light(TEAL, 0.3), TEAL], ol=3)
+        d.ellipse(bx, FLOOR + 150 - 380, 50, 10, GOLD)
+        d.ellipse(bx + 90, FLOOR + 150 - 345, 46, 10, CREAM, ol=2)
+    d.rect(1890, FLOOR + 150 - 470, 60, 110, [light(GOLD, 0.3), GOLD], rx=10, fill_opacity=0.9)
+    d.rect(1380, FLOOR + 150 - 440, 44, 80, [CREAM, '#E8D8C4'], rx=8)
+    clock(d, 1800, 260, 0) if False else None
+    overlay(d, morning, 0.06)
+
+
+# ====================================================================== MHOUSE
+def trophy(d, x, base, s=1.0, col=GOLD):
+    d.rect(x - 36 * s, base - 30 * s, 72 * s, 30 * s, '#5E4A50', rx=6)
+    d.rect(x - 8 * s, base - 70 * s, 16 * s, 40 * s, col)
+    d.path('M%s %s h%s q0 %s %s %s q%s 0 %s %s Z' % (n(x - 44 * s), n(base - 150 * s), n(88 * s), n(80 * s), n(-44 * s), n(80 * s), n(-44 * s), n(-44 * s), n(-80 * s)),
+           [light(col, 0.4), col, dark(col, 0.2)], ol=3)
+    d.stroke('M%s %s q-30 0 -30 30 q0 24 30 24 M%s %s q30 0 30 30 q0 24 -30 24' % (n(x - 42 * s), n(base - 140 * s), n(x + 42 * s), n(base - 140 * s)),
+             dark(col, 0.1), 8 * s)
+
+
+@scene('MHOUSE')
+def mhouse(d, rng):
+    room(d, [mix('#5E6FA8', PLUM, 0.35), mix('#5E6FA8', PLUM, 0.55)], ['#6E5A66', '#54444E'], FLOOR, board_op=0.1)
+    # led strip glow along the ceiling
+    d.rect(0, 60, W, 10, '#C060E0', fill_opacity=0.6)
+    d.glow(1080, 60, 1100, '#B060D0', 0.25, ry=120)
+    # big screen showing a racing game
+    sx, sy, sw, sh = 700, 300, 760, 440
+    d.glow(sx + sw / 2, sy + sh / 2, 700, SKY, 0.25, ry=420)
+    d.rect(sx - 20, sy - 20, sw + 40, sh + 40, '#1E1A26', rx=16)
+    d.g(clip_path=d.clip_rect(sx, sy, sw, sh, 6))
+    d.rect(sx, sy, sw, sh, ['#5FB6DC', light(SKY, 0.4)])
+    d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(sx), n(sy + sh), n(sx + sw * 0.45), n(sy + sh * 0.45), n(sx + sw * 0.55), n(sy + sh * 0.45), n(sx + sw), n(sy + sh)), '#6E6678')
+    d.rect(sx, sy + sh * 0.45, sw, 10, LEAF)
+    d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(sx), n(sy + sh), n(sx), n(sy + sh * 0.55), n(sx + sw * 0.45), n(sy + sh * 0.45), n(sx + sw * 0.2), n(sy + sh)), LEAF)
+    d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(sx + sw), n(sy + sh), n(sx + sw), n(sy + sh * 0.55), n(sx + sw * 0.55), n(sy + sh * 0.45), n(sx + sw * 0.8), n(sy + sh)), LEAF)
+    for k in range(5):
+        t = k / 5
+        d.rect(sx + sw / 2 - 6 + 0, sy + sh * (0.5 + t * 0.5), 12, 20 + t * 20, CREAM)
+    d.rect(sx + sw / 2 - 80, sy + sh - 150, 160, 90, ROSE, rx=24)
+    d.rect(sx + sw / 2 - 60, sy + sh - 180, 120, 50, dark(ROSE, 0.2), rx=18)
+    d.rect(sx + 30, sy + 24, 180, 30, PLUM, rx=10, fill_opacity=0.7)
+    d.rect(sx + sw - 150, sy + 24, 120, 30, GOLD, rx=10)
+    d.end()
+    d.rect(sx + sw / 2 - 60, sy + sh + 20, 120, 50, '#1E1A26')
+    # tv cabinet with console
+    d.rect(640, 1020, 880, 220, ['#3B3550', '#2A2436'], rx=14, ol=3)
+    d.rect(700, 1060, 180, 40, '#1E1A26', rx=8)
+    d.circle(860, 1080, 6, TEAL)
+    d.rect(1300, 1060, 160, 40, '#EDE6F0', rx=8)
+    # shelves of trophies
+    for (shx, shy) in ((130, 420), (130, 700), (1700, 420), (1700, 700)):
+        d.rect(shx, shy, 360, 20, '#8A6450', rx=6)
+        for k in range(3):
+            trophy(d, shx + 60 + k * 120, shy, rng.uniform(0.8, 1.15), [GOLD, '#C8C8D8', '#C98A5A'][(k + shx) % 3])
+    # pennants and a poster
+    poster(d, rng, 1640, 880, 220, 300, 3)
+    poster(d, rng, 280, 880, 200, 280, -3)
+    d.path('M560 200 l180 50 l-180 50 Z', [TEAL, dark(TEAL, 0.2)])
+    d.path('M1600 200 l-180 50 l180 50 Z', [ROSE, dark(ROSE, 0.2)])
+    # arcade cabinet at the right
+    ax = 2000
+    d.path('M%s %s L%s 440 Q%s 400 %s 400 L%s 400 L%s 620 L%s 900 L%s %s Z' % (n(ax - 110), n(FLOOR), n(ax - 110), n(ax - 110), n(ax - 70), n(ax + 130), n(ax + 130), n(ax + 110), n(ax + 130), n(FLOOR)),
+           [ROSE, dark(ROSE, 0.25)], ol=4)
+    d.rect(ax - 80, 470, 180, 150, [light(TEAL, 0.2), TEAL], rx=8)
+    d.rect(ax - 90, 700, 200, 60, '#2A2436', rx=8)
+    d.circle(ax - 40, 720, 14, GOLD)
+    d.circle(ax + 30, 725, 12, SKY)
+    d.circle(ax + 70, 725, 12, ROSE)
+    d.glow(ax + 10, 545, 200, SKY, 0.3)
+    # the back of the sofa facing the screen, beanbag
+    d.rect(580, 1180, 1000, 200, [light('#4A5A8A', 0.1), '#3E4A7A'], rx=70, ol=4)
+    d.rect(560, 1240, 140, 180, ['#4A5A8A', '#3E4A7A'], rx=60, ol=4)
+    d.rect(1460, 1240, 140, 180, ['#4A5A8A', '#3E4A7A'], rx=60, ol=4)
+    d.path(smooth([(180, 1400), (200, 1280), (300, 1230), (420, 1270), (460, 1400)]) + ' Z', [light(GOLD, 0.2), GOLD], ol=4)
+    # controller and snacks on a stool
+    d.ellipse(1780, 1330, 110, 24, '#2A2436')
+    d.rect(1720, 1330, 20, 100, '#2A2436')
+    d.rect(1820, 1330, 20, 100, '#2A2436')
+    d.rect(1740, 1300, 80, 36, '#1E1A26', rx=16)
+    overlay(d, NIGHT, 0.15)
+    d.glow(1080, 1500, 900, SKY, 0.12, ry=260)
+
+
+# ====================================================================== ANTIQUE
+@scene('ANTIQUE')
+def antique(d, rng):
+    room(d, [mix('#D8B890', CREAM, 0.35), mix('#C9A27A', CREAM, 0.25)], ['#8A5A44', '#6E4436'], FLOOR)
+    wainscot(d, 1000, '#7A4E3A')
+    # wall of clocks
+    for (cx, cy, r, kind) in ((220, 300, 70, 0), (400, 250, 50, 1), (560, 330, 80, 0), (300, 500, 55, 1), (480, 560, 46, 0),
+                              (690, 520, 60, 1), (130, 640, 40, 0), (760, 250, 44, 0)):
+        if kind:
+            d.rect(cx - r * 0.9, cy - r * 1.3, r * 1.8, r * 2.6, [light('#8A5A44', 0.2), '#6E4436'], rx=r * 0.9, ol=3)
+            d.line(cx, cy + r * 0.3, cx, cy + r * 1.1, GOLD, 5)
+            d.circle(cx, cy + r * 1.1, r * 0.2, GOLD)
+        clock(d, cx, cy, r, body=rng.choice([GOLD, '#8A5A44', ROSE, '#C98A5A']), hour=rng.randint(1, 12), minute=rng.choice([0, 10, 20, 35, 45, 50]))
+    # grandfather clock
+    gx = 960
+    d.shadow(gx + 40, FLOOR + 10, 160, 18)
+    d.rect(gx - 110, 380, 220, FLOOR - 380, ['#8A5A44', '#6E4436'], rx=14, ol=4)
+    d.path(arch(gx - 130, 250, 260, 200), ['#9A6A48', '#7A4E36'], ol=4)
+    d.circle(gx, 370, 90, [light(GOLD, 0.3), GOLD], ol=3)
+    clock(d, gx, 370, 72, body=GOLD, hour=4, minute=40)
+    d.rect(gx - 70, 520, 140, 520, dark('#6E4436', 0.3), rx=60)
+    d.line(gx, 540, gx - 20, 920, GOLD, 6)
+    d.circle(gx - 20, 940, 34, [light(GOLD, 0.4), GOLD])
+    d.rect(gx - 130, FLOOR - 80, 260, 80, '#6E4436', rx=10, ol=3)
+    # shelves of lamps and curios on the right
+    for sy in (560, 860):
+        d.rect(1240, sy, 880, 22, ['#9A6A48', '#7A4E36'], rx=6)
+    d.rect(1240, 300, 20, 940, '#7A4E36')
+    d.rect(2100, 300, 20, 940, '#7A4E36')
+    for k, x in enumerate((1330, 1560, 1780, 1990)):
+        shade = [mix(TEAL, GOLD, 0.3), ROSE, GOLD, mix(ROSE, GOLD, 0.5)][k]
+        d.glow(x, 420, 150, GOLD, 0.4)
+        d.path('M%s 380 q%s -90 %s 0 Z' % (n(x - 90), n(90), n(180)), [light(shade, 0.3), shade], ol=3)
+        for j in range(5):
+            d.line(x - 80 + j * 40, 380, x - 50 + j * 25, 315, dark(shade, 0.2), 3)
+        d.rect(x - 8, 380, 16, 130, GOLD)
+        d.ellipse(x, 540, 50, 18, dark(GOLD, 0.15))
+    # curios on the lower shelf
+    d.path('M1300 860 q-10 -120 40 -160 q50 40 40 160 Z', [light(TEAL, 0.3), TEAL], ol=3)  # vase
+    d.rect(1440, 760, 150, 100, [light('#8A5A44', 0.2), '#6E4436'], rx=10, ol=3)  # box
+    d.rect(1450, 740, 130, 30, GOLD, rx=8)
+    # gramophone
+    d.rect(1660, 790, 160, 70, ['#8A5A44', '#6E4436'], rx=8, ol=3)
+    d.path('M1740 790 q0 -60 40 -100 l120 -60 q20 60 -30 130 q-50 20 -130 30 Z', [light(GOLD, 0.3), GOLD], ol=3)
+    d.ellipse(1740, 786, 60, 8, PLUM)
+    for k in range(3):
+        d.rect(1900 + k * 60, 780, 44, 80, rng.choice([ROSE, TEAL, CREAM]), rx=6)
+    # window on the old high street, sunlight
+    window(d, 1380, 960, 0, 0, 'day') if False else None
+    # velvet armchair in the centre-left
+    d.path('M380 %s Q340 700 520 680 Q700 700 660 %s Z' % (n(FLOOR - 200), n(FLOOR - 200)), [light(ROSE, 0.25), ROSE, dark(ROSE, 0.15)], ol=4)
+    armchair(d, 520, FLOOR + 40, 440, 420, ROSE, legs='#5E3A30')
+    for k in range(5):
+        d.circle(400 + k * 60, 850, 8, GOLD)
+    # round side table with a lamp and a shop counter with cash register
+    table(d, 1460, FLOOR + 40, 560, 300, top='#9A6A48')
+    d.rect(1200, FLOOR + 40 - 290, 520, 280, ['#8A5A44', '#6E4436'], rx=8, ol=3)
+    for k in range(3):
+        d.rect(1230 + k * 165, FLOOR - 220, 135, 200, 'none', rx=8, stroke='#5E3A30', stroke_width=5)
+    d.path('M1280 %s l20 -120 h180 l20 120 Z' % n(FLOOR - 270), [light(GOLD, 0.2), dark(GOLD, 0.15)], ol=3)
+    d.rect(1310, FLOOR - 420, 140, 40, CREAM, rx=6)
+    for k in range(4):
+        d.circle(1320 + k * 38, FLOOR - 340, 12, CREAM)
+    table_lamp(d, 1640, FLOOR - 270, 1.0, shade=mix(TEAL, CREAM, 0.3), lit=True)
+    rug(d, 700, 1540, 540, 110, mix(ROSE, GOLD, 0.3), dark(ROSE, 0.1))
+    # sunbeams from a shop window off to the left
+    for k in range(3):
+        d.path('M%s 0 L%s 0 L%s %s L%s %s Z' % (n(-200 + k * 260), n(-100 + k * 260), n(500 + k * 300), n(H), n(300 + k * 300), n(H)), CREAM, fill_opacity=0.07)
+    overlay(d, GOLD, 0.06)
+
+
 def main(keys):
     os.makedirs(OUT, exist_ok=True)
     for k in keys or sorted(SCENES):
