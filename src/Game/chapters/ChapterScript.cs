@@ -1,0 +1,19 @@
+namespace Rosewood.Chapters;
+
+/// <summary>The root of a chapter tree: knows the chapter's first passage. Starting and resuming live in their own partial file.</summary>
+public partial class ChapterScript : Component
+{
+    /// <summary>The chapter root activated last.</summary>
+    public static ChapterScript? Instance;
+
+    /// <summary>The passage on screen; written by the passage player.</summary>
+    public static PassagScript? currentPassage;
+
+    /// <summary>The chapter's first passage.</summary>
+    public SceneNode? firstPassage;
+
+    protected internal override void OnEnable()
+    {
+        Instance = this;
+    }
+}
