@@ -1768,6 +1768,481 @@ def antique(d, rng):
     overlay(d, GOLD, 0.06)
 
 
+
+# ====================================================================== MALL
+def mall_shop(d, rng, x, top, w, h, col, lit=True):
+    d.rect(x, top, w, h, [light(col, 0.1), dark(col, 0.1)])
+    d.rect(x + 20, top + 18, w - 40, 60, [light(col, 0.35), light(col, 0.2)], rx=14)
+    squiggle_text(d, x + 60, top + 32, w - 120, 32, dark(col, 0.45), rng, 1)
+    gy = top + 100
+    d.rect(x + 20, gy, w - 40, h - 110, [light(SKY, 0.55), light(SKY, 0.35)], rx=6)
+    d.glow(x + w / 2, gy + (h - 110) / 2, w * 0.55, CREAM, 0.4)
+    d.rect(x + w * 0.62, gy, 10, h - 110, dark(col, 0.2))
+    # goods: a mannequin or shelves
+    k = rng.randint(0, 2)
+    if k == 0:
+        for j in range(2):
+            mx = x + 70 + j * 90
+            c = rng.choice([ROSE, TEAL, GOLD, BLUSH])
+            d.circle(mx, gy + 40, 18, CREAM)
+            d.path('M%s %s q30 -10 60 0 l12 %s h-84 Z' % (n(mx - 30), n(gy + 62), n(h - 200)), [light(c, 0.2), c])
+    elif k == 1:
+        for j in range(3):
+            d.rect(x + 40, gy + 40 + j * ((h - 160) / 3), w * 0.5, 10, CREAM)
+            for q in range(4):
+                d.rect(x + 50 + q * w * 0.11, gy + 40 + j * ((h - 160) / 3) - 40, w * 0.08, 40, rng.choice([ROSE, TEAL, GOLD, BLUSH, '#5E6FA8']), rx=4)
+    else:
+        for j in range(3):
+            d.path(arch(x + 40 + j * w * 0.18, gy + h - 230, w * 0.14, 100), rng.choice([ROSE, GOLD, TEAL, BLUSH]))
+    d.rect(x, top + h - 10, w, 10, dark(col, 0.25))
+
+
+@scene('MALL')
+def mall(d, rng):
+    d.rect(0, 0, W, H, [mix(CREAM, SKY, 0.3), CREAM])
+    # glass roof: barrel vault of panes
+    d.rect(0, 0, W, 330, ['#7FC3E0', light(SKY, 0.4)])
+    cloud(d, 500, 160, 0.9)
+    cloud(d, 1600, 110, 0.7)
+    for x in range(0, W + 1, 180):
+        d.path('M%s 330 Q%s 0 %s -20' % (n(x), n(x + 20), n(W / 2 + (x - W / 2) * 0.6)), 'none', stroke=CREAM, stroke_width=12)
+    for y in (80, 170, 250, 320):
+        d.rect(0, y, W, 10, CREAM)
+    d.rect(0, 320, W, 40, ['#E8E0E8', '#CFC6D2'])
+    # upper level shops
+    x = -20
+    cols = [BLUSH, light(TEAL, 0.4), light(GOLD, 0.3), mix(ROSE, CREAM, 0.5), light('#5E6FA8', 0.5), mix(LEAF, CREAM, 0.4)]
+    k = 0
+    while x < W:
+        w = rng.uniform(300, 380)
+        mall_shop(d, rng, x, 370, w, 360, cols[k % len(cols)])
+        d.rect(x + w, 370, 20, 380, '#E8E0E8')
+        x += w + 20
+        k += 1
+    # gallery floor and glass balustrade
+    d.rect(0, 740, W, 70, ['#F0EAF0', '#D8D0DA'])
+    d.rect(0, 800, W, 22, PLUM, fill_opacity=0.12)
+    d.rect(0, 640, W, 100, light(SKY, 0.6), fill_opacity=0.35)
+    d.rect(0, 632, W, 14, '#C8C0CA', rx=7)
+    for x in range(0, W, 240):
+        d.rect(x, 640, 8, 100, '#C8C0CA')
+    # lower level shops
+    x = -60
+    k = 3
+    while x < W:
+        w = rng.uniform(330, 420)
+        mall_shop(d, rng, x, 830, w, 470, cols[k % len(cols)])
+        d.rect(x + w, 830, 24, 470, '#E8E0E8')
+        x += w + 24
+        k += 1
+    # pillars
+    for x in (520, 1640):
+        d.rect(x - 40, 320, 80, 980, ['#F4EEF4', '#D8D0DA'], rx=10, ol=3)
+    # escalators in the middle, rising to the gallery
+    for (x0, col) in ((760, '#B8B0C0'), (1040, '#A8A0B2')):
+        d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x0), n(FLOOR), n(x0 + 160), n(FLOOR), n(x0 + 520), n(760), n(x0 + 360), n(760)), [light(col, 0.2), col], ol=3)
+        for j in range(14):
+            t = j / 14
+            d.line(x0 + 20 + t * 360, FLOOR - t * 540, x0 + 140 + t * 360, FLOOR - t * 540, dark(col, 0.2), 4)
+        d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x0 - 10), n(FLOOR - 60), n(x0 + 350), n(700), n(x0 + 350), n(640), n(x0 - 10), n(FLOOR - 180)),
+               light(SKY, 0.6), fill_opacity=0.45)
+        d.stroke('M%s %s L%s %s' % (n(x0 - 10), n(FLOOR - 180), n(x0 + 350), n(640)), PLUM, 12, stroke_opacity=0.7)
+        d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x0 + 170), n(FLOOR - 60), n(x0 + 530), n(700), n(x0 + 530), n(640), n(x0 + 170), n(FLOOR - 180)),
+               light(SKY, 0.6), fill_opacity=0.45)
+        d.stroke('M%s %s L%s %s' % (n(x0 + 170), n(FLOOR - 180), n(x0 + 530), n(640)), PLUM, 12, stroke_opacity=0.7)
+    # hanging banners
+    for (bx, c) in ((300, ROSE), (1900, TEAL)):
+        d.line(bx, 360, bx, 400, '#8A8290', 4)
+        d.path('M%s 400 h140 v220 l-70 -40 l-70 40 Z' % n(bx - 70), [light(c, 0.2), c])
+        d.circle(bx, 490, 36, CREAM, fill_opacity=0.8)
+    # planters
+    for x in (240, 1900):
+        d.rect(x - 110, FLOOR - 120, 220, 120, ['#E8E0E8', '#C8C0CA'], rx=16, ol=3)
+        bush(d, x - 40, FLOOR - 100, 200, 260, dark(LEAF, 0.05), rng=rng)
+        bush(d, x + 40, FLOOR - 100, 200, 200, LEAF, flowers=[ROSE, CREAM, GOLD], rng=rng)
+        d.rect(x - 110, FLOOR - 120, 220, 120, ['#E8E0E8', '#C8C0CA'], rx=16, ol=3)
+    # polished floor
+    d.rect(0, FLOOR, W, H - FLOOR, ['#E8E0E8', '#D8CED8', '#CCC2CE'])
+    for i in range(10):
+        y = FLOOR + (i + 1) ** 1.6 * 14
+        d.line(0, y, W, y, '#9A90A0', 3, stroke_opacity=0.12)
+    for i in range(-14, 15):
+        d.line(W / 2 + i * 90, FLOOR, W / 2 + i * 280, H, '#9A90A0', 3, stroke_opacity=0.1)
+    for x in range(200, W, 380):
+        d.glow(x, 1420, 200, CREAM, 0.4, ry=60)
+
+
+# ====================================================================== NYORK
+def cab(d, x, base, s=1.0, flip=False):
+    y = '#F2C230'
+    w = 360 * s
+    d.shadow(x, base + 4, w * 0.55, 14 * s, 0.3)
+    d.path('M%s %s q0 %s %s %s h%s q%s 0 %s %s Z' % (n(x - w / 2), n(base - 40 * s), n(-60 * s), n(60 * s), n(-70 * s), n(w - 120 * s), n(60 * s), n(60 * s), n(70 * s)),
+           [light(y, 0.2), y, dark(y, 0.1)], ol=3)
+    d.path('M%s %s l%s %s h%s l%s %s Z' % (n(x - w * 0.27), n(base - 110 * s), n(36 * s), n(-60 * s), n(w * 0.34), n(40 * s), n(60 * s)), [light(y, 0.1), y], ol=3)
+    d.path('M%s %s l%s %s h%s v%s Z' % (n(x - w * 0.22), n(base - 112 * s), n(26 * s), n(-46 * s), n(w * 0.16), n(46 * s)), [light(SKY, 0.2), SKY])
+    d.path('M%s %s v%s h%s l%s %s Z' % (n(x + w * 0.0), n(base - 112 * s), n(-46 * s), n(w * 0.16), n(28 * s), n(46 * s)), [light(SKY, 0.2), SKY])
+    d.rect(x - 40 * s, base - 190 * s, 80 * s, 22 * s, CREAM, rx=6)
+    d.rect(x - w / 2, base - 70 * s, w, 14 * s, PLUM, fill_opacity=0.7)
+    for k in range(6):
+        d.rect(x - w / 2 + 20 * s + k * 24 * s, base - 70 * s, 12 * s, 14 * s, CREAM if k % 2 else PLUM)
+    for wx in (x - w * 0.3, x + w * 0.3):
+        d.circle(wx, base - 20 * s, 34 * s, '#2A2436')
+        d.circle(wx, base - 20 * s, 14 * s, '#8A8290')
+    d.circle(x + w / 2 - 8 * s if not flip else x - w / 2 + 8 * s, base - 60 * s, 10 * s, '#FFF0C8')
+    d.glow(x + w / 2 + 40 * s, base - 60 * s, 90 * s, GOLD, 0.5)
+
+
+def neon(d, x, y, w, h, col, shape=0):
+    d.glow(x + w / 2, y + h / 2, max(w, h) * 0.9, col, 0.35)
+    d.rect(x, y, w, h, '#1E1A2E', rx=18, fill_opacity=0.8)
+    d.rect(x + 8, y + 8, w - 16, h - 16, 'none', rx=14, stroke=col, stroke_width=8)
+    if shape == 0:
+        d.path('M%s %s c%s %s %s %s %s %s c%s %s %s %s %s %s Z' % (n(x + w / 2), n(y + h * 0.75), n(-w * 0.3), n(-h * 0.25), n(-w * 0.25), n(-h * 0.6), n(0), n(-h * 0.45),
+                                                              n(w * 0.25), n(-h * 0.15), n(w * 0.3), n(h * 0.2), n(0), n(h * 0.45)), 'none', stroke=light(col, 0.4), stroke_width=7)
+    elif shape == 1:
+        squiggle_text(d, x + 24, y + h * 0.3, w - 48, h * 0.4, light(col, 0.4), random.Random(int(x)), 1)
+    else:
+        d.path('M%s %s l%s %s l%s %s l%s %s l%s %s Z' % (n(x + w / 2), n(y + 20), n(w * 0.12), n(h * 0.3), n(w * 0.2), n(0), n(-w * 0.16), n(h * 0.22), n(-w * 0.16), n(0)),
+               'none', stroke=light(col, 0.4), stroke_width=6)
+
+
+@scene('NYORK')
+def nyork(d, rng):
+    sky(d, [NIGHT, mix(NIGHT, PLUM, 0.6), mix(ROSE, PLUM, 0.3), mix(ROSE, GOLD, 0.5)], 0, 1200)
+    stars(d, rng, 40, 350)
+    # far towers
+    skyline(d, rng, 1150, 500, 900, mix(NIGHT, ROSE, 0.35), lit=mix(GOLD, ROSE, 0.3))
+    # a stepped spire tower
+    tx = 1280
+    far2 = mix(NIGHT, PLUM, 0.45)
+    d.rect(tx - 140, 420, 280, 800, far2)
+    d.rect(tx - 100, 300, 200, 140, far2)
+    d.rect(tx - 60, 200, 120, 120, far2)
+    d.path('M%s 210 L%s 40 L%s 210 Z' % (n(tx - 30), n(tx), n(tx + 30)), far2)
+    for yy in range(460, 1150, 44):
+        for xx in range(tx - 120, tx + 120, 36):
+            if rng.random() < 0.5:
+                d.rect(xx, yy, 16, 24, GOLD, rx=3, fill_opacity=0.7)
+    d.circle(tx, 50, 8, ROSE)
+    d.glow(tx, 50, 40, ROSE, 0.6)
+    # near towers with window grids
+    near = mix(NIGHT, PLUM, 0.3)
+    for (x, w, top) in ((-20, 360, 300), (360, 280, 520), (1560, 320, 380), (1900, 300, 240)):
+        d.rect(x, top, w, 1200 - top, [light(near, 0.08), near])
+        d.rect(x, top, 14, 1200 - top, light(near, 0.15))
+        for yy in range(int(top + 30), 1080, 54):
+            for xx in range(int(x + 30), int(x + w - 30), 46):
+                d.rect(xx, yy, 24, 32, GOLD if rng.random() < 0.45 else mix(NIGHT, SKY, 0.3), rx=3, fill_opacity=0.85)
+        d.rect(x - 10, top - 20, w + 20, 24, dark(near, 0.2))
+    # street level shops with neon
+    d.rect(0, 1000, W, 200, mix(PLUM, NIGHT, 0.4))
+    for k in range(6):
+        sx = 40 + k * 360
+        d.rect(sx, 1060, 280, 140, [light(GOLD, 0.45), GOLD], rx=6, fill_opacity=0.85)
+        d.rect(sx, 1040, 280, 24, [ROSE, TEAL, GOLD][k % 3], rx=6)
+    neon(d, 420, 760, 220, 160, '#FF6FA8', 0)
+    neon(d, 1620, 700, 240, 120, '#5FE0D8', 1)
+    neon(d, 2000, 820, 140, 160, GOLD, 2)
+    neon(d, 90, 820, 200, 110, '#FF6FA8', 1)
+    # road and crossing
+    d.rect(0, 1200, W, 190, ['#3E3A4E', '#4A4660'])
+    for k in range(12):
+        d.rect(60 + k * 190, 1290, 100, 12, GOLD, rx=6, fill_opacity=0.7)
+    for k in range(8):
+        d.path('M%s 1210 h70 l30 170 h-70 Z' % n(1500 + k * 90 - 100), CREAM, fill_opacity=0.55)
+    cab(d, 560, 1300, 0.9)
+    cab(d, 1090, 1360, 1.0)
+    cab(d, 1950, 1300, 0.85)
+    # sidewalk
+    d.rect(0, 1380, W, 24, ['#8A8298', '#6E6880'])
+    d.rect(0, 1404, W, H - 1404, ['#6E6880', '#5E586E'])
+    for i in range(6):
+        y = 1404 + 12 * (i + 1) ** 1.75
+        d.line(0, y, W, y, '#4A4458', 3, stroke_opacity=0.3)
+    # street lamps and a traffic light
+    for lx in (260, 1400):
+        lamp_post(d, lx, 1420, 820, lit=True)
+    tlx = 1820
+    d.rect(tlx - 8, 800, 16, 620, '#2A2436')
+    d.rect(tlx - 40, 760, 80, 210, '#2A2436', rx=14)
+    for k, c in enumerate(('#5A2A30', '#5A4A20', '#5FE0A0')):
+        d.circle(tlx, 800 + k * 64, 22, c)
+    d.glow(tlx, 928, 90, '#5FE0A0', 0.5)
+    d.glow(1080, 1550, 900, mix(ROSE, GOLD, 0.5), 0.14, ry=200)
+    for lx in (260, 1400):
+        d.glow(lx + 50, 1480, 300, GOLD, 0.25, ry=70)
+
+
+# ====================================================================== PARTY
+def disco_ball(d, x, y, r):
+    d.line(x, 0, x, y - r, '#8A8290', 4)
+    d.glow(x, y, r * 4, CREAM, 0.35)
+    d.circle(x, y, r, ['#E8E4F0', '#A8A0C0'])
+    for i in range(-3, 4):
+        d.line(x - r * math.cos(i / 4 * 1.4), y + r * math.sin(i / 4 * 1.4), x + r * math.cos(i / 4 * 1.4), y + r * math.sin(i / 4 * 1.4), '#8A84A8', 2)
+        d.line(x + r * math.sin(i / 4 * 1.4), y - r * math.cos(i / 4 * 1.4), x + r * math.sin(i / 4 * 1.4), y + r * math.cos(i / 4 * 1.4), '#8A84A8', 2)
+    d.circle(x - r * 0.35, y - r * 0.35, r * 0.2, CREAM)
+
+
+def dancer(d, x, base, h, col, arms=0, flip=1):
+    """A soft silhouette of a guest dancing in the background."""
+    hr = h * 0.09
+    d.circle(x, base - h + hr, hr, col)
+    d.path('M%s %s q%s %s %s %s l%s %s h%s l%s %s Z' % (n(x - h * 0.11), n(base - h + hr * 2.4), n(h * 0.11), n(-h * 0.04), n(h * 0.22), n(0), n(h * 0.04), n(h * 0.42),
+                                                     n(-h * 0.3), n(h * 0.04), n(-h * 0.42)), col)
+    d.path('M%s %s l%s %s h%s l%s %s Z' % (n(x - h * 0.1), n(base - h * 0.45), n(-h * 0.03), n(h * 0.45), n(h * 0.26), n(-h * 0.03), n(-h * 0.45)), col)
+    if arms == 0:
+        d.stroke('M%s %s l%s %s M%s %s l%s %s' % (n(x - h * 0.1), n(base - h * 0.72), n(-h * 0.12 * flip), n(-h * 0.22), n(x + h * 0.1), n(base - h * 0.72), n(h * 0.16), n(-h * 0.18)), col, h * 0.05)
+    else:
+        d.stroke('M%s %s l%s %s M%s %s l%s %s' % (n(x - h * 0.1), n(base - h * 0.72), n(-h * 0.16), n(h * 0.12), n(x + h * 0.1), n(base - h * 0.72), n(h * 0.1 * flip), n(-h * 0.26)), col, h * 0.05)
+
+
+@scene('PARTY')
+def party(d, rng):
+    room(d, [mix(PLUM, '#5E3A7A', 0.5), mix(PLUM, NIGHT, 0.3)], [mix(PLUM, NIGHT, 0.3), mix(PLUM, NIGHT, 0.5)], FLOOR, board_op=0.12)
+    # night windows
+    for wx in (120, 1800):
+        window(d, wx, 300, 260, 420, 'night', frame=mix(CREAM, PLUM, 0.5), mull=(2, 2),
+               inside=lambda d, wx=wx: (moon(d, wx + 180, 380, 30) if wx < 1000 else stars(d, rng, 8, 700, wx, wx + 260)))
+    # coloured light beams from the ceiling
+    for (x, c, ang) in ((300, '#FF6FA8', 0.35), (1080, '#5FE0D8', -0.1), (1860, GOLD, -0.35), (700, '#B070FF', 0.15), (1460, '#FF6FA8', -0.2)):
+        ex = x + math.tan(ang) * 1200
+        d.path('M%s 40 L%s 1500 L%s 1500 Z' % (n(x), n(ex - 200), n(ex + 200)), c, fill_opacity=0.1)
+        d.circle(x, 50, 26, c)
+    # strands of fairy lights
+    for k in range(5):
+        fairy_lights(d, -40, 120 + k * 30, 2200, 100 + k * 40, 90 + k * 25, 26, cols=(GOLD, BLUSH, '#5FE0D8', CREAM), r=8)
+    disco_ball(d, 1080, 270, 70)
+    # balloons
+    for (bx, by, c) in ((560, 420, ROSE), (620, 380, GOLD), (500, 360, TEAL), (1640, 400, BLUSH), (1700, 350, ROSE), (1580, 330, GOLD)):
+        d.stroke('M%s %s q20 60 -10 140' % (n(bx), n(by + 60)), CREAM, 2, stroke_opacity=0.6)
+        d.ellipse(bx, by, 48, 60, [light(c, 0.3), c])
+        d.ellipse(bx - 15, by - 22, 10, 16, CREAM, fill_opacity=0.5)
+    # dancing guests, soft silhouettes behind the DJ
+    sil = mix(PLUM, '#7A4A9A', 0.45)
+    for k in range(9):
+        x = 160 + k * 230 + rng.uniform(-30, 30)
+        if 800 < x < 1360:
+            continue
+        dancer(d, x, FLOOR + 20, rng.uniform(520, 620), sil, arms=k % 2, flip=1 if k % 3 else -1)
+    # speakers
+    for sx in (700, 1460):
+        d.rect(sx - 90, 760, 180, FLOOR - 760, ['#2A2436', '#1E1A26'], rx=16, ol=3, olc='#4A4058')
+        d.circle(sx, 880, 50, '#3E3650')
+        d.circle(sx, 880, 20, '#1E1A26')
+        d.circle(sx, 1080, 70, '#3E3650')
+        d.circle(sx, 1080, 28, '#1E1A26')
+    # the DJ table
+    d.shadow(1080, FLOOR + 14, 340, 20, 0.35)
+    d.rect(820, 1040, 520, FLOOR - 1040, ['#3E3650', '#2A2436'], rx=14, ol=3, olc='#5E5470')
+    d.rect(830, 1080, 500, 20, '#FF6FA8', fill_opacity=0.8, rx=10)
+    d.glow(1080, 1090, 320, '#FF6FA8', 0.35, ry=60)
+    d.rect(840, 1000, 480, 50, ['#4A4058', '#3E3650'], rx=10)
+    for tx in (930, 1230):
+        d.circle(tx, 990, 70, '#1E1A26')
+        d.circle(tx, 990, 60, '#2A2436')
+        d.circle(tx, 990, 14, ROSE)
+    d.rect(1040, 950, 80, 50, '#5E5470', rx=8)
+    for k in range(4):
+        d.circle(1055 + k * 17, 975, 5, [GOLD, TEAL, ROSE, CREAM][k])
+    d.path('M1010 %s l20 -110 h120 l20 110 Z' % n(1000), ['#8A94A8', '#6E7890'])  # laptop
+    d.circle(1090, 940, 14, CREAM, fill_opacity=0.7)
+    # dance floor of soft glowing tiles
+    cols = ['#FF6FA8', '#5FE0D8', GOLD, '#B070FF']
+    for r in range(4):
+        y0 = FLOOR + 40 + r * (40 + r * 24)
+        h = 40 + r * 24
+        for c in range(-5, 5):
+            x0 = 1080 + c * (120 + r * 40)
+            d.path('M%s %s h%s l%s %s h%s Z' % (n(x0), n(y0), n(120 + r * 40), n(c * 12 + 12), n(h - 4), n(-(120 + r * 40) - 12)),
+                   cols[(r + c) % 4], fill_opacity=0.12 + 0.04 * ((r * 3 + c) % 3))
+    # spots of the disco ball on the wall and floor
+    for _ in range(40):
+        x, y = rng.uniform(0, W), rng.uniform(150, 1800)
+        d.circle(x, y, rng.uniform(5, 10), CREAM, fill_opacity=rng.uniform(0.2, 0.5))
+    d.glow(1080, 1500, 900, '#B070FF', 0.12, ry=250)
+
+
+
+# ====================================================================== PARTYH
+def chandelier(d, x, y, s=1.0):
+    d.line(x, 0, x, y - 80 * s, GOLD, 5)
+    d.glow(x, y, 420 * s, GOLD, 0.45)
+    d.ellipse(x, y, 200 * s, 40 * s, 'none', stroke=GOLD, stroke_width=8 * s)
+    d.ellipse(x, y - 70 * s, 120 * s, 26 * s, 'none', stroke=GOLD, stroke_width=7 * s)
+    d.path('M%s %s q%s %s 0 %s q%s %s 0 %s' % (n(x), n(y - 90 * s), n(-30 * s), n(60 * s), n(120 * s), n(30 * s), n(-60 * s), n(-120 * s)), 'none', stroke=GOLD, stroke_width=6 * s)
+    for k in range(9):
+        a = k / 9 * 2 * math.pi
+        cx, cy = x + math.cos(a) * 200 * s, y + math.sin(a) * 40 * s
+        d.rect(cx - 7 * s, cy - 40 * s, 14 * s, 40 * s, CREAM, rx=4)
+        d.glow(cx, cy - 52 * s, 30 * s, GOLD, 0.8)
+        d.ellipse(cx, cy - 52 * s, 6 * s, 10 * s, '#FFF0C8')
+        d.path('M%s %s l%s %s l%s %s Z' % (n(cx - 6 * s), n(cy + 6 * s), n(6 * s), n(30 * s), n(6 * s), n(-30 * s)), light(SKY, 0.6), fill_opacity=0.8)
+    for k in range(6):
+        a = k / 6 * 2 * math.pi + 0.3
+        cx, cy = x + math.cos(a) * 120 * s, y - 70 * s + math.sin(a) * 26 * s
+        d.ellipse(cx, cy - 34 * s, 6 * s, 10 * s, '#FFF0C8')
+        d.glow(cx, cy - 34 * s, 26 * s, GOLD, 0.7)
+    d.path('M%s %s l%s %s l%s %s Z' % (n(x - 16 * s), n(y + 30 * s), n(16 * s), n(70 * s), n(16 * s), n(-70 * s)), light(SKY, 0.6))
+
+
+def snowflake(d, x, y, r, col=CREAM, op=0.9):
+    for k in range(3):
+        a = k * math.pi / 3
+        d.line(x - math.cos(a) * r, y - math.sin(a) * r, x + math.cos(a) * r, y + math.sin(a) * r, col, max(2, r * 0.14), stroke_opacity=op)
+    d.circle(x, y, r * 0.2, col, fill_opacity=op)
+
+
+def winter_tree(d, rng, x, base, h):
+    col = mix('#3F7F5A', NIGHT, 0.15)
+    d.shadow(x + 30, base, h * 0.3, 20)
+    d.rect(x - 60, base - 100, 120, 100, [light(ROSE, 0.2), ROSE], rx=10, ol=3)
+    for i in range(4):
+        top = base - h + i * h * 0.2
+        bw = h * 0.12 + i * h * 0.09
+        bot = top + h * 0.32
+        d.path('M%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Z' % (
+            n(x), n(top), n(x + bw * 0.3), n(top + h * 0.15), n(x + bw), n(bot),
+            n(x), n(bot + h * 0.04), n(x - bw), n(bot), n(x - bw * 0.3), n(top + h * 0.15), n(x), n(top)),
+            [light(col, 0.15), dark(col, 0.12)])
+    for k in range(34):
+        t = rng.uniform(0.1, 0.95)
+        yy = base - h + t * h * 0.85
+        xx = x + rng.uniform(-1, 1) * (t * h * 0.36)
+        c = rng.choice([GOLD, CREAM, SKY, BLUSH])
+        d.glow(xx, yy, 26, c, 0.6)
+        d.circle(xx, yy, 7, light(c, 0.3))
+    for k in range(8):
+        t = rng.uniform(0.2, 0.9)
+        yy = base - h + t * h * 0.85
+        xx = x + rng.uniform(-1, 1) * (t * h * 0.3)
+        d.circle(xx, yy, 18, [light(rng.choice([ROSE, GOLD, SKY]), 0.3), rng.choice([ROSE, GOLD, SKY])])
+    d.path('M%s %s l12 30 h32 l-26 18 l10 32 l-28 -20 l-28 20 l10 -32 l-26 -18 h32 Z' % (n(x), n(base - h - 50)), GOLD)
+    d.glow(x, base - h - 10, 90, GOLD, 0.6)
+
+
+@scene('PARTYH')
+def partyh(d, rng):
+    wall = mix(CREAM, BLUSH, 0.45)
+    room(d, [mix(wall, NIGHT, 0.3), mix(wall, PLUM, 0.45)], [mix('#C09470', PLUM, 0.1), mix('#8A6048', PLUM, 0.2)], FLOOR, board_op=0.1)
+    # tall arched windows with snow outside
+    for k in range(4):
+        wx = 250 + k * 500
+        def snowy(d, wx=wx):
+            d.rect(wx, 240, 240, 780, [NIGHT, mix(NIGHT, '#5E6FA8', 0.6)])
+            pine(d, wx + 60, 1030, 300, '#2F5A4A', haze=(NIGHT, 0.35))
+            pine(d, wx + 190, 1030, 380, '#2F5A4A', haze=(NIGHT, 0.3))
+            d.rect(wx, 960, 240, 80, mix(CREAM, SKY, 0.3))
+            r2 = random.Random(wx)
+            for _ in range(22):
+                d.circle(wx + r2.uniform(0, 240), r2.uniform(250, 1000), r2.uniform(3, 7), CREAM, fill_opacity=0.85)
+        window(d, wx, 240, 240, 780, 'night', frame=light(GOLD, 0.4), mull=(2, 4), arch_top=True, sill=True, inside=snowy)
+        # swag curtains
+        d.path('M%s 200 q%s 160 %s 0 v40 q%s 140 %s 0 Z' % (n(wx - 40), n(160), n(320), n(-160), n(-320)), [light(ROSE, 0.1), ROSE], ol=3)
+        for side in (0, 1):
+            cx0 = wx - 70 if side == 0 else wx + 240
+            d.path('M%s 200 h70 q-30 400 20 860 h-90 Z' % n(cx0) if side == 0 else 'M%s 200 h70 v860 h-90 q50 -460 20 -860 Z' % n(cx0),
+                   [light(ROSE, 0.15), ROSE, dark(ROSE, 0.15)], ol=3)
+    # columns between windows
+    for k in range(5):
+        cx = 120 + k * 500
+        d.rect(cx - 45, 140, 90, FLOOR - 140, [light(CREAM, 0.3), mix(CREAM, SKY, 0.3)], rx=8, ol=3, olc=mix(CREAM, NIGHT, 0.3))
+        d.rect(cx - 65, 120, 130, 40, CREAM, rx=10)
+        d.rect(cx - 65, FLOOR - 60, 130, 60, CREAM, rx=10)
+        for j in range(3):
+            d.line(cx - 25 + j * 25, 170, cx - 25 + j * 25, FLOOR - 70, mix(CREAM, NIGHT, 0.25), 4, stroke_opacity=0.5)
+    # cornice and garlands with gold and white baubles
+    d.rect(0, 0, W, 110, [mix(CREAM, NIGHT, 0.3), mix(CREAM, NIGHT, 0.4)])
+    d.rect(0, 100, W, 26, light(GOLD, 0.3))
+    for k in range(6):
+        x0 = -50 + k * 500
+        d.stroke('M%s 130 Q%s 260 %s 130' % (n(x0), n(x0 + 250), n(x0 + 500)), dark(LEAF, 0.35), 34)
+        d.stroke('M%s 130 Q%s 260 %s 130' % (n(x0), n(x0 + 250), n(x0 + 500)), dark(LEAF, 0.15), 18, stroke_dasharray='10 14')
+        for j in range(5):
+            t = (j + 0.5) / 5
+            bx = x0 + 500 * t
+            by = 130 + 2 * t * (1 - t) * 130
+            d.circle(bx, by + 22, 14, [CREAM, GOLD, SKY][j % 3])
+        d.path('M%s 124 l-30 30 l30 10 l30 -10 Z' % n(x0 + 500), ROSE)
+    # hanging snowflakes
+    for k in range(9):
+        sx = 130 + k * 240
+        sy = 320 + (k % 3) * 90
+        d.line(sx, 126, sx, sy - 30, CREAM, 2, stroke_opacity=0.5)
+        snowflake(d, sx, sy, 30)
+    chandelier(d, 700, 470, 1.0)
+    chandelier(d, 1550, 430, 1.1)
+    # winter tree on the right, gifts
+    winter_tree(d, rng, 1960, FLOOR + 40, 900)
+    for (gx, gw, gh, c) in ((1760, 120, 100, TEAL), (1850, 90, 130, ROSE), (2080, 110, 90, GOLD)):
+        d.rect(gx, FLOOR + 40 - gh, gw, gh, [light(c, 0.2), c], rx=8, ol=3)
+        d.rect(gx + gw / 2 - 8, FLOOR + 40 - gh, 16, gh, CREAM)
+    # polished floor with chandelier reflections
+    d.glow(700, 1500, 360, GOLD, 0.25, ry=80)
+    d.glow(1550, 1480, 380, GOLD, 0.25, ry=80)
+    for i in range(-12, 13):
+        d.line(W / 2 + i * 100, FLOOR, W / 2 + i * 300, H, CREAM, 3, stroke_opacity=0.05)
+    for _ in range(50):
+        d.circle(rng.uniform(0, W), rng.uniform(150, 1250), rng.uniform(2, 4), GOLD, fill_opacity=0.6)
+    d.glow(1080, 700, 1300, GOLD, 0.12, ry=700)
+
+
+# ====================================================================== PERHALL
+@scene('PERHALL')
+def perhall(d, rng):
+    d.rect(0, 0, W, H, [mix(PLUM, NIGHT, 0.4), PLUM])
+    # side walls with sconces
+    for sx in (200, 1960):
+        d.glow(sx, 560, 220, GOLD, 0.4)
+        d.path('M%s 520 h60 l-10 60 h-40 Z' % n(sx - 30), [light(GOLD, 0.4), GOLD])
+    # proscenium arch
+    px0, px1, ptop, stage_y = 340, 1820, 170, 1120
+    d.rect(px0 - 90, ptop - 70, px1 - px0 + 180, stage_y - ptop + 70, [light(GOLD, 0.2), dark(GOLD, 0.25)], rx=30)
+    d.rect(px0, ptop, px1 - px0, stage_y - ptop, mix(NIGHT, PLUM, 0.5))
+    # back of the stage: a painted starry backdrop
+    d.rect(px0, ptop, px1 - px0, stage_y - ptop, [mix(NIGHT, '#5E6FA8', 0.4), mix(PLUM, ROSE, 0.3)])
+    stars(d, rng, 40, 700, px0 + 60, px1 - 60)
+    moon(d, 1400, 400, 60)
+    hills(d, rng, 1020, 80, mix(PLUM, NIGHT, 0.3), 5, bottom=stage_y, x0=px0, x1=px1)
+    # spotlights
+    for (sx, tx) in ((500, 900), (1080, 1080), (1660, 1260)):
+        d.path('M%s %s L%s %s L%s %s Z' % (n(sx), n(ptop), n(tx - 220), n(stage_y), n(tx + 220), n(stage_y)), CREAM, fill_opacity=0.08)
+        d.glow(tx, stage_y - 10, 260, CREAM, 0.35, ry=50)
+    # red curtains
+    curtain_drape(d, px0, ptop, 420, stage_y - ptop, ROSE, 'left', 4)
+    curtain_drape(d, px1 - 420, ptop, 420, stage_y - ptop, ROSE, 'right', 4)
+    d.path('M%s %s H%s V%s ' % (n(px0), n(ptop), n(px1), n(ptop + 130)) +
+           ' '.join('Q%s %s %s %s' % (n(px1 - (k + 0.5) * (px1 - px0) / 8), n(ptop + 210), n(px1 - (k + 1) * (px1 - px0) / 8), n(ptop + 130)) for k in range(8)) + ' Z',
+           [light(ROSE, 0.1), ROSE, dark(ROSE, 0.1)])
+    d.rect(px0, ptop + 118, px1 - px0, 18, GOLD, fill_opacity=0.7)
+    for k in range(8):
+        d.circle(px0 + (k + 0.5) * (px1 - px0) / 8, ptop + 196, 12, GOLD)
+    # tie-backs
+    d.rect(px0 + 120, 760, 90, 28, GOLD, rx=12)
+    d.rect(px1 - 210, 760, 90, 28, GOLD, rx=12)
+    # stage floor and apron
+    d.rect(px0 - 90, stage_y, px1 - px0 + 180, 40, ['#8A5A44', '#6E4436'])
+    d.rect(px0 - 120, stage_y + 40, px1 - px0 + 240, 120, ['#5E3A30', '#4A2E26'], rx=6)
+    for k in range(8):
+        d.glow(px0 + 40 + k * 200, stage_y + 30, 40, GOLD, 0.7)
+    # a microphone stand on the stage
+    d.line(1080, stage_y, 1080, stage_y - 330, '#2A2436', 8)
+    d.line(1040, stage_y, 1120, stage_y, '#2A2436', 8)
+    d.circle(1080, stage_y - 350, 20, '#4A4058')
+    # rows of seats, dim, in front of the stage
+    seat = mix(ROSE, PLUM, 0.45)
+    for r in range(3):
+        y = 1330 + r * 130
+        w = 170 + r * 20
+        x = -w / 2 + (r % 2) * w / 2
+        while x < W:
+            d.rect(x + 8, y, w - 16, 150, [light(seat, 0.1), seat], rx=40)
+            x += w
+    d.rect(0, 1300, W, H - 1300, PLUM, fill_opacity=0.25)
+    d.glow(1080, 1300, 900, GOLD, 0.1, ry=140)
+
+
 def main(keys):
     os.makedirs(OUT, exist_ok=True)
     for k in keys or sorted(SCENES):
