@@ -1,10 +1,11 @@
-// Each subsystem folder has its namespace; these declarations keep the global usings valid while a folder is young.
-namespace Rosewood.Story { }
-namespace Rosewood.Scene { }
-namespace Rosewood.Chapters { }
-namespace Rosewood.Localisation { }
-namespace Rosewood.Economy { }
-namespace Rosewood.Menus { }
-namespace Rosewood.HostBridge { }
-namespace Rosewood.Widgets { }
-namespace Rosewood.Scenes { }
+// Each subsystem folder has its namespace; a marker keeps every namespace present while a folder is young, so the
+// global usings of the game and the tests stay valid.
+namespace Rosewood.Story { internal static class NamespaceMarker { } }
+namespace Rosewood.Scene { internal static class NamespaceMarker { } }
+namespace Rosewood.Chapters { internal static class NamespaceMarker { } }
+namespace Rosewood.Localisation { internal static class NamespaceMarker { } }
+namespace Rosewood.Economy { internal static class NamespaceMarker { } }
+namespace Rosewood.Menus { internal static class NamespaceMarker { } }
+namespace Rosewood.HostBridge { internal static class NamespaceMarker { } }
+namespace Rosewood.Widgets { internal static class NamespaceMarker { } }
+namespace Rosewood.Scenes { internal static class NamespaceMarker { } }
