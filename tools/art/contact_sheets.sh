@@ -14,9 +14,10 @@ montage -font "$FONT" -pointsize 20 -fill '#3B2030' -background '#FFF4E6' -label
 if ls content/art/chapters/*.svg >/dev/null 2>&1; then
   for f in content/art/chapters/*.svg; do
     k=$(basename "$f" .svg)
-    rsvg-convert -w 450 -h 250 "$f" -o "$TMP/ch_$k.png"
+    mkdir -p "$TMP/ch"
+    rsvg-convert -w 450 -h 250 "$f" -o "$TMP/ch/$k.png"
   done
   montage -font "$FONT" -pointsize 20 -fill '#3B2030' -background '#FFF4E6' -label '%t' \
-    "$TMP"/ch_chapter*.png "$TMP"/ch_comingSoonIcn.png -tile 2x -geometry 450x250+12+12 docs/chapter-icons.png
+    "$TMP"/ch/chapter*.png "$TMP"/ch/comingSoonIcn.png -tile 2x -geometry 450x250+12+12 docs/chapter-icons.png
 fi
 rm -rf "$TMP"
