@@ -1,0 +1,47 @@
+using Rosewood.Platform;
+
+namespace Rosewood.Desktop.Rendering;
+
+public enum DrawKind { Picture, RadialPicture, TextLine }
+
+/// <summary>
+/// One thing to draw, in game screen pixels (bottom left, y up). Pictures carry the part of the picture they
+/// show (<see cref="Source"/>, 0 to 1 from the top left of the picture); text lines carry their baseline start.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public Sprite? Sprite;
+    public RectF Dest;
+    public RectF Source;
+    public Color Color;
+    public bool FlipX;
+
+    // Radial fills.
+    public float FillAmount;
+    public int FillOrigin;
+    public bool FillClockwise;
+
+    // Text lines: Dest.X/Dest.Y are the left end of the baseline, Dest.Width the engine's measured width.
+    public string? Text;
+    public float FontSize;
+    public FontStyle Style;
+
+    public override readonly int GetHashCode()
+    {
+        var h = new HashCode();
+        h.Add(Kind);
+        h.Add(Sprite);
+        h.Add(Dest);
+        h.Add(Source);
+        h.Add(Color);
+        h.Add(FlipX);
+        h.Add(FillAmount);
+        h.Add(FillOrigin);
+        h.Add(FillClockwise);
+        h.Add(Text);
+        h.Add(FontSize);
+        h.Add(Style);
+        return h.ToHashCode();
+    }
+}

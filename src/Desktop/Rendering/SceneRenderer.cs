@@ -1,0 +1,136 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rosewood.Desktop.Art;
+using Rosewood.Platform;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Rosewood.Desktop.Rendering;
+
+/// <summary>
+/// Draws a collected frame into the letterboxed view: pictures as textured quads, radial fills as textured fans,
+/// text lines through <see cref="TextRenderer"/>. Everything is placed in window pixels (the reference layout times
+/// the letterbox scale), so pictures and glyphs are rasterised at the size they are seen.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly GraphicsDevice _device;
+    readonly SpriteBatch _batch;
+    readonly ArtLoader _art;
+    readonly TextRenderer _text;
+    readonly BasicEffect _fanEffect;
+    VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[64];
+
+    public SceneRenderer(GraphicsDevice device, ArtLoader art, TextRenderer text)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _art = art;
+        _text = text;
+        _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+    }
+
+    /// <summary>Asks the art loader for every picture the frame shows, so loads start before the frame is drawn.</summary>
+    public void Prepare(IReadOnlyList<DrawCommand> commands, Letterbox view)
+    {
+        foreach (var c in commands)
+            if (c.Kind != DrawKind.TextLine && c.Sprite != null)
+                _art.Get(c.Sprite, c.Dest.Width * view.Scale, c.Dest.Height * view.Scale);
+    }
+
+    public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox view, Color background)
+    {
+        _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+        _device.Clear(XnaColor.Black);
+        _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
+        _device.Clear(ToXna(background));
+        Begin();
+        foreach (var c in commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Picture: DrawPicture(c, view); break;
+                case DrawKind.RadialPicture: DrawRadial(c, view); break;
+                case DrawKind.TextLine:
+                    var p = view.ScreenToView(new System.Numerics.Vector2(c.Dest.X, c.Dest.Y));
+                    _text.DrawLine(_batch, c.Text!, new XnaVector2(p.X, p.Y), c.FontSize * view.Scale, c.Style, ToXna(c.Color));
+                    break;
+            }
+        }
+        _batch.End();
+    }
+
+    void Begin() => _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
+        DepthStencilState.None, RasterizerState.CullNone);
+
+    Texture2D? TextureFor(in DrawCommand c, Letterbox view) =>
+        c.Sprite == null ? _art.White : _art.Get(c.Sprite, c.Dest.Width * view.Scale, c.Dest.Height * view.Scale);
+
+    void DrawPicture(in DrawCommand c, Letterbox view)
+    {
+        var texture = TextureFor(c, view);
+        if (texture == null) return;
+        var topLeft = view.ScreenToView(new System.Numerics.Vector2(c.Dest.X, c.Dest.YMax));
+        var size = new XnaVector2(c.Dest.Width * view.Scale, c.Dest.Height * view.Scale);
+        var src = new XnaRectangle(
+            (int)MathF.Round(c.Source.X * texture.Width), (int)MathF.Round(c.Source.Y * texture.Height),
+            Math.Max(1, (int)MathF.Round(c.Source.Width * texture.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height * texture.Height)));
+        var scale = new XnaVector2(size.X / src.Width, size.Y / src.Height);
+        _batch.Draw(texture, new XnaVector2(topLeft.X, topLeft.Y), src, ToXna(c.Color), 0f, XnaVector2.Zero, scale,
+            c.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+    }
+
+    void DrawRadial(DrawCommand c, Letterbox view)
+    {
+        var texture = TextureFor(c, view);
+        if (texture == null) return;
+        var outline = RadialFill.Outline(c.FillAmount, c.FillOrigin, c.FillClockwise);
+        if (outline.Count < 3) return;
+        _batch.End();
+        var triangles = outline.Count - 2;
+        if (_fan.Length < triangles * 3) _fan = new VertexPositionColorTexture[triangles * 3];
+        var color = ToXna(c.Color);
+        var n = 0;
+        for (var i = 1; i < outline.Count - 1; i++)
+        {
+            _fan[n++] = Vertex(outline[0]);
+            _fan[n++] = Vertex(outline[i]);
+            _fan[n++] = Vertex(outline[i + 1]);
+        }
+        _fanEffect.Texture = texture;
+        _fanEffect.World = Microsoft.Xna.Framework.Matrix.Identity;
+        _fanEffect.View = Microsoft.Xna.Framework.Matrix.Identity;
+        _fanEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, view.Width, view.Height, 0, 0, 1);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.DepthStencilState = DepthStencilState.None;
+        foreach (var pass in _fanEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _fan, 0, triangles);
+        }
+        Begin();
+
+        VertexPositionColorTexture Vertex(System.Numerics.Vector2 unit)
+        {
+            var screen = new System.Numerics.Vector2(c.Dest.X + unit.X * c.Dest.Width, c.Dest.Y + unit.Y * c.Dest.Height);
+            var p = view.ScreenToView(screen);
+            var uv = new XnaVector2(c.Source.X + unit.X * c.Source.Width, c.Source.Y + (1 - unit.Y) * c.Source.Height);
+            return new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(p.X, p.Y, 0), color, uv);
+        }
+    }
+
+    /// <summary>The engine's straight-alpha colour as the premultiplied colour the blend expects.</summary>
+    public static XnaColor ToXna(Color c)
+    {
+        var a = Math.Clamp(c.a, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _fanEffect.Dispose();
+    }
+}

@@ -1,0 +1,71 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using Rosewood.Platform;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Rosewood.Desktop.Rendering;
+
+/// <summary>
+/// Draws text lines with the bundled fonts (Noto Sans, falling back to Noto Sans Arabic per letter, as the
+/// engine's metrics do). The engine lays out the lines; this only puts each line's glyphs on its baseline.
+/// Sizes are pixel heights from ascent to descent, the engine's measure; FontStashSharp's size is converted to it.
+/// </summary>
+public sealed class TextRenderer
+{
+    readonly FontSystem _regular;
+    readonly FontSystem _bold;
+    readonly float _sizeFactor;
+
+    public TextRenderer(string fontFolder)
+    {
+        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 };
+        _regular = new FontSystem(settings);
+        _regular.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.RegularFile)));
+        _regular.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.ArabicFile)));
+        _bold = new FontSystem(settings);
+        _bold.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.BoldFile)));
+        _bold.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.ArabicBoldFile)));
+        _sizeFactor = MeasureSizeFactor();
+    }
+
+    /// <summary>FontStashSharp's size for one pixel of the engine's size.</summary>
+    public float SizeFactor => _sizeFactor;
+
+    /// <summary>The font for an engine size, with its ascent in pixels.</summary>
+    public DynamicSpriteFont Font(float size, FontStyle style) =>
+        (style == FontStyle.Bold ? _bold : _regular).GetFont(MathF.Max(1, size * _sizeFactor));
+
+    /// <summary>Width FontStashSharp gives a string at an engine size, for checks against the engine's metrics.</summary>
+    public float MeasureWidth(string text, float size, FontStyle style) => Font(size, style).MeasureString(text).X;
+
+    /// <summary>Draws a line with the left end of its baseline at <paramref name="baselineLeft"/> (view pixels, y down).</summary>
+    public void DrawLine(SpriteBatch batch, string text, XnaVector2 baselineLeft, float size, FontStyle style, XnaColor color)
+    {
+        var font = Font(size, style);
+        // FontStashSharp places a line by the top of its line box; the baseline sits one ascent below it.
+        batch.DrawString(font, text, new XnaVector2(baselineLeft.X, baselineLeft.Y - LineTopToBaseline(font)), color);
+    }
+
+    readonly Dictionary<DynamicSpriteFont, float> _baselines = new();
+
+    float LineTopToBaseline(DynamicSpriteFont font)
+    {
+        if (_baselines.TryGetValue(font, out var known)) return known;
+        var bounds = font.TextBounds("H", XnaVector2.Zero);
+        var glyphs = font.GetGlyphs("H", XnaVector2.Zero);
+        var offset = glyphs.Count > 0 ? glyphs[0].Bounds.Bottom : bounds.Y2;
+        _baselines[font] = offset;
+        return offset;
+    }
+
+    float MeasureSizeFactor()
+    {
+        // Compare the advance of a long sample at a large size with the engine's metrics.
+        const string sample = "Hamburgefonstiv Rosewood";
+        const float size = 200;
+        var engine = TrueTypeFontMetrics.Shared.MeasureWidth(sample, size, FontStyle.Regular);
+        var ours = _regular.GetFont(size).MeasureString(sample).X;
+        return ours > 0 ? engine / ours : 1f;
+    }
+}
