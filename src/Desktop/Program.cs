@@ -1,14 +1,34 @@
+using Rosewood.Platform;
+
 namespace Rosewood.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var d = new Art.ArtDecoder("/tmp/artcache");
-        var bytes = File.ReadAllBytes(args[0]);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        var r = d.DecodeSvg(bytes, 1080, 960);
-        Console.WriteLine($"{r.Width}x{r.Height} {sw.ElapsedMilliseconds} ms {Art.ArtDecoder.SvgSize(bytes)}");
-        return 0;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            if (error is { Length: > 0 }) Console.Error.WriteLine("Rosewood: " + error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return error is { Length: > 0 } ? 2 : 0;
+        }
+        Log.Written += line => Console.WriteLine(line);
+        try
+        {
+            using var game = new RosewoodGame(options);
+            game.Run();
+            return 0;
+        }
+        catch (ArgumentException e) when (e.Message.StartsWith("no scene", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("Rosewood: " + e.Message);
+            return 2;
+        }
+        catch (Exception e) when (e.GetType().Name is "NoSuitableGraphicsDeviceException" or "DllNotFoundException")
+        {
+            Console.Error.WriteLine($"Rosewood: cannot open a window: {e.Message}");
+            return 3;
+        }
     }
 }

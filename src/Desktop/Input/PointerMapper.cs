@@ -1,0 +1,124 @@
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Rosewood.Platform;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Rosewood.Desktop.Input;
+
+/// <summary>
+/// Feeds the engine's input from the window each frame: the left mouse button or the first touch as the primary
+/// pointer (mapped through the letterbox to game screen pixels from the bottom left), movement while it is held
+/// (drags), and the keys the game reads. Escape is the back key. Space and Enter also tap the story (see
+/// <see cref="KeyTapPoint"/>) unless a text field has the focus.
+/// </summary>
+public sealed class PointerMapper
+{
+    static readonly (Keys Xna, Key Game)[] KeyMap =
+    [
+        (Keys.Escape, Key.Back), (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace),
+        (Keys.Delete, Key.Delete), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Home, Key.Home),
+        (Keys.End, Key.End), (Keys.Tab, Key.Tab),
+    ];
+
+    bool _mouseHeld;
+    NVector2 _lastPointer = new(float.NaN, float.NaN);
+    int _touchId = -1;
+    KeyboardState _lastKeys;
+
+    /// <summary>Where a key tap lands, chosen by the scene; null leaves the keys as keys only.</summary>
+    public Func<GameHost, NVector2?>? KeyTapPoint { get; set; } = KeyTap.FreePoint;
+
+    /// <summary>Any input event was queued during the last <see cref="Update"/>.</summary>
+    public bool HadInput { get; private set; }
+
+    /// <summary>Reads the devices and queues what changed. <paramref name="active"/> is false while the window is in the background.</summary>
+    public void Update(GameHost host, Letterbox view, bool active, MouseState mouse, TouchCollection touches, KeyboardState keys)
+    {
+        HadInput = false;
+        var input = host.Input;
+        if (!UpdateTouch(input, view, touches)) UpdateMouse(input, view, active, mouse);
+        UpdateKeys(host, keys, active);
+        _lastKeys = keys;
+    }
+
+    bool UpdateTouch(InputState input, Letterbox view, TouchCollection touches)
+    {
+        if (touches.Count == 0 && _touchId < 0) return false;
+        foreach (var t in touches)
+        {
+            if (_touchId >= 0 && t.Id != _touchId) continue;
+            var p = view.WindowToScreen(new NVector2(t.Position.X, t.Position.Y));
+            switch (t.State)
+            {
+                case TouchLocationState.Pressed when _touchId < 0:
+                    _touchId = t.Id;
+                    input.QueuePointerDown(p);
+                    HadInput = true;
+                    break;
+                case TouchLocationState.Moved when _touchId == t.Id:
+                    if (p != _lastPointer) input.QueuePointerMove(p);
+                    HadInput = true;
+                    break;
+                case TouchLocationState.Released or TouchLocationState.Invalid when _touchId == t.Id:
+                    input.QueuePointerUp(p);
+                    _touchId = -1;
+                    HadInput = true;
+                    break;
+            }
+            _lastPointer = p;
+        }
+        return true;
+    }
+
+    void UpdateMouse(InputState input, Letterbox view, bool active, MouseState mouse)
+    {
+        var p = view.WindowToScreen(new NVector2(mouse.X, mouse.Y));
+        var down = active && mouse.LeftButton == ButtonState.Pressed;
+        if (down && !_mouseHeld)
+        {
+            if (!view.Contains(new NVector2(mouse.X, mouse.Y))) return; // presses on the bars are not game input
+            input.QueuePointerDown(p);
+            _mouseHeld = true;
+            HadInput = true;
+        }
+        else if (!down && _mouseHeld)
+        {
+            input.QueuePointerUp(p);
+            _mouseHeld = false;
+            HadInput = true;
+        }
+        else if (p != _lastPointer && active)
+        {
+            input.QueuePointerMove(p);
+            if (_mouseHeld) HadInput = true;
+        }
+        _lastPointer = p;
+    }
+
+    void UpdateKeys(GameHost host, KeyboardState keys, bool active)
+    {
+        if (!active) return;
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        foreach (var (xna, game) in KeyMap)
+        {
+            var now = keys.IsKeyDown(xna);
+            var before = _lastKeys.IsKeyDown(xna);
+            if (now && !before)
+            {
+                if (xna == Keys.Enter && alt) continue; // Alt+Enter toggles full screen
+                host.Input.QueueKeyDown(game);
+                HadInput = true;
+                if (game is Key.Space or Key.Enter && host.Events.Focused == null && KeyTapPoint?.Invoke(host) is { } at)
+                {
+                    host.Input.QueuePointerDown(at);
+                    host.Input.QueuePointerUp(at);
+                }
+            }
+            else if (!now && before)
+            {
+                host.Input.QueueKeyUp(game);
+                HadInput = true;
+            }
+        }
+    }
+}

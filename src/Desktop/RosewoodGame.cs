@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Rosewood.Desktop.Art;
+using Rosewood.Desktop.Input;
+using Rosewood.Desktop.Rendering;
+using Rosewood.Platform;
+
+namespace Rosewood.Desktop;
+
+/// <summary>
+/// The game window. Every tick runs one engine frame and collects what it shows; the window is redrawn only when
+/// that picture changed (or the window did), so an idle screen costs little. The reference layout is letterboxed
+/// into the resizable window; F11 or Alt+Enter toggle full screen.
+/// </summary>
+public sealed partial class RosewoodGame : Game
+{
+    public const string Title = "Rosewood";
+
+    readonly DesktopOptions _options;
+    readonly GraphicsDeviceManager _graphics;
+    readonly PointerMapper _pointer = new();
+    readonly SceneCollector _collector = new();
+    readonly Stopwatch _running = new();
+    GameHost _host = null!;
+    ArtLoader _art = null!;
+    TextRenderer _text = null!;
+    SceneRenderer _renderer = null!;
+    Letterbox _view;
+    KeyboardState _lastKeys;
+    bool _windowChanged = true;
+    int _drawnHash;
+    int _drawnGeneration = -1;
+    bool _resizing;
+
+    public RosewoodGame(DesktopOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = options.BenchFrames == 0,
+            IsFullScreen = options.FullScreen,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = options.BenchFrames == 0;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = Title;
+        Window.ClientSizeChanged += (_, _) => OnWindowResized();
+        Window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character)) _host?.Input.QueueText(e.Character.ToString());
+        };
+    }
+
+    /// <summary>The engine host the window runs (after <see cref="LoadContent"/>).</summary>
+    public GameHost Host => _host;
+
+    protected override void LoadContent()
+    {
+        var dataFolder = GameLauncher.DataFolder(_options);
+        Directory.CreateDirectory(dataFolder);
+        _art = new ArtLoader(GraphicsDevice, Path.Combine(dataFolder, "cache", "art"));
+        _text = new TextRenderer(ContentPaths.Fonts);
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _text);
+        _host = GameLauncher.CreateHost(_options, new RealClock());
+        SetUpSound();
+        UpdateView();
+        _running.Start();
+    }
+
+    void OnWindowResized()
+    {
+        if (_resizing) return;
+        _resizing = true;
+        try
+        {
+            var b = Window.ClientBounds;
+            if (b.Width > 0 && b.Height > 0 && !_graphics.IsFullScreen &&
+                (b.Width != _graphics.PreferredBackBufferWidth || b.Height != _graphics.PreferredBackBufferHeight))
+            {
+                _graphics.PreferredBackBufferWidth = b.Width;
+                _graphics.PreferredBackBufferHeight = b.Height;
+                _graphics.ApplyChanges();
+            }
+        }
+        finally
+        {
+            _resizing = false;
+        }
+        UpdateView();
+    }
+
+    void UpdateView()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _host?.ScreenWidth ?? 1080, _host?.ScreenHeight ?? 1920);
+        _windowChanged = true;
+    }
+
+    void ToggleFullScreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        if (!_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _options.WindowWidth;
+            _graphics.PreferredBackBufferHeight = _options.WindowHeight;
+        }
+        else
+        {
+            var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        _graphics.ApplyChanges();
+        UpdateView();
+    }
+
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        var benchStart = BenchFrameStart();
+        var keys = Keyboard.GetState();
+        if (IsActive && Pressed(keys, Keys.F11) || Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)))
+            ToggleFullScreen();
+        _lastKeys = keys;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth != _view.X * 2 + _view.Width || pp.BackBufferHeight != _view.Y * 2 + _view.Height) UpdateView();
+
+        _pointer.Update(_host, _view, IsActive, Mouse.GetState(), TouchPanel.GetState(), keys);
+        _host.RunFrame();
+        if (_host.QuitRequested) Exit();
+
+        _art.Pump();
+        _collector.Collect(_host);
+        _renderer.Prepare(_collector.Commands, _view);
+        BenchUpdateDone(benchStart);
+
+        var quitDue = _options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q;
+        if (quitDue && _options.Screenshot == null) Exit();
+        var changed = _windowChanged || _host.VisibleChange || _collector.Hash != _drawnHash || _art.Generation != _drawnGeneration;
+        if (!changed && !ScreenshotDue() && !Benchmarking) SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key);
+
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        var benchStart = BenchFrameStart();
+        var background = Camera.Main?.Background ?? Platform.Color.Black;
+        _renderer.Draw(_collector.Commands, _view, background);
+        _drawnHash = _collector.Hash;
+        _drawnGeneration = _art.Generation;
+        _windowChanged = false;
+        _host.VisibleChange = false;
+        base.Draw(gameTime);
+        BenchDrawDone(benchStart);
+    }
+
+    protected override void EndDraw()
+    {
+        if (ScreenshotDue()) TakeScreenshot();
+        base.EndDraw();
+    }
+
+    protected override void UnloadContent()
+    {
+        StopSound();
+        _renderer?.Dispose();
+        _art?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Rosewood.Desktop.Tests;
+
+/// <summary>
+/// Starts the real game window under a virtual X screen, lets it draw the demo scene, and checks the screenshot it
+/// saves. Skipped, with the reason, where no X server can be had.
+/// </summary>
+public class WindowSmokeTests
+{
+    [SkippableFact]
+    public void TheDemoSceneDrawsAPicture()
+    {
+        var xvfbRun = FindOnPath("xvfb-run");
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Skip.If(xvfbRun == null && string.IsNullOrEmpty(display),
+            "window smoke test skipped: no xvfb-run and no DISPLAY (install xvfb xauth libgl1-mesa-dri to run it)");
+
+        var temp = Directory.CreateTempSubdirectory("rosewood-smoke-");
+        try
+        {
+            var shot = Path.Combine(temp.FullName, "demo.png");
+            var game = typeof(RosewoodGame).Assembly.Location;
+            var args = new List<string> { game, "--scene", "demo", "--data-dir", Path.Combine(temp.FullName, "data"),
+                "--screenshot", shot, "--after", "3", "--seconds", "40" };
+            var psi = xvfbRun != null
+                ? new ProcessStartInfo(xvfbRun) { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" } }
+                : new ProcessStartInfo("dotnet");
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            psi.RedirectStandardOutput = psi.RedirectStandardError = true;
+            psi.Environment["ALSOFT_DRIVERS"] = "null";
+            using var process = Process.Start(psi)!;
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(55_000))
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail("the game did not exit within 55 s");
+            }
+            var output = stdout.Result + stderr.Result;
+            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{output}");
+            Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
+
+            using var bitmap = SKBitmap.Decode(shot);
+            Assert.Equal(540, bitmap.Width);
+            Assert.Equal(960, bitmap.Height);
+            var colours = new HashSet<uint>();
+            for (var y = 0; y < bitmap.Height; y += 2)
+                for (var x = 0; x < bitmap.Width; x += 2)
+                    colours.Add((uint)bitmap.GetPixel(x, y));
+            // A background picture, a character, a panel, text and buttons: far more than a cleared window's one colour.
+            Assert.True(colours.Count > 500, $"only {colours.Count} distinct colours in the screenshot");
+            Assert.DoesNotContain("WARNING missing picture", output);
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
+
+    static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+}
