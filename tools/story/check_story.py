@@ -38,6 +38,7 @@ END_NAMES = {"CHAPTEREND", "CHAPTEREND1"}
 PRICE = re.compile(r"^(?P<label>.*\S) \[(?P<price>[0-9]+)\]$")
 NUMBER = re.compile(r"^-?[0-9]+(\.[0-9]+)?$")
 INTEGER = re.compile(r"^-?[0-9]+$")
+SCREEN_HALF_WIDTH = 5.625  # the camera shows 11.25 world units across
 MAX_LINE = 180  # longer lines overflow the five-line bubble
 
 CONSTRUCTS = [
@@ -366,7 +367,7 @@ def check_change(p, err, used):
 
 def apply_stage(p, state, warn):
     """Stage model: (location, {character: x on stage}, positions, suspense)."""
-    loc, onstage, pos, suspense = state
+    loc, onstage, pos, suspense, cam = state
     onstage = dict(onstage)
     pos = dict(pos)
     if "SUSPENSESTART" in p.tags:
@@ -379,7 +380,9 @@ def apply_stage(p, state, warn):
             _, name, x, _, _ = [x for x in line.split("$") if x != ""]
             pos[name] = float(x)
             onstage[name] = float(x)
-        elif line[0] in "^#":
+        elif line[0] == "^":
+            cam = float([x for x in line.split("$") if x != ""][1])
+        elif line[0] == "#":
             pass
         else:
             for item in [x.strip() for x in line.split("$") if x != ""]:
@@ -391,13 +394,14 @@ def apply_stage(p, state, warn):
                         loc = u
                         onstage = {}
                         pos = {}
+                        cam = 0.0
                 else:
                     onstage[item] = pos.get(item, 0.0)
     elif p.options and p.speaker in CHARACTERS and p.speaker not in onstage:
         warn("option passage of %s, who is not on stage: the game puts her or him at x %.1f" %
              (p.speaker, pos.get(p.speaker, 0.0)), p)
         onstage[p.speaker] = pos.get(p.speaker, 0.0)
-    return loc, tuple(sorted(onstage.items())), tuple(sorted(pos.items())), suspense
+    return loc, tuple(sorted(onstage.items())), tuple(sorted(pos.items())), suspense, cam
 
 
 def walk_paths(passages, by_name, error, warn):
@@ -456,7 +460,7 @@ def walk_paths(passages, by_name, error, warn):
 
     # Stage along every path (memoised on passage and stage state).
     seen = set()
-    stack = [(start.name, (None, (), (), False))]
+    stack = [(start.name, (None, (), (), False, 0.0))]
     while stack:
         name, state = stack.pop()
         if (name, state) in seen:
@@ -464,7 +468,7 @@ def walk_paths(passages, by_name, error, warn):
         seen.add((name, state))
         p = by_name[name]
         state = apply_stage(p, state, warn_once)
-        loc, onstage, _, suspense = state
+        loc, onstage, _, suspense, cam = state
         shown = "CHANGE" not in p.tags and p.name != "Start"
         if shown and loc is None:
             warn_once("shown before any location is set", p)
@@ -473,10 +477,11 @@ def walk_paths(passages, by_name, error, warn):
             warn_once("%s speaks but is not on stage (on stage: %s)" %
                       (p.speaker, ", ".join(c for c, _ in onstage) or "nobody"), p)
         if shown:
-            xs = Counter(x for _, x in onstage)
+            visible = [(c, x) for c, x in onstage if abs(x - cam) < SCREEN_HALF_WIDTH + 2]
+            xs = Counter(x for _, x in visible)
             for x, k in xs.items():
                 if k > 1:
-                    who = [c for c, cx in onstage if cx == x]
+                    who = [c for c, cx in visible if cx == x]
                     warn_once("%s stand on top of each other at x %.1f" % (" and ".join(who), x), p)
         if p.name.upper() in END_NAMES:
             if suspense:
