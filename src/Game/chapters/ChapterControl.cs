@@ -1,0 +1,8 @@
+namespace Rosewood.Chapters;
+
+/// <summary>The chapter controller: opens, starts, resumes and closes the chapter being played.</summary>
+public partial class ChapterControl : Component
+{
+    /// <summary>Zero-based index of the chapter being played; chapter number = index + 1.</summary>
+    public static int currentChapterID;
+}

@@ -1,0 +1,19 @@
+namespace Rosewood.Scene;
+
+/// <summary>Puts its node's renderer back to the sorting order it had when created, each time the node is hidden.</summary>
+public class Layer : Component
+{
+    public int layers;
+    public SpriteRenderer? slicka;
+
+    protected internal override void Awake()
+    {
+        slicka = Node.GetComponent<SpriteRenderer>();
+        if (slicka != null) layers = slicka.sortingOrder;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (slicka != null) slicka.sortingOrder = layers;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Rosewood.Scenes;
+
+/// <summary>What the main scene builder made, by section, for the sections that wire themselves to each other.</summary>
+public sealed class MainScene
+{
+    public required StageSection Stage { get; init; }
+}
+
+/// <summary>The story stage: camera, scene registry (which draws the background) and the nine characters.</summary>
+public sealed class StageSection
+{
+    public required Camera Camera { get; init; }
+
+    public required RefScript Registry { get; init; }
+
+    /// <summary>The characters by key, in character-table order.</summary>
+    public required IReadOnlyList<CharacterRig> Characters { get; init; }
+
+    public CharacterRig Character(string key) => Characters.First(c => c.Key == key);
+}
+
+/// <summary>
+/// Builds the main scene. Each subsystem has its own section below; a section builds its nodes detached and adds
+/// them to the scene once wired, so every component is created with its scene references in place.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public const string SceneName = "Main";
+
+    /// <summary>Drawing order of the location background, below every character band.</summary>
+    public const int BackgroundOrder = -100;
+
+    /// <summary>Where the stage mark stands: the left character slot.</summary>
+    public static readonly Vector3 LeftCharPos = new(-3, 0, 0);
+
+    public static MainScene Build(GameHost host) => Build(host, null);
+
+    /// <param name="loadPiece">Loads character pieces; the shipped art when null (tests give their own).</param>
+    public static MainScene Build(GameHost host, Func<string, Sprite?>? loadPiece)
+    {
+        var stage = BuildStage(host, loadPiece);
+        return new MainScene { Stage = stage };
+    }
+
+    // ---------------------------------------------------------------- stage
+
+    static StageSection BuildStage(GameHost host, Func<string, Sprite?>? loadPiece)
+    {
+        var cameraNode = new SceneNode("Main Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        var camera = cameraNode.AddComponent(new Camera { OrthographicSize = 10, Background = Color.FromHex("#3B2030") });
+
+        var registryNode = new SceneNode("RefScript");
+        registryNode.AddComponent(new SpriteRenderer { SortingOrder = BackgroundOrder });
+        var registry = new RefScript { kamera = camera };
+
+        var rigs = new List<CharacterRig>();
+        var builder = new CharacterRigBuilder(loadPiece);
+        for (var i = 0; i < RefScript.CharacterKeys.Length; i++)
+        {
+            var key = RefScript.CharacterKeys[i];
+            // The heroine draws in front of everyone, the others in table order behind her.
+            var band = 100 + CharacterRigBuilder.BandSize * (RefScript.CharacterKeys.Length - 1 - i);
+            var rig = builder.Build(key, NodeName(key), band);
+            rig.Node.SetParent(registryNode);
+            rig.Node.SetActive(false);
+            rigs.Add(rig);
+        }
+        var nodes = rigs.Select(r => r.Node).ToArray();
+        registry.TaniaChar = nodes[0];
+        registry.HelenChar = nodes[1];
+        registry.mikeChar = nodes[2];
+        registry.danielChar = nodes[3];
+        registry.rachelChar = nodes[4];
+        registry.jakeChar = nodes[5];
+        registry.grandmaChar = nodes[6];
+        registry.mumChar = nodes[7];
+        registry.teacherChar = nodes[8];
+        registry.charIcons = rigs.Take(8).Select(r => r.Avatar).ToList();
+        registry.leftCharPos = new SceneNode("leftCharPos", registryNode) { LocalPosition = LeftCharPos };
+        registryNode.AddComponent(registry);
+
+        host.AddRoot(cameraNode);
+        host.AddRoot(registryNode);
+        return new StageSection { Camera = camera, Registry = registry, Characters = rigs };
+    }
+
+    /// <summary>The scene names of the character nodes, as the registry's fields spell them.</summary>
+    public static string NodeName(string key) => key switch
+    {
+        "TANIA" => "TaniaChar",
+        "HELEN" => "HelenChar",
+        _ => key[0] + key[1..].ToLowerInvariant() + "Char",
+    };
+}

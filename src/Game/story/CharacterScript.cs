@@ -1,0 +1,58 @@
+namespace Rosewood.Story;
+
+/// <summary>
+/// A character that can stand on stage: drives its animator while it speaks (a state named after the line's
+/// emotion) and after the line (the matching idle), and holds the renderers of its clothes.
+/// </summary>
+public class CharacterScript : Component
+{
+    /// <summary>The presenter created last.</summary>
+    public static CharacterScript? Instance;
+
+    public SetRenderers clothesRends = new();
+    public SetRenderers clothesRendsAlt = new();
+
+    /// <summary>Target position of <see cref="Changepositioon"/>.</summary>
+    public Vector3 poz;
+
+    public Animator? charAnimator;
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        charAnimator = Node.GetComponent<Animator>();
+    }
+
+    /// <summary>Called by the passage player when a line starts.</summary>
+    public void StartTalking(string state)
+    {
+        if (charAnimator == null) return;
+        charAnimator.SetBool("isTalking", true);
+        charAnimator.Play(state);
+    }
+
+    /// <summary>
+    /// Called by the passage player when a line ends. A thinking character keeps thinking; an inactive one is
+    /// left alone.
+    /// </summary>
+    public void StopTalking(string state)
+    {
+        if (state == "THINKING" || !Node.ActiveInHierarchy || charAnimator == null) return;
+        charAnimator.SetBool("isTalking", false);
+        // The animator ignores a state it lacks, so the character stays as it is.
+        charAnimator.Play("IDDLENORMAL" + state);
+    }
+
+    /// <summary>One step toward x = <paramref name="xpoz"/>; bound to controls and animation events.</summary>
+    public void Changepositioon(float xpoz, int tvreme)
+    {
+        poz = new Vector3(xpoz, poz.Y, poz.Z);
+        var t = Math.Clamp(Host.Time.DeltaTime * tvreme, 0f, 1f);
+        var old = Node.Position;
+        Node.Position = old + (poz - old) * t;
+    }
+
+    public void EquipDefaultClothes() { }
+
+    public void EqupAltClothes() { }
+}
