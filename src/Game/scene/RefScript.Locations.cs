@@ -59,11 +59,9 @@ public partial class RefScript
 
     static void StoreSavedPassage()
     {
-        var host = GameHost.Current;
-        if (host == null) return;
         var passage = ChapterScript.currentPassage;
-        if (passage == null) return;
-        host.Store.SetString("lastPlayedPassage" + ChapterControl.currentChapterID, passage.Node.Name);
+        if (passage == null || GameHost.Current == null) return;
+        Progress.SetLastPlayedPassage(ChapterControl.currentChapterID, passage.Node.Name);
     }
 
     /// <summary>The background picture and the music of a location.</summary>
