@@ -176,6 +176,23 @@ def froom1(d, rng):
     front_room(d, rng, True)
 
 
+def school_desk(d, x, base, s=1.0, wood='#C9A27A', metal='#7A8498', seat=TEAL):
+    d.shadow(x + 30 * s, base + 40 * s, 230 * s, 22 * s)
+    for lx in (x - 160 * s, x + 150 * s):
+        d.rect(lx, base - 270 * s, 12 * s, 250 * s, metal, rx=5)
+    d.rect(x - 170 * s, base - 150 * s, 340 * s, 10 * s, metal, rx=5)
+    d.rect(x - 190 * s, base - 300 * s, 380 * s, 36 * s, [light(wood, 0.2), wood], rx=10 * s, ol=3)
+    d.rect(x - 180 * s, base - 264 * s, 360 * s, 60 * s, [dark(wood, 0.1), dark(wood, 0.25)], rx=6 * s)
+    # chair seen from behind, nearer to us
+    for lx in (x - 90 * s, x + 80 * s):
+        d.rect(lx, base - 170 * s, 12 * s, 210 * s, metal, rx=5)
+    d.rect(x - 110 * s, base - 190 * s, 220 * s, 34 * s, [light(seat, 0.15), dark(seat, 0.1)], rx=12 * s, ol=3)
+    for lx in (x - 70 * s, x + 60 * s):
+        d.rect(lx, base - 300 * s, 12 * s, 120 * s, metal, rx=5)
+    d.rect(x - 100 * s, base - 380 * s, 200 * s, 100 * s, [light(seat, 0.2), seat], rx=26 * s, ol=3)
+    d.rect(x - 60 * s, base - 350 * s, 120 * s, 14 * s, light(seat, 0.35), rx=7 * s)
+
+
 # ====================================================================== CLASSROOM
 @scene('CLASSROOM')
 def classroom(d, rng):
@@ -229,10 +246,9 @@ def classroom(d, rng):
     d.circle(1500, FLOOR - 350, 26, ROSE)  # apple
     d.rect(1497, FLOOR - 392, 6, 20, '#5E3A30')
     d.ellipse(1512, FLOOR - 386, 12, 6, LEAF)
-    # pupils' desks, left and right at mid distance
-    for x in (380, 1860):
-        table(d, x, FLOOR + 160, 360, 260, top='#C9A27A', legs='#6E7A8A')
-        chair(d, x + (110 if x < 1000 else -110), FLOOR + 170, 300, col='#6E7A8A', seat='#2F8F8A')
+    # pupils' desks with their chairs turned towards the board
+    for (x, base, sc) in ((640, FLOOR + 60, 0.75), (1980, FLOOR + 60, 0.75), (250, FLOOR + 170, 1.0)):
+        school_desk(d, x, base, sc)
     overlay(d, CREAM, 0.05)
 
 
@@ -370,6 +386,24 @@ def schoolyard(d, rng):
     d.path('M126 %s Q210 800 294 %s' % (n(880 + 56), n(880 + 56)), 'none', stroke='#4A3F55', stroke_width=10)
     d.line(126, 1100, 294, 1100, '#4A3F55', 10)
     fence(d, 370, 520, GROUND + 40, 160, '#4A3F55', step=30) if False else None
+    # school name board over the entrance
+    d.rect(cx - 170, top + 200, 340, 54, [CREAM, '#EADCCB'], rx=14, ol=3)
+    squiggle_text(d, cx - 140, top + 212, 280, 30, ROSE, rng, 1)
+    # railings either side of the gate
+    for (x0, x1) in ((-10, 54), (366, 700)):
+        d.rect(x0, 1040, x1 - x0, 10, '#4A3F55')
+        d.rect(x0, 1200, x1 - x0, 10, '#4A3F55')
+        for x in range(int(x0) + 10, int(x1), 26):
+            d.rect(x, 1030, 7, 250, '#4A3F55', rx=3)
+            d.circle(x + 3.5, 1026, 7, '#4A3F55')
+    # bike rack with two bikes
+    for k in range(5):
+        d.path('M%s %s v-70 a30 30 0 0 1 60 0 v70' % (n(1240 + k * 90), n(GROUND + 60)), 'none', stroke='#8A8290', stroke_width=9)
+    for (bx, c) in ((1270, ROSE), (1470, TEAL)):
+        for wx in (bx, bx + 130):
+            d.circle(wx, GROUND + 20, 46, 'none', stroke='#3B3550', stroke_width=8)
+        d.path('M%s %s l52 -76 h60 l18 76 M%s %s l44 -76' % (n(bx), n(GROUND + 20), n(bx + 52), n(GROUND + 20)), 'none', stroke=c, stroke_width=9)
+        d.rect(bx + 34, GROUND - 76, 44, 14, PLUM, rx=7)
     # big tree on the right
     tree(d, 2020, GROUND + 80, 1100, LEAF, trunk='#7A4E3A', rng=rng)
     bench(d, 1900, GROUND + 120, 300)
