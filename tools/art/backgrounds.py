@@ -1590,14 +1590,18 @@ def inhouse(d, rng):
         y = FLOOR - (k + 1) * 100
         d.rect(x, y, 80, 20, [light(st, 0.3), st], rx=4)
         d.rect(x, y + 20, 62, 80, mix(CREAM, st, 0.2))
-    # banister
+    # banister following the stairs
+    def rail_y(x):
+        return FLOOR - 330 - (642 - x) * 100 / 62
     for k in range(steps):
         x = 600 - k * 62
         y = FLOOR - (k + 1) * 100
-        d.rect(x - 4, y - 250, 10, 250, CREAM)
-    d.line(640, FLOOR - 340, 20, FLOOR - 1250, '#8A5A44', 22)
-    d.rect(620, FLOOR - 380, 44, 380, ['#9A6A48', '#7A4E36'], rx=10)
-    d.circle(642, FLOOR - 392, 24, '#8A5A44')
+        d.rect(x - 4, rail_y(x), 10, y - rail_y(x), CREAM)
+    d.line(642, rail_y(642), -20, rail_y(-20), '#8A5A44', 22)
+    d.rect(620, FLOOR - 360, 44, 360, ['#9A6A48', '#7A4E36'], rx=10)
+    d.circle(642, FLOOR - 372, 24, '#8A5A44')
+    frame(d, 330, 250, 150, 190, fcol=GOLD, kind='portrait', rng=rng)
+    frame(d, 520, 330, 120, 120, fcol=ROSE, kind='flower', rng=rng)
     # front door with glass
     door(d, 720, FLOOR, 230, 740, ROSE, glass='golden')
     d.rect(720, FLOOR - 860, 230, 100, [light(GOLD, 0.5), light(GOLD, 0.3)], rx=8)
@@ -1617,7 +1621,9 @@ def inhouse(d, rng):
     d.rect(920, 880, 160, 140, [light('#C98A5A', 0.2), '#C98A5A'], rx=20, ol=3)
     # wellies by the door
     for k in range(2):
-        d.path('M%s %s v-150 h46 v110 h40 v40 Z' % (n(1080 + k * 90), n(FLOOR + 10)), [light(GOLD, 0.2), GOLD], ol=3)
+        bx = 1070 + k * 80
+        d.path('M%s %s v-150 q0 -10 10 -10 h40 q10 0 10 10 v100 q30 0 36 30 v20 Z' % (n(bx), n(FLOOR + 10)), [light(GOLD, 0.25), GOLD], ol=3)
+        d.rect(bx - 4, FLOOR - 2, 104, 14, dark(GOLD, 0.35), rx=6)
     # --- open arch into the kitchen on the right
     d.path('M1180 %s L1180 380 Q1180 200 1320 200 L2160 200 L2160 %s Z' % (n(FLOOR), n(FLOOR)), mix(CREAM, '#C9A27A', 0.35))
     d.path('M1210 %s L1210 400 Q1210 240 1360 240 L2160 240 L2160 %s Z' % (n(FLOOR), n(FLOOR)), [light(mix(CREAM, TEAL, 0.15), 0.3), mix(CREAM, TEAL, 0.2)])
