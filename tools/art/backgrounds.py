@@ -1704,7 +1704,7 @@ def mhouse(d, rng):
     d.circle(860, 1080, 6, TEAL)
     d.rect(1300, 1060, 160, 40, '#EDE6F0', rx=8)
     # shelves of trophies
-    for (shx, shy) in ((130, 420), (130, 700), (1700, 420), (1700, 700)):
+    for (shx, shy) in ((130, 420), (130, 700), (1530, 420), (1530, 700)):
         d.rect(shx, shy, 360, 20, '#8A6450', rx=6)
         for k in range(3):
             trophy(d, shx + 60 + k * 120, shy, rng.uniform(0.8, 1.15), [GOLD, '#C8C8D8', '#C98A5A'][(k + shx) % 3])
@@ -1727,7 +1727,17 @@ def mhouse(d, rng):
     d.rect(580, 1180, 1000, 200, [light('#4A5A8A', 0.1), '#3E4A7A'], rx=70, ol=4)
     d.rect(560, 1240, 140, 180, ['#4A5A8A', '#3E4A7A'], rx=60, ol=4)
     d.rect(1460, 1240, 140, 180, ['#4A5A8A', '#3E4A7A'], rx=60, ol=4)
-    d.path(smooth([(180, 1400), (200, 1280), (300, 1230), (420, 1270), (460, 1400)]) + ' Z', [light(GOLD, 0.2), GOLD], ol=4)
+    d.shadow(330, 1400, 200, 24)
+    d.path(smooth([(150, 1400), (170, 1300), (260, 1230), (380, 1240), (470, 1320), (500, 1400)]) + ' Z', [light(GOLD, 0.25), GOLD, dark(GOLD, 0.15)], ol=4)
+    d.stroke('M250 1300 q60 30 130 0', dark(GOLD, 0.25), 5)
+    d.ellipse(290, 1270, 50, 18, light(GOLD, 0.5), fill_opacity=0.5)
+    # lava lamp on the cabinet
+    d.glow(760, 930, 200, '#FF6FA8', 0.35)
+    d.path('M735 1020 l10 -150 h30 l10 150 Z', [light('#FF6FA8', 0.3), '#E0508A'], ol=2)
+    d.circle(757, 960, 12, '#FFB0D0')
+    d.circle(763, 910, 8, '#FFB0D0')
+    d.rect(728, 1010, 64, 14, '#4A4058', rx=6)
+    d.rect(740, 860, 40, 14, '#4A4058', rx=6)
     # controller and snacks on a stool
     d.ellipse(1780, 1330, 110, 24, '#2A2436')
     d.rect(1720, 1330, 20, 100, '#2A2436')
