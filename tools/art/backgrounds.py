@@ -101,14 +101,15 @@ def room_bedroom(d, rng):
     d.rect(bx0 + 10, 1060, bx1 - bx0 - 100, 100, CREAM, rx=30, ol=3)
     pillow(d, bx1 - 380, 950, 280, 120, light(BLUSH, 0.3))
     pillow(d, bx1 - 260, 985, 170, 95, TEAL)
-    duv = ROSE
-    d.path('M%s %s Q%s %s %s %s Q%s %s %s %s L%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Z' % (
-        n(bx0 + 20), n(1070), n(bx0 + 300), n(1020), n(bx1 - 420), n(1050), n(bx1 - 360), n(1060), n(bx1 - 400), n(1160),
-        n(bx1 - 420), n(1230), n(bx1 - 560), n(1250), n(bx0 + 320), n(1215), n(bx0 + 150), n(1250), n(bx0 - 10), n(1225),
-        n(bx0 + 10), n(1120), n(bx0 + 20), n(1070)), [light(duv, 0.5), light(duv, 0.3)], ol=4, olc=light(duv, 0.05))
-    for k in range(5):
-        d.circle(bx0 + 90 + k * 100, 1120 + (k % 2) * 40, 14, CREAM, fill_opacity=0.6)
-    d.path('M%s 1060 Q%s 1030 %s 1075' % (n(bx0 + 60), n(bx0 + 250), n(bx1 - 420)), 'none', stroke=CREAM, stroke_width=8, stroke_opacity=0.5)
+    duv = '#D86A7E'
+    # duvet over the mattress, hanging down the front side
+    top_edge = smooth([(bx0 - 20, 1050), (bx0 + 300, 1022), (bx1 - 330, 1040), (bx1 - 240, 1075)])
+    bottom = [(bx1 - 230, 1250), (bx1 - 360, 1264), (bx1 - 480, 1244), (bx1 - 600, 1264), (bx0 + 40, 1246), (bx0 - 30, 1250)]
+    d.path(top_edge + ' L' + ' L'.join('%s %s' % (n(x), n(y)) for x, y in bottom[:1]) + smooth(bottom)[smooth(bottom).index(' C'):] + ' Z',
+           [light(duv, 0.5), light(duv, 0.3), light(duv, 0.2)], ol=4, olc=light(duv, 0.05))
+    d.path('M%s 1062 Q%s 1030 %s 1058' % (n(bx0), n(bx0 + 300), n(bx1 - 260)), 'none', stroke=CREAM, stroke_width=10, stroke_opacity=0.45)
+    for k in range(6):
+        d.circle(bx0 + 80 + k * 95, 1130 + (k % 2) * 50, 14, CREAM, fill_opacity=0.6)
     # a teddy on the pillow
     d.circle(bx1 - 470, 980, 44, '#C98A5A', ol=3)
     d.circle(bx1 - 500, 940, 18, '#C98A5A', ol=3)
