@@ -288,6 +288,20 @@ def hall(d, rng):
             if rng.random() < 0.25:
                 d.rect(x + 26, top + 170, 50, 60, rng.choice([GOLD, BLUSH, CREAM]), rx=5,
                        transform='rotate(%d %s %s)' % (rng.randint(-8, 8), n(x + 50), n(top + 200)))
+        # one locker stands open: books and a photo inside, the door swung towards us
+        if col == TEAL:
+            x = gx + 4 * lw
+            d.rect(x + 8, top + 4, lw - 16, bot - top - 8, ['#1E3A3A', '#2A4A48'], rx=6)
+            d.rect(x + 8, top + 200, lw - 16, 10, dark(col, 0.3))
+            for j, c in enumerate((ROSE, GOLD, CREAM, '#5E6FA8')):
+                d.rect(x + 14 + j * 20, top + 110 + (j % 2) * 12, 17, 90 - (j % 2) * 12, [light(c, 0.2), c], rx=3)
+            d.rect(x + 22, top + 250, 56, 64, CREAM, rx=4)
+            d.circle(x + 50, top + 276, 14, '#F3C9A8')
+            d.rect(x + 18, bot - 140, 66, 120, [light(ROSE, 0.2), ROSE], rx=18)
+            d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x + 8), n(top + 4), n(x - 40), n(top - 20), n(x - 40), n(bot + 30), n(x + 8), n(bot - 4)),
+                   [light(col, 0.25), col, dark(col, 0.1)], ol=3)
+            for v in range(4):
+                d.line(x - 28, top + 30 + v * 18, x - 4, top + 36 + v * 18, dark(col, 0.3), 6)
     # classroom door with window in the middle
     door(d, 960, FLOOR - 20, 240, 760, '#A8805A', glass='day')
     d.rect(930, 380, 300, 40, 'none')
@@ -311,6 +325,14 @@ def hall(d, rng):
             d.circle(x + pw / 2, by + 24, 7, rng.choice([ROSE, TEAL, GOLD]))
             x += pw + 16
     clock(d, 1080, 230, 60, body=PLUM, hour=8, minute=50)
+    # a poster for the school play and a backpack by the lockers
+    d.rect(816, 640, 120, 170, [light(ROSE, 0.1), ROSE], rx=8, ol=3)
+    d.circle(876, 700, 30, GOLD)
+    squiggle_text(d, 830, 750, 92, 40, CREAM, rng, 2)
+    d.shadow(790, FLOOR + 4, 70, 12)
+    d.rect(730, FLOOR - 150, 120, 150, [light(GOLD, 0.2), dark(GOLD, 0.1)], rx=34, ol=3)
+    d.rect(750, FLOOR - 90, 80, 60, dark(GOLD, 0.1), rx=14)
+    d.stroke('M760 %s q30 -50 60 0' % n(FLOOR - 146), dark(GOLD, 0.3), 8)
     # water fountain / bin near door
     d.rect(830, 1060, 90, 220, ['#B8B0C0', '#9C92A6'], rx=16, ol=3)
     d.rect(812, 1040, 126, 36, '#CFC6D6', rx=14, ol=3)
