@@ -1320,7 +1320,7 @@ def grand_piano(d, x, base, s=1.0):
 
 @scene('DHOUSE')
 def dhouse(d, rng):
-    room(d, [mix(CREAM, NIGHT, 0.22), mix(CREAM, PLUM, 0.3)], ['#B09688', '#8E7468'], FLOOR, board_op=0.06)
+    room(d, [mix(CREAM, ROSE, 0.2), mix(CREAM, PLUM, 0.35)], ['#B09688', '#8E7468'], FLOOR, board_op=0.06)
     # panoramic window wall
     wx0, wx1, wy0 = 620, 1900, 150
     def view(d):
@@ -1342,7 +1342,7 @@ def dhouse(d, rng):
     # modern sofa, low, in front of the window
     sofa(d, 1350, FLOOR + 40, 820, 330, mix(TEAL, NIGHT, 0.3), cushions=[GOLD, BLUSH, CREAM])
     # abstract art on the left wall section
-    frame(d, 150, 360, 320, 240, fcol='#2A2432', kind='abstract', rng=rng)
+    frame(d, 130, 190, 300, 220, fcol='#2A2432', kind='abstract', rng=rng)
     # shelving right
     d.rect(1960, 300, 180, 980, '#5E4A50', rx=8)
     for k in range(5):
@@ -1355,10 +1355,13 @@ def dhouse(d, rng):
             mag_stack(d, rng, 1990, y, 5, 110)
     pendant(d, 1050, 520, GOLD, 50)
     pendant(d, 1650, 460, GOLD, 50)
-    grand_piano(d, 540, FLOOR + 120, 1.05)
+    # a low rug in perspective under the sofa area
+    d.path('M760 1400 L1900 1400 L2080 1720 L580 1720 Z', mix(TEAL, NIGHT, 0.45), fill_opacity=0.55, stroke=mix(TEAL, NIGHT, 0.45),
+           stroke_width=30, stroke_linejoin='round', stroke_opacity=0.55)
+    d.path('M800 1430 L1860 1430 L2020 1690 L640 1690 Z', 'none', stroke=mix(GOLD, NIGHT, 0.3), stroke_width=5, stroke_opacity=0.5)
+    plant(d, 70, FLOOR + 10, 1.1, pot='#2A2432', kind='tall')
+    grand_piano(d, 720, FLOOR + 120, 1.05)
     floor_lamp(d, 1880, FLOOR + 20, 820, shade=CREAM, lit=True, pole='#2A2432')
-    plant(d, 110, FLOOR + 10, 1.4, pot='#2A2432', kind='tall')
-    d.ellipse(1200, 1560, 700, 120, mix(PLUM, GOLD, 0.25), fill_opacity=0.35)
     overlay(d, NIGHT, 0.12)
     d.glow(1300, 1500, 800, GOLD, 0.12, ry=260)
 
