@@ -158,11 +158,12 @@ def front_room(d, rng, night):
     floor_lamp(d, 560 + 120, FLOOR + 10, 760, shade=CREAM, lit=False)
     rug(d, 1060, 1560, 640, 130, light(GOLD, 0.4), ROSE)
     if night:
-        overlay(d, NIGHT, 0.5)
-        overlay(d, PLUM, 0.12)
+        overlay(d, NIGHT, 0.42)
+        overlay(d, PLUM, 0.2)
         floor_lamp(d, 680, FLOOR + 10, 760, shade=CREAM, lit=True)
         table_lamp(d, 1560, FLOOR - 248, 1.1, shade=BLUSH, lit=True)
         d.glow(1060, 1520, 700, GOLD, 0.18, ry=260)
+        d.glow(1000, 560, 800, GOLD, 0.12, ry=420)
     else:
         sunbeam(d, 1540, FLOOR, 460, 560, -420, 0.12)
 
