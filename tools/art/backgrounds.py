@@ -2269,7 +2269,12 @@ def partyh(d, rng):
 @scene('PERHALL')
 def perhall(d, rng):
     d.rect(0, 0, W, H, [mix(PLUM, NIGHT, 0.4), PLUM])
-    # side walls with sconces
+    # side walls: panels, pilasters and sconces
+    for (x0, x1) in ((0, 250), (1910, 2160)):
+        for k in range(2):
+            d.rect(x0 + 30 + k * 110, 160, 80, 1000, mix(PLUM, ROSE, 0.15), rx=30, stroke=mix(PLUM, GOLD, 0.3), stroke_width=4, stroke_opacity=0.6)
+    for px in (250, 1910):
+        d.rect(px - 20, 100, 40, 1060, [mix(PLUM, GOLD, 0.35), mix(PLUM, GOLD, 0.2)], rx=12)
     for sx in (200, 1960):
         d.glow(sx, 560, 220, GOLD, 0.4)
         d.path('M%s 520 h60 l-10 60 h-40 Z' % n(sx - 30), [light(GOLD, 0.4), GOLD])
@@ -2279,7 +2284,9 @@ def perhall(d, rng):
     d.rect(px0, ptop, px1 - px0, stage_y - ptop, mix(NIGHT, PLUM, 0.5))
     # back of the stage: a painted starry backdrop
     d.rect(px0, ptop, px1 - px0, stage_y - ptop, [mix(NIGHT, '#5E6FA8', 0.4), mix(PLUM, ROSE, 0.3)])
-    stars(d, rng, 40, 700, px0 + 60, px1 - 60)
+    d.g(clip_path=d.clip_rect(px0, ptop, px1 - px0, stage_y - ptop))
+    stars(d, rng, 40, 900, px0 + 60, px1 - 60)
+    d.end()
     moon(d, 1400, 400, 60)
     hills(d, rng, 1020, 80, mix(PLUM, NIGHT, 0.3), 5, bottom=stage_y, x0=px0, x1=px1)
     # spotlights
@@ -2314,7 +2321,8 @@ def perhall(d, rng):
         w = 170 + r * 20
         x = -w / 2 + (r % 2) * w / 2
         while x < W:
-            d.rect(x + 8, y, w - 16, 150, [light(seat, 0.1), seat], rx=40)
+            d.rect(x + 8, y, w - 16, 150, [light(seat, 0.12), seat, dark(seat, 0.15)], rx=40)
+            d.rect(x + 30, y + 14, w - 60, 16, light(seat, 0.2), rx=8, fill_opacity=0.6)
             x += w
     d.rect(0, 1300, W, H - 1300, PLUM, fill_opacity=0.25)
     d.glow(1080, 1300, 900, GOLD, 0.1, ry=140)
