@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Rosewood.Chapters;
+
+/// <summary>
+/// A chapter tree as data: what a chapter package carries instead of code. Instantiating it (see
+/// <see cref="ChapterTemplate"/>) builds the root and passage nodes again through the registered passage layouts.
+/// </summary>
+public sealed class ChapterData
+{
+    public const int CurrentFormat = 1;
+
+    public int Format { get; set; } = CurrentFormat;
+
+    /// <summary>The name of the chapter root ("enChapter3").</summary>
+    public string Name { get; set; } = "";
+
+    /// <summary>The story language code; Arabic chapters lay out right to left.</summary>
+    public string Language { get; set; } = "";
+
+    /// <summary>Index into <see cref="Passages"/> of the first passage, or −1 when the chapter has none.</summary>
+    public int FirstPassage { get; set; } = -1;
+
+    public List<PassageData> Passages { get; set; } = new();
+
+    static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+        WriteIndented = false,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public byte[] ToUtf8() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
+
+    /// <summary>Reads a chapter tree; null with the reason when it is malformed, too big or of another format.</summary>
+    public static ChapterData? FromUtf8(ReadOnlySpan<byte> utf8, out string error)
+    {
+        if (!SafeJson.TryDeserialize<ChapterData>(utf8, JsonLimits.ChapterTree, out var data, out error, Json)) return null;
+        if (data!.Format != CurrentFormat)
+        {
+            error = $"chapter tree format {data.Format} is not {CurrentFormat}";
+            return null;
+        }
+        if (data.FirstPassage < -1 || data.FirstPassage >= data.Passages.Count)
+        {
+            error = $"first passage {data.FirstPassage} is outside the {data.Passages.Count} passages";
+            return null;
+        }
+        if (data.Passages.Any(p => p == null || p.Name == null))
+        {
+            error = "a passage has no name";
+            return null;
+        }
+        return data;
+    }
+}
+
+/// <summary>One passage node as data: the record's fields and what the wiring step chose for it.</summary>
+public sealed class PassageData
+{
+    public string Name { get; set; } = "";
+    public string Layout { get; set; } = "";
+    public bool IsChangeScene { get; set; }
+    public bool IsChangeRoom { get; set; }
+    public int Clothes { get; set; }
+    public List<string> Items { get; set; } = new();
+    public string CharName { get; set; } = "";
+    public string Text { get; set; } = "";
+    public string Emotion { get; set; } = "";
+    public List<string?> Links { get; set; } = new();
+    public List<OptionData> Options { get; set; } = new();
+    public List<string> OnEnable { get; set; } = new();
+    public List<string> OnStart { get; set; } = new();
+    public List<string> OnDisable { get; set; } = new();
+    public List<string> Params { get; set; } = new();
+    public List<string> ParamsKam { get; set; } = new();
+    public List<string> ParamsZoom { get; set; } = new();
+    public bool Think { get; set; }
+    public bool HasSms { get; set; }
+    public bool HasCall { get; set; }
+    public string CallTag { get; set; } = "";
+    public int SuspenseMusic { get; set; }
+}
+
+/// <summary>An option's wording and its price in diamonds (0 free).</summary>
+public sealed class OptionData
+{
+    public string Label { get; set; } = "";
+    public int Price { get; set; }
+}
