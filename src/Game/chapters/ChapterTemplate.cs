@@ -43,6 +43,28 @@ public static class ChapterTemplate
         SuspenseMusic = p.suspenseMusic,
     };
 
+    /// <summary>
+    /// The chapter template named <paramref name="name"/> ("enchapter3") of an open chapter package, or null with a
+    /// log line when the package lacks it or carries a malformed tree.
+    /// </summary>
+    public static Template? FromPackage(ContentPackage package, string name)
+    {
+        if (package.KindOf(name) != AssetKind.Chapter)
+        {
+            Log.Debug($"ERROR LOADING {name}: the package {package.Source} has no chapter of that name");
+            return null;
+        }
+        var bytes = package.GetBytes(name);
+        var data = bytes == null ? null : ChapterData.FromUtf8(bytes, out var error) ?? Fail(error);
+        return data == null ? null : FromData(name, data);
+
+        ChapterData? Fail(string error)
+        {
+            Log.Debug($"ERROR LOADING {name}: {error}");
+            return null;
+        }
+    }
+
     /// <summary>A template that builds the chapter: root with canvas and chapter script, every passage inactive and linked.</summary>
     public static Template FromData(string templateName, ChapterData data) => new(templateName, () => Build(data));
 

@@ -128,7 +128,7 @@ public partial class RefScript
         string.IsNullOrEmpty(from) ? text : text.Replace(from, to ?? "", StringComparison.Ordinal);
 
     /// <summary>The player's stored name; empty when none is stored.</summary>
-    static string StoredPlayerName() => ""; // read from the key-value store once it is in the engine
+    static string StoredPlayerName() => GameHost.Current?.Store.GetString("playerName") ?? "";
 
     static Component? FindSettingsMenu()
     {

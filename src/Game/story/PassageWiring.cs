@@ -13,9 +13,9 @@ namespace Rosewood.Story;
 /// <item>A character's line gets the bubble placement <c>Proveriii</c> and stops talking when it is left.</item>
 /// <item>Layout: SMS → "sms", CALL → "call", THINKING → "thought", narration or no speaker → "narration", a character
 /// → "speech"; scene changes and wardrobe passages are never shown ("scene").</item>
-/// <item>Options: a shown passage with two or more links, or with one link that carries a label, offers its first
-/// three links as options, worded by the label (the target name when there is none); a label ending in " [N]" costs
-/// N diamonds and is shown and remembered without the mark.</item>
+/// <item>Options: a shown passage with two or more links offers its first three links as options, worded by the
+/// label before '|' (the target name when there is none); a label ending in " [N]" costs N diamonds and is shown
+/// and remembered without the mark. A single link is the continuation, whatever its label.</item>
 /// <item>Each target name binds to the first sibling of that name; a name that matches none leaves the slot empty.</item>
 /// </list>
 /// </summary>
@@ -99,7 +99,7 @@ public sealed class PassageWiring : IPassageWiring
     public static bool OffersOptions(string passageName, bool changesScene, bool opensWardrobe, IReadOnlyList<string> linkNames)
     {
         if (changesScene || opensWardrobe || passageName == "Start") return false;
-        return linkNames.Count >= 2 || linkNames.Any(l => StoryMarkup.LabelOf(l) != null);
+        return linkNames.Count >= 2;
     }
 
     /// <summary>The options a passage offers: wording and price of its first three links.</summary>

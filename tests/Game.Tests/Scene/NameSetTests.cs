@@ -82,6 +82,18 @@ public class NameSetTests
     }
 
     [Fact]
+    public void A_stored_player_name_wins_in_every_language()
+    {
+        var reg = Registry();
+        reg.Host.Store.SetString("playerName", "Zoe");
+        foreach (var lng in new[] { "local_en", "local_ar", "local_ru", "local_zz" })
+        {
+            reg.SwapNameset(lng);
+            Assert.Equal("Zoe", MainMenuScript.playerName);
+        }
+    }
+
+    [Fact]
     public void An_unknown_language_keeps_the_names_but_clears_the_arabic_rules()
     {
         var reg = Registry();

@@ -41,9 +41,10 @@ public class WiringTests
         Assert.True(gownButton.GetComponent<Animator>()!.HasState("Pressed"));
         Assert.True(choice.optionsHolder.GetComponent<Animator>()!.HasState("invers"));
 
-        // One labelled link is a choice too; a plain single link is a continuation.
-        Assert.Equal(new[] { "Go on" }, P(root, "Alone").options.Where(o => o != null).Select(o => o!.text));
-        Assert.Equal(5, PassageAssembly.PriceOf(P(root, "Alone").options[0]!));
+        // A single link is the continuation, labelled or not.
+        Assert.Null(P(root, "Alone").optionsHolder);
+        Assert.All(P(root, "Alone").options, Assert.Null);
+        Assert.Same(root.Find("Gown"), P(root, "Alone").linkRefs[0]);
         Assert.Null(P(root, "Hello").optionsHolder);
         Assert.Same(root.Find("Choice"), P(root, "Hello").linkRefs[0]);
     }
