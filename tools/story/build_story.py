@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Builds a story document (CHAPTER<N>.txt, JSON) from a writer's script.
 
-Usage: build_story.py SCRIPT OUTPUT
+Usage: build_story.py [--check] SCRIPT OUTPUT
+       (--check: only tell whether OUTPUT is up to date with SCRIPT)
 
 The script is the form we write chapters in; the JSON it produces is the shipped
 story document.  One passage per line:
@@ -157,13 +158,25 @@ def build(passages):
 
 
 def main(argv):
+    check = "--check" in argv
+    argv = [a for a in argv if a != "--check"]
     if len(argv) != 2:
         print(__doc__)
         return 2
     doc = build(parse(argv[0]))
+    text = json.dumps(doc, ensure_ascii=False, indent=1) + "\n"
+    if check:
+        try:
+            with open(argv[1], encoding="utf-8") as f:
+                same = f.read() == text
+        except OSError:
+            same = False
+        if not same:
+            print("%s is not built from %s: run build_story.py %s %s" % (argv[1], argv[0], argv[0], argv[1]))
+            return 1
+        return 0
     with open(argv[1], "w", encoding="utf-8", newline="\n") as f:
-        json.dump(doc, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+        f.write(text)
     print("%s: %d passages" % (argv[1], len(doc["passages"])))
     return 0
 

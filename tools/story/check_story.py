@@ -185,6 +185,9 @@ def check_document(path, report):
         elif not p.targets:
             error("dead end: no links and not the chapter end", p)
 
+        for t, v in CLOTHES.items():
+            if t in p.tags:
+                used[{-1: "default clothes", 1: "alternative clothes", 2: "ball clothes"}[v]] += 1
         if "CHANGE" in p.tags:
             check_change(p, err, used)
             if p.options:
@@ -242,9 +245,6 @@ def check_document(path, report):
             used["wardrobe"] += 1
             if p.options:
                 error("a wardrobe passage moves on by its first link only", p)
-        for t, v in CLOTHES.items():
-            if t in p.tags:
-                used[{-1: "default clothes", 1: "alternative clothes", 2: "ball clothes"}[v]] += 1
 
         if p.options:
             used["choice"] += 1

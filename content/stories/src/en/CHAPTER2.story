@@ -126,8 +126,9 @@ T: (THINKING) It is beautiful. But it really is expensive...
 
 == RedDress
 T: (HAPPY) Fine. Fine! Give it to me before I come to my senses.
-{CHANGECHARSCLOTHES} N: Friday night. The red dress fitted like it had been waiting for her. Helen and Mike, not to be outdone, had dressed up too.
--> JakeParty
+N: Friday night. The red dress fitted like it had been waiting for her. Helen and Mike, not to be outdone, had dressed up too.
+{CHANGECHARSCLOTHES} > PARTY TANIA HELEN
+-> PartyStage
 
 == OwnClothes
 T: I'll wear my own things. If a boy forgets his name, I want it to be my fault, not the dress's.
@@ -137,6 +138,7 @@ N: Friday night. Her own favourite outfit, Helen's hair magic, and her own two f
 
 == JakeParty
 > PARTY TANIA HELEN
+== PartyStage
 > @ TANIA -3.4
 > @ HELEN 3.4
 N: Jake's house had fairy lights on every surface that would hold them, and some that wouldn't. The music was loud enough to feel in your teeth.

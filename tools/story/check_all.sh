@@ -1,0 +1,15 @@
+#!/usr/bin/env bash
+# Checks the shipped story documents: English documents match their scripts, and every
+# language's chapters read and play to their end along every choice path.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+command -v python3 >/dev/null 2>&1 || { echo "story: python3 not found, story check skipped"; exit 0; }
+for script in content/stories/src/en/CHAPTER*.story; do
+  n=$(basename "$script" .story)
+  python3 tools/story/build_story.py --check "$script" "content/stories/en/$n.txt"
+done
+for lang in content/stories/*/; do
+  [ "$(basename "$lang")" = src ] && continue
+  ls "$lang"CHAPTER*.txt >/dev/null 2>&1 || continue
+  python3 tools/story/check_story.py --quiet --all-constructs "$lang"CHAPTER*.txt
+done
