@@ -675,12 +675,26 @@ def beach(d, rng):
         a1 = math.pi + (k + 1) * math.pi / segs
         d.path('M%s %s L%s %s A300 150 0 0 1 %s %s Z' % (n(ux), n(uy), n(ux + 300 * math.cos(a0)), n(uy + 150 * math.sin(a0) + 60),
                                                       n(ux + 300 * math.cos(a1)), n(uy + 150 * math.sin(a1) + 60)), ROSE if k % 2 else CREAM)
-    d.path('M%s %s q300 -40 430 30 l-60 40 q-240 -40 -400 -10 Z' % (n(ux - 120), n(1300)), [light(TEAL, 0.2), TEAL], fill_opacity=0.9)
-    d.stroke('M%s %s q300 -40 430 30' % (n(ux - 120), n(1300)), CREAM, 6, stroke_dasharray='30 20')
+    # striped towel lying flat on the sand
+    d.path('M%s 1290 L%s 1290 L%s 1370 L%s 1370 Z' % (n(ux - 150), n(ux + 170), n(ux + 230), n(ux - 110)), CREAM, ol=3, olc=dark(CREAM, 0.2))
+    for k in range(4):
+        x0 = ux - 150 + k * 80
+        d.path('M%s 1290 h40 l10 80 h-40 Z' % n(x0 + 20 + k * 3), TEAL, fill_opacity=0.9)
+    # sandcastle
+    sc = mix(GOLD, CREAM, 0.35)
+    d.shadow(2040, 1330, 120, 14)
+    d.rect(1960, 1250, 160, 80, [light(sc, 0.2), dark(sc, 0.15)], rx=8, ol=3)
+    for tx in (1975, 2075):
+        d.rect(tx, 1190, 50, 70, [light(sc, 0.2), dark(sc, 0.15)], rx=6, ol=3)
+        for j in range(3):
+            d.rect(tx + j * 18, 1178, 12, 16, dark(sc, 0.1), rx=3)
+    d.path(arch(2020, 1285, 40, 45), dark(sc, 0.3))
+    d.line(2050, 1190, 2050, 1120, '#8A7A70', 4)
+    d.path('M2052 1120 l40 12 l-40 12 Z', ROSE)
     # beach ball and bucket
-    d.circle(1990, 1290, 60, [CREAM, '#F0E0CC'])
-    d.path('M1930 1290 a60 60 0 0 1 60 -60 v120 a60 60 0 0 1 -60 -60 Z', GOLD)
-    d.path('M2050 1290 a60 60 0 0 1 -60 60 v-120 a60 60 0 0 1 60 60 Z', TEAL, fill_opacity=0.9)
+    d.circle(1860, 1300, 50, [CREAM, '#F0E0CC'])
+    d.path('M1810 1300 a50 50 0 0 1 50 -50 v100 a50 50 0 0 1 -50 -50 Z', GOLD)
+    d.path('M1910 1300 a50 50 0 0 1 -50 50 v-100 a50 50 0 0 1 50 50 Z', TEAL, fill_opacity=0.9)
     d.path('M960 1270 h90 l-12 90 h-66 Z', [light(GOLD, 0.2), GOLD], ol=3)
     d.stroke('M966 1272 q40 -70 78 0', dark(GOLD, 0.3), 5)
     for _ in range(18):
@@ -714,7 +728,7 @@ def cafe(d, rng):
         d.ellipse(tx + 50, FLOOR - 300 + 80 - 26, 50, 10, CREAM, ol=3)
         d.path(arch(tx + 20, FLOOR - 300 + 80 - 70, 60, 40), BLUSH)
     # pendant lamps
-    for lx in (440, 1150, 1550, 1950):
+    for lx in (440, 1110, 1910):
         d.line(lx, 0, lx, 180, PLUM, 4)
         d.glow(lx, 250, 260, GOLD, 0.45)
         d.path('M%s 180 q-70 10 -80 80 h160 q-10 -70 -80 -80 Z' % n(lx), [TEAL, dark(TEAL, 0.2)])
