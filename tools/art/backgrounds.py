@@ -1389,7 +1389,7 @@ def droom(d, rng):
     window(d, 900, 330, 420, 480, 'eve', frame=mix(CREAM, NIGHT, 0.2), mull=(2, 2), curtains=mix(TEAL, NIGHT, 0.3),
            inside=lambda d: (stars(d, rng, 12, 560, 900, 1320), moon(d, 1200, 440, 40), skyline(d, rng, 830, 40, 160, mix(PLUM, NIGHT, 0.4), 900, 1320, lit=GOLD)))
     # posters
-    for (x, y, w, h, t) in ((120, 260, 240, 340, -3), (400, 220, 220, 300, 4), (1450, 240, 260, 360, 2), (1760, 300, 220, 300, -4), (600, 560, 180, 240, -2)):
+    for (x, y, w, h, t) in ((120, 260, 240, 340, -3), (400, 220, 220, 300, 4), (1450, 240, 260, 360, 2), (1760, 300, 220, 300, -4), (590, 400, 160, 220, -2)):
         poster(d, rng, x, y, w, h, t)
     # shelf with records and a speaker
     d.rect(1420, 700, 620, 18, '#5E4438', rx=6)
@@ -1406,11 +1406,13 @@ def droom(d, rng):
     d.rect(215, FLOOR - 270, 150, 110, 'none', rx=6, stroke='#5E3E30', stroke_width=4)
     d.circle(290, FLOOR - 215, 8, GOLD)
     d.path('M420 %s h170 l-30 -110 h-110 Z' % n(FLOOR - 312), ['#8A94A8', '#6E7890'])
-    d.path('M440 %s l-10 -124 h160 l20 124 Z' % n(FLOOR - 424), ['#5E6FA8', '#3E4A7A'])
+    d.glow(510, FLOOR - 380, 160, SKY, 0.35)
+    d.path('M440 %s l-10 -124 h160 l20 124 Z' % n(FLOOR - 424), ['#3B3550', '#2A2436'])
+    d.path('M448 %s l-8 -108 h144 l16 108 Z' % n(FLOOR - 432), [light(SKY, 0.3), '#5E6FA8'])
     table_lamp(d, 640, FLOOR - 312, 1.0, shade=GOLD, lit=True, body='#3B3550')
     chair(d, 480, FLOOR + 120, 360, col='#3B3550', seat=ROSE)
     # guitar on a stand
-    guitar(d, 820, FLOOR + 40, 0.95)
+    guitar(d, 880, FLOOR + 40, 0.95)
     # bed on the right
     bx0, bx1 = 1400, 2150
     d.shadow((bx0 + bx1) / 2, FLOOR + 20, 420, 30)
@@ -1423,8 +1425,10 @@ def droom(d, rng):
     for k in range(3):
         d.line(bx0 + 60, 1110 + k * 40, bx1 - 320, 1100 + k * 40, '#7A8AC0', 6, stroke_opacity=0.5)
     # skateboard and sneakers by the bed
-    d.rect(1180, FLOOR - 10, 230, 26, ROSE, rx=13, transform='rotate(-60 1290 %s)' % n(FLOOR))
-    d.circle(1208, FLOOR + 10, 12, CREAM)
+    d.shadow(1250, FLOOR + 40, 70, 12)
+    d.circle(1240, FLOOR - 20, 60, ['#F08A4A', '#C8602A'], ol=3)
+    d.stroke('M1180 %s h120 M1240 %s v120' % (n(FLOOR - 20), n(FLOOR - 80)), '#7A3A1A', 4)
+    d.stroke('M1200 %s q40 60 0 104 M1280 %s q-40 60 0 104' % (n(FLOOR - 72), n(FLOOR - 72)), '#7A3A1A', 4)
     overlay(d, NIGHT, 0.3)
     table_lamp(d, 640, FLOOR - 312, 1.0, shade=GOLD, lit=True, body='#3B3550')
     d.glow(600, 1400, 600, GOLD, 0.15, ry=160)
