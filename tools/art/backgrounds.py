@@ -1536,6 +1536,22 @@ def ghouse(d, rng):
     for k in range(3):
         d.circle(440 + k * 30, FLOOR + 120 - 430 - (k % 2) * 20, 22, ['#C98A5A', GOLD, ROSE][k])
     clock(d, 1120, 240, 56, body='#8A5A44', hour=3, minute=30)
+    # the cat asleep in its basket by the stove
+    kx, ky = 1530, FLOOR + 60
+    d.shadow(kx + 10, ky + 6, 150, 18)
+    d.ellipse(kx, ky - 40, 140, 50, ['#C9A27A', '#A8805A'], ol=3)
+    for j in range(5):
+        d.line(kx - 120 + j * 60, ky - 70, kx - 110 + j * 60, ky - 14, '#8A6444', 4, stroke_opacity=0.6)
+    d.ellipse(kx, ky - 80, 120, 26, light(ROSE, 0.3), ol=3)
+    cat = '#E8A060'
+    d.ellipse(kx + 10, ky - 110, 90, 44, [light(cat, 0.2), cat], ol=3)
+    d.stroke('M%s %s q60 30 120 -4' % (n(kx - 80), n(ky - 86)), dark(cat, 0.15), 18)
+    d.circle(kx - 70, ky - 118, 34, [light(cat, 0.2), cat], ol=3)
+    d.path('M%s %s l8 -34 l18 24 Z' % (n(kx - 98), n(ky - 134)), cat, ol=3)
+    d.path('M%s %s l20 -30 l10 30 Z' % (n(kx - 66), n(ky - 146)), cat, ol=3)
+    d.stroke('M%s %s q8 6 16 0 M%s %s q8 6 16 0' % (n(kx - 94), n(ky - 118), n(kx - 66), n(ky - 118)), PLUM, 3)
+    for j in range(3):
+        d.stroke('M%s %s q20 -10 40 -20' % (n(kx + 10 + j * 30), n(ky - 146)), dark(cat, 0.2), 5, stroke_opacity=0.5)
     overlay(d, GOLD, 0.05)
 
 
@@ -1600,9 +1616,15 @@ def hhouse(d, rng):
     for k in range(4):
         magazine(d, rng, 1260 + k * 110, FLOOR - 240 + rng.uniform(-10, 10), 90, 116, rng.randint(-30, 30))
     # coffee table piled with magazines
-    table(d, 1000, FLOOR + 150, 420, 150, top=CREAM, legs='#C9A27E')
-    for k in range(6):
-        magazine(d, rng, 820 + k * 60, FLOOR + 150 - 200 + rng.uniform(-8, 8), 100, 60, rng.randint(-20, 20))
+    table(d, 1000, FLOOR + 190, 620, 170, top=CREAM, legs='#C9A27E')
+    mag_stack(d, rng, 740, FLOOR + 190 - 192, 4, 170)
+    mag_stack(d, rng, 1080, FLOOR + 190 - 192, 2, 150)
+    for k in range(3):
+        c = rng.choice([ROSE, TEAL, GOLD, '#E07A8A'])
+        x0 = 930 + k * 50
+        d.path('M%s %s l120 -6 l14 22 l-120 8 Z' % (n(x0), n(FLOOR + 190 - 196 - k * 3)), [light(c, 0.2), c], ol=2)
+    d.path('M1190 %s h60 l-6 40 h-48 Z' % n(FLOOR + 190 - 232), CREAM, ol=2)
+    d.stroke('M1250 %s q20 4 0 26' % n(FLOOR + 190 - 224), dark(CREAM, 0.3), 5)
     # tall mirror with a scarf and a floor lamp
     d.rect(1900, 360, 220, FLOOR - 360, [light(GOLD, 0.3), GOLD], rx=110, ol=4)
     d.rect(1920, 380, 180, FLOOR - 400, [light(SKY, 0.5), mix(SKY, BLUSH, 0.5)], rx=90)
