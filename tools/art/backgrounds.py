@@ -533,12 +533,12 @@ def street(d, rng, night):
     # street furniture
     for lx in (520, 1560):
         lamp_post(d, lx, GROUND + 90, 900, lit=night)
-    for tx in (1050, 2050):
-        tree(d, tx, GROUND + 70, 620, LEAF, rng=rng)
+    for tx in (1185, 2060):
+        tree(d, tx, GROUND + 70, 560, LEAF, rng=rng)
         d.rect(tx - 70, GROUND + 40, 140, 40, '#8A7A70', rx=8)
     bench(d, 820, GROUND + 100, 280)
     # a bicycle leaning by the flower shop
-    bxp = 1330
+    bxp = 1290
     for wx in (bxp, bxp + 150):
         d.circle(wx, GROUND + 30, 55, 'none', stroke='#3B3550', stroke_width=8)
     d.path('M%s %s l60 -90 h70 l20 90 M%s %s l50 -90' % (n(bxp), n(GROUND + 30), n(bxp + 60), n(GROUND + 30)), 'none', stroke=TEAL, stroke_width=9)
