@@ -536,7 +536,11 @@ def street(d, rng, night):
     for tx in (1185, 2060):
         tree(d, tx, GROUND + 70, 560, LEAF, rng=rng)
         d.rect(tx - 70, GROUND + 40, 140, 40, '#8A7A70', rx=8)
-    bench(d, 820, GROUND + 100, 280)
+    bench(d, 620, GROUND + 100, 260)
+    # flower buckets outside the flower shop
+    for k, c in enumerate((TEAL, '#8A8290', TEAL, '#8A8290')):
+        fx = 820 + k * 80
+        plant(d, fx, GROUND + 40 + (k % 2) * 14, 0.55, pot=c, kind='flowers', rng=rng)
     # a bicycle leaning by the flower shop
     bxp = 1290
     for wx in (bxp, bxp + 150):
