@@ -531,7 +531,7 @@ def street(d, rng, night):
     for i in range(-12, 13):
         d.line(W / 2 + i * 160, GROUND + 40, W / 2 + i * 420, H, '#A89888', 3, stroke_opacity=0.14)
     # street furniture
-    for lx in (520, 1560):
+    for lx in (300, 1560):
         lamp_post(d, lx, GROUND + 90, 900, lit=night)
     for tx in (1185, 2060):
         tree(d, tx, GROUND + 70, 560, LEAF, rng=rng)
@@ -549,7 +549,7 @@ def street(d, rng, night):
     d.rect(bxp + 40, GROUND - 80, 50, 16, PLUM, rx=8)
     if night:
         overlay(d, NIGHT, 0.42)
-        for lx in (520, 1560):
+        for lx in (300, 1560):
             d.glow(lx + 50, GROUND + 90 - 900 - 10, 300, GOLD, 0.55)
             d.ellipse(lx + 50, GROUND + 90 - 900 + 8, 24, 9, '#FFF0C8')
             d.glow(lx + 50, GROUND + 200, 420, GOLD, 0.28, ry=110)
