@@ -549,6 +549,7 @@ def street(d, rng, night):
     d.rect(bxp + 40, GROUND - 80, 50, 16, PLUM, rx=8)
     if night:
         overlay(d, NIGHT, 0.42)
+        overlay(d, NIGHT, 0.25, GROUND, H)
         for lx in (300, 1560):
             d.glow(lx + 50, GROUND + 90 - 900 - 10, 300, GOLD, 0.55)
             d.ellipse(lx + 50, GROUND + 90 - 900 + 8, 24, 9, '#FFF0C8')
