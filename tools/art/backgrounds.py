@@ -2062,7 +2062,15 @@ def nyork(d, rng):
     for k in range(6):
         sx = 40 + k * 360
         d.rect(sx, 1060, 280, 140, [light(GOLD, 0.45), GOLD], rx=6, fill_opacity=0.85)
-        d.rect(sx, 1040, 280, 24, [ROSE, TEAL, GOLD][k % 3], rx=6)
+        d.rect(sx + 190, 1080, 70, 120, mix(PLUM, NIGHT, 0.3), rx=6)
+        d.rect(sx + 196, 1090, 58, 50, light(GOLD, 0.3), rx=4)
+        d.rect(sx + 90, 1060, 8, 140, mix(PLUM, NIGHT, 0.3))
+        for j in range(3):
+            c = rng.choice([ROSE, TEAL, CREAM, PLUM])
+            d.path(arch(sx + 14 + j * 56, 1130, 40, 70), c, fill_opacity=0.8)
+        ac = [ROSE, TEAL, GOLD][k % 3]
+        for j in range(7):
+            d.path('M%s 1036 h40 v30 a20 14 0 0 1 -40 0 Z' % n(sx + j * 40), ac if j % 2 == 0 else CREAM)
     neon(d, 420, 760, 220, 160, '#FF6FA8', 0)
     neon(d, 1620, 700, 240, 120, '#5FE0D8', 1)
     neon(d, 2000, 820, 140, 160, GOLD, 2)
