@@ -4,6 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 command -v python3 >/dev/null 2>&1 || { echo "story: python3 not found, story check skipped"; exit 0; }
+python3 tools/story/test_check_story.py -q 2>&1 | tail -1
 for script in content/stories/src/en/CHAPTER*.story; do
   n=$(basename "$script" .story)
   python3 tools/story/build_story.py --check "$script" "content/stories/en/$n.txt"

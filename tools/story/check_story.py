@@ -173,7 +173,7 @@ def check_document(path, report):
         read_body(p, err)
         if isinstance(p.text, str):
             check_link_section(p, err)
-            check_names_in_text(p, err)
+            check_names_in_text(p, err, lambda m, p=p: warn(m, p))
         if len(p.targets) > 3:
             error("more than three links", p)
         for t in p.targets:
@@ -299,8 +299,15 @@ def check_link_section(p, err):
         err("text after the links is never shown")
 
 
-def check_names_in_text(p, err):
+def check_names_in_text(p, err, warn):
     """Names are replaced as exact upper-case substrings of the whole document."""
+    shown = (p.text or "").split("\n\n[[")[0] if "CHANGE" not in p.tags else ""
+    shown = shown.split(":", 1)[1] if ":" in shown else shown
+    for field in [shown] + p.labels:
+        for name in CHARACTERS:
+            if re.search(r"\b%s\b" % name.capitalize(), field or ""):
+                warn("%r is written in normal case; write %s so every language gets its own name" %
+                     (name.capitalize(), name))
     for field in [p.text, p.name] + p.link_names:
         for name in CHARACTERS:
             for m in re.finditer(name, field):
