@@ -250,11 +250,16 @@ def stars(d, rng, count, y_max, x0=0, x1=None, col=CREAM):
             d.glow(x, y, 18, col, 0.4)
 
 
-def cloud(d, x, y, s, col=CREAM, op=0.9):
+def cloud(d, x, y, s=1.0, col=CREAM, op=0.9):
+    """A puffy flat-based cloud; (x, y) is the middle of its base."""
+    shade = mix(col, SKY, 0.3)
     d.g(opacity=op)
-    d.path(smooth([(x - 150 * s, y), (x - 120 * s, y - 45 * s), (x - 60 * s, y - 70 * s), (x, y - 105 * s),
-                   (x + 70 * s, y - 80 * s), (x + 130 * s, y - 50 * s), (x + 160 * s, y)], False) + ' Z',
-           [col, mix(col, SKY, 0.35)])
+    d.rect(x - 150 * s, y - 44 * s, 310 * s, 44 * s, shade, rx=22 * s)
+    for (cx, cy, r) in ((-92, -40, 46), (-22, -66, 64), (62, -48, 50), (118, -30, 32)):
+        d.circle(x + cx * s, y + cy * s, r * s, shade)
+    for (cx, cy, r) in ((-92, -46, 40), (-22, -72, 56), (62, -54, 43), (118, -35, 26)):
+        d.circle(x + cx * s, y + cy * s, r * s, col)
+    d.rect(x - 136 * s, y - 60 * s, 270 * s, 34 * s, col, rx=17 * s)
     d.end()
 
 
