@@ -14,6 +14,7 @@ Errors make the exit status 1.  Warnings are printed but do not fail.
 of the constructs a shipped set of chapters has to show.
 """
 import json
+import os
 import re
 import sys
 from collections import Counter, OrderedDict
@@ -47,6 +48,52 @@ CONSTRUCTS = [
     "character move", "camera move", "camera zoom", "wardrobe", "default clothes", "alternative clothes",
     "ball clothes", "choice", "priced choice",
 ]
+
+
+NAMESETS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "names", "namesets.json")
+# Language code of the document -> name set the importer uses (Arabic keeps the base names).
+LANGUAGE_SETS = {"en": "englishNames", "it": "italianNames", "fr": "frenchNames", "tr": "turkishNames",
+                 "ru": "rusianNames", "de": "germanNames", "pt": "portugeseNames", "es": "spanishNames",
+                 "pl": "PolandNames", "sr": "SerbianNames"}
+
+
+def check_languages(text, error):
+    """Replaces the base names with every language's names, as the importer does, and reads the result again."""
+    try:
+        with open(NAMESETS, encoding="utf-8") as f:
+            sets = json.load(f)
+    except (OSError, ValueError):
+        return
+    for lang, set_name in LANGUAGE_SETS.items():
+        names = sets.get(set_name)
+        if not isinstance(names, dict):
+            continue
+        replaced = text
+        for key in CHARACTERS:
+            replaced = replaced.replace(key, names.get(key, ""))
+        try:
+            doc = json.loads(replaced)
+        except ValueError as e:
+            error("with the %s names the document is no longer JSON: %s" % (lang, e))
+            continue
+        passages = doc.get("passages", [])
+        known = {p.get("name") for p in passages}
+        if len(known) != len(passages):
+            error("with the %s names two passages get the same name" % lang)
+        speakers = {names.get(k, "") for k in CHARACTERS} | {NARRATOR}
+        for p in passages:
+            for link in p.get("links", []):
+                if target_of(link.get("name", "")) not in known:
+                    error("with the %s names passage %r links to a missing passage" % (lang, p.get("name")))
+            body = p.get("text", "")
+            if "CHANGE" in [t.upper() for t in p.get("tags", [])]:
+                continue
+            head = body.split("\n[[")[0].strip()
+            if ":" in head[1:] and p.get("name") != "Start":
+                speaker = head[:head.index(":", 1)].strip()
+                if speaker not in speakers:
+                    error("with the %s names passage %r has speaker %r, who is no character" %
+                          (lang, p.get("name"), speaker))
 
 
 class Passage:
@@ -131,6 +178,7 @@ def check_document(path, report):
         with open(path, "rb") as f:
             raw = f.read()
         doc = json.loads(raw.decode("utf-8"))
+        check_languages(raw.decode("utf-8"), error)
     except (OSError, UnicodeDecodeError, ValueError) as e:
         error("cannot read as UTF-8 JSON: %s" % e)
         return errors, warnings, None

@@ -77,6 +77,8 @@ class CheckStoryTest(unittest.TestCase):
                 {"name": "A", "tags": [], "text": "HELEN: Hi.\n\n[[B]]", "links": [{"name": "CHAPTEREND"}]}
             ] + sound()[6:],
             "duplicate name": sound() + [passage("A", "Narrator: again", ["CHAPTEREND"])],
+            "same name once the names are replaced": sound() + [passage("MIKE", "Narrator: a", ["CHAPTEREND"]),
+                                                                passage("Mike", "Narrator: b", ["CHAPTEREND"])],
         }
         for what, docs in cases.items():
             with self.subTest(what):

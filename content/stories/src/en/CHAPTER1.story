@@ -123,7 +123,7 @@ TE: Ladies. Save it for the debate club. Page four, everyone.
 > @ GRANDMA 2.6
 G: (HAPPY) There's my favourite granddaughter!
 T: I'm your only granddaughter.
-G: And you're still winning. Biscuits? Good girl. Sit. Not there, that's the cat's chair. The cat is gone, but she'd want it kept.
+G: And you're still winning. Biscuits? Good girl. Sit. Not there, that's the cat's chair. She's asleep, but she has spies.
 G: Now. My clock is at Mr. Bell's shop on the high street. He's been mending it since spring. Go and rescue it for me.
 G: (THINKING) That clock has been in this kitchen for sixty years. It's the only thing in Rosewood older than me that still works.
 G: The winter ball is coming, you know. The sixtieth. I was at the very first one.
@@ -140,7 +140,7 @@ N: Mr. Bell's shop was a forest of ticking clocks. "Nearly done," he called from
 N: She turned the key. A melody came out — slow, sweet, a little sad. Eight notes. Nine. Then it stopped mid-tune, like a sentence nobody finished.
 N: Under the velvet lay a letter, yellow with age: "For my Rose. The rest of the song is yours, when you find me. Under the clock, on the night of the winter ball. — D."
 {SUSPENSEEND} T: (SURPRISED) Rose...? GRANDMA's name is Rosemary. Everyone used to call her Rose.
-N: "That box? Came in with a house clearance," said Mr. Bell. "Ten pounds, and I'll throw in the owl." She took the box. The owl stayed.
+N: "That box? Came in with a house clearance," said Mr. Bell. "Ten pounds, and I'll throw in the owl." She took the box and GRANDMA's clock. The owl stayed.
 > ^ 0 3
 
 == Lake

@@ -24,7 +24,7 @@ H: Suspects for the midnight pianist. One: a ghost. Two: DANIEL. Three: a ghost 
 > @ MIKE 9
 > @ MIKE 0 7
 M: (HAPPY) Morning, detectives! Good news. I posted a photo of the music box last night. For the investigation.
-T: (ANGRY) MIKE! GRANDMA told me not to show it to anyone!
+T: (ANGRY) MIKE! GRANDMA wants it kept quiet!
 M: (SAD) It got four hundred likes and a comment from my aunt that just says "lovely". I'm so sorry. Also, very popular.
 H: Focus. Who in this town plays the piano at ten at night? Who just moved here? Who has the hands of a sad poet?
 T: (THINKING) She's got a point. But still...
@@ -204,7 +204,7 @@ M: (HAPPY) Thank you.
 {SUSPENSESTART} N: GRANDMA turned the key with shaking fingers. The nine notes filled the kitchen. She closed her eyes and hummed the tenth.
 G: (SAD) His name was David. He played the piano at the very first winter ball. We were seventeen.
 G: He asked me to meet him under the clock at midnight. He said he had something to give me. I waited until they turned the lights off.
-G: (SAD) He never came. The next week his family moved to the city. No letter, no goodbye. I married your grandfather, and I was happy. But I always wondered.
+G: (SAD) He never came. By the next morning his family was gone, moved to the city. No letter, no goodbye. I married your grandfather, and I was happy. But I always wondered.
 T: (SAD) But GRANDMA... the letter. "When you find me." He did write to you.
 G: (SURPRISED) TANIA, I have never seen that letter in my life.
 {SUSPENSEEND} N: The kitchen clock ticked, loud in the silence. Sixty years of a letter that never arrived.

@@ -10,8 +10,8 @@ N: Chapter 3. Under the Clock.
 > @ DANIEL 2.6
 {DEFAULTCLOTHES} N: DANIEL's house was all glass and quiet, with a black piano in the middle like a sleeping animal.
 D: He told me everything last night. My grandfather. He talked for two hours. He never talks for two minutes.
-D: (SAD) His father got a job in the city. They left on the afternoon of the first ball. He couldn't even say goodbye.
-D: So he wrote a letter, put it in the music box he'd made for her, and gave it to his best friend to deliver. Arthur Bell.
+D: (SAD) His father got a job in the city. On the night of the first ball, right after he played, his father was at the door with the car running.
+D: He couldn't even say goodbye. So he wrote a letter, put it in the music box he'd made for her, and gave it to his best friend to deliver. Arthur Bell.
 T: (SURPRISED) Bell? Like Mr. Bell's shop?
 D: Mr. Bell's uncle. He died this spring. His house was cleared, and everything went to the shop. Including one music box, never opened.
 T: (SAD) He never gave it to her. For sixty years.
@@ -171,7 +171,7 @@ G: (HAPPY) Sixty years, David. Sixty years, and you still can't tell the time.
 N: The lights came back up. People were clapping and crying and asking who the old couple were. Then her phone buzzed. Twice.
 {SMS} M: Meet me outside by the fountain? There's something I should have told you when we were nine.
 {SMS} D: Don't leave yet. I wrote a third half of the song. It has no ending yet. It's for you.
-{THINKING} T: (SHY) Two messages. Two doors. And the clock hasn't even finished striking.
+{THINKING} T: (SHY) Two messages. Two doors. And midnight isn't over yet.
 
 == CHAPTEREND
 N: One love story found its ending tonight. Hers is only beginning. To be continued.
