@@ -10,7 +10,8 @@ namespace Rosewood.Desktop;
 /// </summary>
 public static class GameLauncher
 {
-    static readonly List<(string Name, Action<GameHost> Build)> SceneList = [(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build)];
+    static readonly List<(string Name, Action<GameHost> Build)> SceneList =
+        [(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build), .. StagePreviewBuilder.Scenes];
 
     /// <summary>The scene started without --scene.</summary>
     public static string DefaultScene { get; private set; } = DemoSceneBuilder.SceneName;

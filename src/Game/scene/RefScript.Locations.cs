@@ -13,7 +13,7 @@ public partial class RefScript
     public static string? currentActiveBg;
 
     /// <summary>Loads a built-in stage picture by resource path, or null when there is none.</summary>
-    public static Func<string, Sprite?> LoadBuiltInSprite = SvgSprites.Load;
+    public static Func<string, Sprite?> LoadBuiltInSprite = Resources.LoadSprite;
 
     partial void AwakeLocations()
     {

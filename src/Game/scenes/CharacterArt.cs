@@ -32,14 +32,10 @@ public sealed class CharacterArt
     /// <summary>The heroine's five outfits plus her two alternative ones as entries 5 and 6; others their default.</summary>
     public int OutfitCount => IsHeroine ? 7 : 1;
 
-    public int AltOutfitCount => Key switch
-    {
-        "TANIA" or "MIKE" or "HELEN" => 2,
-        "DANIEL" or "RACHEL" => 1,
-        _ => 0,
-    };
+    /// <summary>The story re-dresses the heroine, MIKE, HELEN, DANIEL and RACHEL (a party, a ball).</summary>
+    public int AltOutfitCount => Key is "TANIA" or "MIKE" or "HELEN" or "DANIEL" or "RACHEL" ? 2 : 0;
 
-    /// <summary>Face feature centres in canvas pixels, measured from the art (see tools/stage/anchors.py).</summary>
+    /// <summary>Face feature centres in canvas pixels, measured from the art (see tools/stage/measure_pieces.py).</summary>
     public FaceAnchors Anchors => FaceAnchors.For(Key);
 
     public static CharacterArt For(string key) => new(key);

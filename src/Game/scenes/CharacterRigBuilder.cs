@@ -22,10 +22,10 @@ public sealed class CharacterRigBuilder
     public static readonly IReadOnlyDictionary<string, int> PieceOrder = new Dictionary<string, int>
     {
         ["hair2"] = 0,
-        ["armL2"] = 1,
-        ["armR2"] = 1,
-        ["body2"] = 2,
-        ["body"] = 3,
+        ["body"] = 1,
+        ["armL2"] = 2,
+        ["armR2"] = 2,
+        ["body2"] = 3,
         ["armL"] = 4,
         ["armR"] = 4,
         ["head"] = 5,
@@ -48,7 +48,7 @@ public sealed class CharacterRigBuilder
     readonly Func<string, Sprite?> _load;
 
     /// <param name="load">Loads a piece by resource path ("characters/TANIA/head"); null when it is missing.</param>
-    public CharacterRigBuilder(Func<string, Sprite?>? load = null) => _load = load ?? SvgSprites.Load;
+    public CharacterRigBuilder(Func<string, Sprite?>? load = null) => _load = load ?? CharacterPieces.Load;
 
     /// <summary>World units from the stage origin down to where the figures' feet stand.</summary>
     public float FeetY { get; init; } = -9.75f;
@@ -61,9 +61,9 @@ public sealed class CharacterRigBuilder
         var script = root.AddComponent<CharacterScript>();
         var figure = new SceneNode("figure", root) { LocalPosition = new Vector3(0, FeetY, 0) };
 
-        var probe = Piece(art.Piece("head")) ?? Piece(art.Piece("body"));
-        var canvas = probe == null ? CharacterArt.DefaultCanvas : new Vector2(probe.Width, probe.Height);
-        var ppu = probe?.PixelsPerUnit ?? CharacterArt.PixelsPerUnit;
+        // Feature centres are measured on the shared canvas, whose bottom centre is the figure's origin.
+        var canvas = CharacterArt.DefaultCanvas;
+        const float ppu = CharacterArt.PixelsPerUnit;
         Vector3 Local(Vector2 px) => new((px.X - canvas.X / 2) / ppu, (canvas.Y - px.Y) / ppu, 0);
         var anchors = art.Anchors;
 
@@ -86,10 +86,10 @@ public sealed class CharacterRigBuilder
         var hairs2 = new List<SceneNode>();
         for (var i = 0; i < art.HairStyles; i++) hairs2.Add(Add(hair2, "style" + i, art.Hair(i, back: true), "hair2").Node);
 
+        var body = Add(figure, "body", art.Piece("body"), "body");
         var armL2 = Add(figure, "armL2", art.Piece("armL2"), "armL2");
         var armR2 = Add(figure, "armR2", art.Piece("armR2"), "armR2");
         var body2 = Add(figure, "body2", art.Piece("body2"), "body2");
-        var body = Add(figure, "body", art.Piece("body"), "body");
         var armL = Add(figure, "armL", art.Piece("armL"), "armL");
         var armR = Add(figure, "armR", art.Piece("armR"), "armR");
         var head = Add(figure, "head", art.Piece("head"), "head");

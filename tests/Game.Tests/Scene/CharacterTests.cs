@@ -170,7 +170,7 @@ public class CharacterTests
         Assert.Equal(["Usta"], tania.Lips.Where(l => l.Name == "Usta").Select(l => l.Name));
         Assert.Equal(1, tania.Lips2.Count(l => l.Name == "Usta"));
 
-        foreach (var (key, alts) in new[] { ("MIKE", 2), ("HELEN", 2), ("DANIEL", 1), ("RACHEL", 1), ("JAKE", 0) })
+        foreach (var (key, alts) in new[] { ("MIKE", 2), ("HELEN", 2), ("DANIEL", 2), ("RACHEL", 2), ("JAKE", 0) })
         {
             var rig = f.Rig(key);
             Assert.Equal(alts, rig.OutfitsAlt.Count);

@@ -180,11 +180,11 @@ public class LocationTests
         Assert.Equal("PlayLPARKMusic", LocationTable.Music["SCHOOLYARD"]);
         Assert.False(LocationTable.IsLocation("PARTYHALL")); // turned into PARTYH before the lookup
 
-        var beach = SvgSprites.Load("BGS/BEACH");
+        var beach = Resources.LoadSprite("BGS/BEACH");
         Assert.NotNull(beach);
         Assert.Equal((2160f, 1920f), (beach!.Width, beach.Height));
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), beach.Pivot);
-        Assert.Null(SvgSprites.Load("BGS/NOWHERE"));
+        Assert.Null(Resources.LoadSprite("BGS/NOWHERE"));
     }
 
     [Fact]

@@ -1,0 +1,78 @@
+using System.Numerics;
+using System.Text;
+using Rosewood.Scenes;
+using Rosewood.Tests.Platform;
+
+namespace Rosewood.Tests.Scene;
+
+public class CharacterPiecesTests
+{
+    const string Piece = """
+        <?xml version="1.0" encoding="UTF-8"?>
+        <!-- pivot: 350 1200 (bottom centre, feet) -->
+        <svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="700" height="1200" viewBox="0 0 700 1200">
+        <circle cx="300" cy="200" r="50" fill="#7A2E3A"/></svg>
+        """;
+
+    [Fact]
+    public void A_measured_piece_is_cropped_to_its_paint_and_still_stands_on_the_canvas_feet()
+    {
+        using var dir = new TempDir();
+        var oldRoot = ContentPaths.Root;
+        var oldMeasurements = CharacterPieces.Measurements;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir.Path, "art", "characters", "ZOE"));
+            File.WriteAllText(Path.Combine(dir.Path, "art", "characters", "ZOE", "head.svg"), Piece);
+            File.WriteAllText(Path.Combine(dir.Path, "art", "characters", "ZOE", "body.svg"), Piece);
+            var rig = Path.Combine(dir.Path, "rig.json");
+            File.WriteAllText(rig, """
+                {"anchors": {"ZOE": {"eyes": [340, 190], "mouth": [350, 240]}},
+                 "boxes": {"ZOE/head": [244, 144, 112, 112]}}
+                """);
+            ContentPaths.Root = dir.Path;
+            CharacterPieces.Measurements = RigMeasurements.Load(rig);
+            CharacterPieces.ClearCache();
+
+            var head = CharacterPieces.Load("characters/ZOE/head")!;
+            Assert.Equal((112f, 112f), (head.Width, head.Height));
+            Assert.Null(head.SourcePath);
+            Assert.Contains("viewBox=\"244 144 112 112\"", Encoding.UTF8.GetString(head.Data!));
+            Assert.DoesNotContain("viewBox=\"0 0 700 1200\"", Encoding.UTF8.GetString(head.Data!));
+            // The canvas' feet (350, 1200) seen from the cropped picture.
+            Assert.Equal(350f, head.Pivot.X * head.Width + 244, 3);
+            Assert.Equal(1200f, (1 - head.Pivot.Y) * head.Height + 144, 3);
+            Assert.Equal(CharacterArt.PixelsPerUnit, head.PixelsPerUnit);
+
+            // Unmeasured: the whole canvas, standing on its bottom centre.
+            var body = CharacterPieces.Load("characters/ZOE/body")!;
+            Assert.Equal((700f, 1200f), (body.Width, body.Height));
+            Assert.Equal(new Vector2(0.5f, 0), body.Pivot);
+            Assert.Null(CharacterPieces.Load("characters/ZOE/hair"));
+            Assert.Null(CharacterPieces.Load("characters/../ZOE/head"));
+
+            var anchors = CharacterPieces.Measurements.Anchors("ZOE")!;
+            Assert.Equal(new Vector2(340, 190), anchors.Eyes);
+            Assert.Equal(FaceAnchors.Default.Brows, anchors.Brows); // not measured: the shared layout
+        }
+        finally
+        {
+            ContentPaths.Root = oldRoot;
+            CharacterPieces.Measurements = oldMeasurements;
+            CharacterPieces.ClearCache();
+        }
+    }
+
+    [Fact]
+    public void The_stage_preview_puts_three_of_the_cast_at_their_marks_with_the_heroine_talking()
+    {
+        var host = TestHosts.Create();
+        StagePreviewBuilder.BuildStage(host);
+        var on = host.FindAll<CharacterScript>().Where(c => c.Node.ActiveInHierarchy).ToList();
+        Assert.Equal([-3f, 0f, 3f], on.Select(c => c.Node.Position.X).Order());
+        var tania = Rosewood.Scene.RefScript.taniaCharScr!;
+        Assert.Equal(0f, tania.Node.Position.X);
+        Assert.Equal("HAPPY", tania.charAnimator!.CurrentState);
+        Assert.NotNull(Rosewood.Scene.RefScript.thisRend!.sprite);
+    }
+}
