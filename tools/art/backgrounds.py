@@ -991,6 +991,24 @@ def lpark(d, rng):
     d.glow(1850, 1000, 260, CREAM, 0.35, ry=40)
     # far shore reflection
     d.rect(0, 942, W, 30, mix(LEAF, TEAL, 0.5), fill_opacity=0.4)
+    # a white bandstand on the far shore, and its reflection
+    gx, gb = 1200, 950
+    gc = mix(CREAM, SKY, 0.15)
+    d.rect(gx - 110, gb - 20, 220, 20, dark(gc, 0.1), rx=4)
+    for k in range(5):
+        d.rect(gx - 96 + k * 46, gb - 150, 10, 130, gc)
+    d.rect(gx - 100, gb - 80, 200, 8, gc)
+    d.path('M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (n(gx - 130), n(gb - 150), n(gx - 40), n(gb - 180), n(gx), n(gb - 250),
+                                                 n(gx + 40), n(gb - 180), n(gx + 130), n(gb - 150)), [light(TEAL, 0.3), TEAL])
+    d.circle(gx, gb - 256, 10, GOLD)
+    d.g(opacity=0.25)
+    d.rect(gx - 110, gb + 10, 220, 120, gc, rx=20)
+    d.end()
+    # lily pads near the left bank
+    for (lx, ly, r) in ((880, 1250, 40), (960, 1275, 30), (1020, 1240, 26), (300, 1200, 34), (380, 1225, 24)):
+        d.path('M%s %s a%s %s 0 1 1 %s %s L%s %s Z' % (n(lx), n(ly), n(r), n(r * 0.4), n(r * 0.6), n(-r * 0.35), n(lx), n(ly)), [light(LEAF, 0.1), dark(LEAF, 0.1)])
+        if r > 30:
+            d.circle(lx - r * 0.3, ly - r * 0.15, 10, BLUSH)
     # jetty going out from the right bank
     wood = '#B08A64'
     for k in range(5):
