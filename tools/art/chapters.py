@@ -27,9 +27,6 @@ def person(d, x, base, h, skin='#F3C9A8', hair='#5A3A2A', top=ROSE, bottom=NIGHT
     d.ellipse(x - h * 0.05, base - h * 0.01, h * 0.06, h * 0.025, PLUM)
     d.ellipse(x + h * 0.05, base - h * 0.01, h * 0.06, h * 0.025, PLUM)
     # body
-    if long_hair:
-        d.path('M%s %s q%s %s %s %s h%s q%s %s %s %s Z' % (n(hx - hr * 1.1), n(hy), n(-hr * 0.2), n(hr * 2.4), n(hr * 0.1), n(hr * 3)), [light(hair, 0.1), hair]) if False else \
-            d.rect(hx - hr * 1.15, hy - hr * 0.2, hr * 2.3, hr * 3.2, [light(hair, 0.15), hair], rx=hr)
     if dress:
         d.path('M%s %s q%s %s %s 0 l%s %s q%s %s %s 0 Z' % (n(x - h * 0.12), n(base - h * 0.78), n(h * 0.12), n(-h * 0.03), n(h * 0.24), n(h * 0.12), n(h * 0.58),
                                                          n(-h * 0.24), n(h * 0.06), n(-h * 0.48)), [light(top, 0.2), top, dark(top, 0.1)])
@@ -46,6 +43,8 @@ def person(d, x, base, h, skin='#F3C9A8', hair='#5A3A2A', top=ROSE, bottom=NIGHT
             d.stroke('M%s %s l%s %s' % (n(x + h * 0.11 * sgn), n(base - h * 0.72), n(h * 0.03 * sgn), n(h * 0.26)), arm, h * 0.06)
     # head
     d.rect(x - h * 0.03, base - h * 0.82, h * 0.06, h * 0.06, skin)
+    if long_hair:
+        d.rect(hx - hr * 1.35, hy - hr * 0.2, hr * 2.7, hr * 3.5, [light(hair, 0.15), hair], rx=hr)
     d.circle(hx, hy, hr, skin)
     if back:
         d.circle(hx, hy - hr * 0.05, hr * 1.04, hair)
@@ -79,13 +78,23 @@ def chapter1(d, rng):
     for k in range(4):
         tree(d, 470 + k * 130 if k < 2 else 820 + (k - 2) * 60, 330, 110, LEAF, haze=(SKY, 0.2))
     # houses along the street
-    house(d, -20, 360, 150, 150, '#F2D9C4', ROSE, rng=rng, chimney=False)
-    house(d, 140, 360, 130, 170, '#D6E4DA', '#5E6FA8', rng=rng, chimney=False)
-    house(d, 280, 360, 140, 140, '#F4E2B8', TEAL, rng=rng, chimney=False)
+    for (hx, hw, hh, wall, roof) in ((-20, 150, 150, '#F2D9C4', ROSE), (140, 130, 170, '#D6E4DA', '#5E6FA8'), (280, 140, 140, '#F4E2B8', TEAL)):
+        house(d, hx, 360, hw, hh, wall, roof, rng=rng, chimney=False, door=False, win_h=36)
+        d.path(B.arch(hx + hw / 2 - 18, 360 - 64, 36, 64), [light('#7A4E5A', 0.1), '#5E3A48'])
+        d.circle(hx + hw / 2 + 10, 330, 3, GOLD)
     d.rect(0, 350, W, H - 350, ['#D9CCC0', '#CDBFB2'])
     d.rect(0, 350, W, 12, '#B8A698')
     tree(d, 470, 380, 220, LEAF, rng=rng)
-    lamp_post(d, 850, 400, 230)
+    # the removal van
+    vx, vb = 690, 420
+    d.shadow(vx + 70, vb + 4, 120, 10, 0.25)
+    d.rect(vx, vb - 110, 130, 96, [CREAM, '#EADCCB'], rx=10, ol=2)
+    d.rect(vx + 10, vb - 70, 110, 14, ROSE, rx=7)
+    d.path('M%s %s h36 q14 0 20 14 l14 30 v34 h-70 Z' % (n(vx + 130), n(vb - 84)), [light(TEAL, 0.2), TEAL], ol=2)
+    d.path('M%s %s h30 l12 28 h-42 Z' % (n(vx + 136), n(vb - 76)), light(SKY, 0.3))
+    for wx in (vx + 30, vx + 160):
+        d.circle(wx, vb - 12, 15, '#3B3550')
+        d.circle(wx, vb - 12, 6, '#B8B0C0')
     # moving boxes
     for (bx, by, bw, bh) in ((60, 430, 110, 80), (150, 440, 90, 70), (90, 372, 80, 62)):
         d.rect(bx, by - bh, bw, bh, ['#D8A878', '#C08A5A'], rx=6, ol=2)

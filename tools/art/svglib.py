@@ -364,7 +364,7 @@ def fence(d, x0, x1, base, h, col=CREAM, step=46):
         x += step
 
 
-def house(d, x, base, w, h, wall=CREAM, roof=ROSE, lit=False, rng=None, door=True, chimney=True):
+def house(d, x, base, w, h, wall=CREAM, roof=ROSE, lit=False, rng=None, door=True, chimney=True, win_h=80):
     """Simple gabled town house, x is the left edge."""
     rng = rng or random.Random(int(x * 3 + w))
     roof_h = w * 0.42
@@ -375,12 +375,12 @@ def house(d, x, base, w, h, wall=CREAM, roof=ROSE, lit=False, rng=None, door=Tru
         n(x - 18), n(base - h + 8), n(x + w / 2 - 20), n(base - h - roof_h + 8), n(x + w / 2), n(base - h - roof_h - 6),
         n(x + w / 2 + 20), n(base - h - roof_h + 8), n(x + w + 18), n(base - h + 8)), [light(roof, 0.1), dark(roof, 0.15)])
     cols = max(2, int(w / 110))
-    rows = max(1, int((h - (140 if door else 30)) / 130))
-    ww, wh = w / cols * 0.5, 80
+    rows = max(1, int((h - (140 if door else 30)) / (win_h + 50)))
+    ww, wh = w / cols * 0.5, win_h
     for r in range(rows):
         for c in range(cols):
             wx = x + w / cols * (c + 0.25)
-            wy = base - h + 40 + r * 130
+            wy = base - h + win_h * 0.5 + r * (win_h + 50)
             on = lit and rng.random() < 0.6
             window(d, wx, wy, ww, wh, 'lit' if on else ('night' if lit else 'day'), frame=CREAM if not lit else '#E8D8C8',
                    mull=(1, 1), sill=False)
