@@ -205,10 +205,17 @@ def chapter3(d, rng):
     d.path('M%s 192 l10 24 l10 -24 Z' % n(cx + 28), CREAM)
     d.circle(cx + 38, 164, 25, '#B97A54')
     d.path('M%s 156 a26 26 0 0 1 52 0 q-26 -8 -52 0 Z' % n(cx + 12), '#2A2030')
-    # joined arms
-    d.stroke('M%s 214 q-30 -10 -50 -40' % n(cx + 14), sil, 14)
-    d.stroke('M%s 214 q20 14 40 10' % n(cx - 20), ROSE, 12)
-    d.circle(cx - 62, 170, 9, '#F3C9A8')
+    # faces turned to each other
+    d.circle(cx - 4, 174, 3.5, PLUM)
+    d.circle(cx - 6, 184, 6, BLUSH, fill_opacity=0.8)
+    d.stroke('M%s 190 q4 3 8 0' % n(cx - 6), dark('#F3C9A8', 0.4), 2.5)
+    d.circle(cx + 26, 164, 3.5, PLUM)
+    d.circle(cx + 26, 175, 6, BLUSH, fill_opacity=0.6)
+    d.stroke('M%s 180 q-4 3 -8 0' % n(cx + 28), dark('#B97A54', 0.4), 2.5)
+    # his arm round her waist, her hand on his shoulder
+    d.stroke('M%s 210 q-20 30 -60 34' % n(cx + 16), sil, 14)
+    d.stroke('M%s 222 q24 -20 46 -26' % n(cx - 26), ROSE, 11)
+    d.circle(cx + 22, 196, 7, '#F3C9A8')
     # snowflakes and sparkles around
     for _ in range(16):
         x, y = rng.choice([rng.uniform(20, 200), rng.uniform(700, 880)]), rng.uniform(30, 400)
