@@ -105,7 +105,7 @@ public class ContentPackageTests : IDisposable
         { "absolute path", "unsafe entry name \"/etc/a\"" },
         { "huge declared size", "declares 4026531840 bytes" },
         { "size lie", "fails its checksum" },
-        { "compression bomb", "compression ratio above 100" },
+        { "compression bomb", "compression ratio above 200" },
         { "thousands of entries", "5001 entries, more than the limit of 1024" },
         { "not a zip", "not a zip archive" },
         { "truncated", "not a zip archive" },

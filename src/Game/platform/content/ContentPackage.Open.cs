@@ -53,7 +53,8 @@ public sealed partial class ContentPackage
             if (!entries.TryGetValue(ManifestEntry, out var manifestEntry)) return Fail(source, "no manifest.json");
             if (manifestEntry.Length > limits.Manifest.MaxBytes) return Fail(source, "manifest too large");
             if (!TryInflate(manifestEntry, out var manifestBytes, out error)) return Fail(source, error);
-            if (!SafeJson.TryDeserialize<Manifest>(manifestBytes, limits.Manifest, out var manifest, out error))
+            var json = new PackageJsonContext(SafeJson.ReaderOptions(limits.Manifest));
+            if (!SafeJson.TryDeserialize(manifestBytes, limits.Manifest, json.Manifest, out var manifest, out error))
                 return Fail(source, "manifest: " + error);
             if (manifest!.Format != FormatVersion) return Fail(source, $"manifest format {manifest.Format}, expected {FormatVersion}");
             if (manifest.Assets == null) return Fail(source, "manifest lists no assets");

@@ -170,3 +170,6 @@ public sealed partial class ContentPackage
         [JsonPropertyName("path")] public string? Path { get; set; }
     }
 }
+
+[JsonSerializable(typeof(ContentPackage.Manifest))]
+internal sealed partial class PackageJsonContext : JsonSerializerContext;

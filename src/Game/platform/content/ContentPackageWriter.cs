@@ -54,20 +54,32 @@ public sealed class ContentPackageWriter
         using var ms = new MemoryStream();
         using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, leaveOpen: true))
         {
-            var manifest = new List<object>();
+            var manifest = new List<(string Name, string Kind, string Path)>();
             for (var i = 0; i < _assets.Count; i++)
             {
                 var (name, kind, data, ext) = _assets[i];
                 var path = $"assets/{i:D3}-{Clean(name)}{ext}";
-                manifest.Add(new { name, kind, path });
+                manifest.Add((name, kind, path));
                 // Pictures in PNG are already compressed.
                 var level = ext == ".png" ? CompressionLevel.NoCompression : CompressionLevel.Optimal;
                 using var s = zip.CreateEntry(path, level).Open();
                 s.Write(data);
             }
             using var m = zip.CreateEntry(ContentPackage.ManifestEntry, CompressionLevel.Optimal).Open();
-            JsonSerializer.Serialize(m, new { format = ContentPackage.FormatVersion, assets = manifest },
-                new JsonSerializerOptions { WriteIndented = true });
+            using var w = new Utf8JsonWriter(m, new JsonWriterOptions { Indented = true });
+            w.WriteStartObject();
+            w.WriteNumber("format", ContentPackage.FormatVersion);
+            w.WriteStartArray("assets");
+            foreach (var (name, kind, path) in manifest)
+            {
+                w.WriteStartObject();
+                w.WriteString("name", name);
+                w.WriteString("kind", kind);
+                w.WriteString("path", path);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
         }
         return ms.ToArray();
     }

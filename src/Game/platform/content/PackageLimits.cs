@@ -20,7 +20,7 @@ public sealed record PackageLimits
     public long MaxTotalBytes { get; init; } = 256L * 1024 * 1024;
 
     /// <summary>Uncompressed over compressed size, checked for entries above <see cref="RatioCheckFromBytes"/>.</summary>
-    public double MaxCompressionRatio { get; init; } = 100;
+    public double MaxCompressionRatio { get; init; } = 200;
 
     public long RatioCheckFromBytes { get; init; } = 1024 * 1024;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Rosewood.Platform;
 
@@ -98,6 +99,31 @@ public static class SafeJson
         catch (JsonException e) { error = Describe(e); return false; }
         catch (NotSupportedException e) { error = e.Message; return false; }
     }
+
+    /// <summary>
+    /// As above with source-generated metadata (no reflection, so it works in trimmed builds). The depth limit
+    /// is the one of <paramref name="typeInfo"/>'s options; the size limit is checked here.
+    /// </summary>
+    public static bool TryDeserialize<T>(ReadOnlySpan<byte> utf8, JsonLimits limits, JsonTypeInfo<T> typeInfo, out T? value, out string error)
+    {
+        value = default;
+        if (!CheckSize(utf8.Length, limits, out error)) return false;
+        try
+        {
+            value = JsonSerializer.Deserialize(StripBom(utf8), typeInfo);
+            if (value == null) { error = "JSON text is null"; return false; }
+            return true;
+        }
+        catch (JsonException e) { error = Describe(e); return false; }
+    }
+
+    /// <summary>Serializer options that read within <paramref name="limits"/>, for a source-generated context.</summary>
+    public static JsonSerializerOptions ReaderOptions(JsonLimits limits) => new()
+    {
+        MaxDepth = limits.MaxDepth,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
 
     /// <summary>Parses, or logs one line naming <paramref name="what"/> and the reason and returns null.</summary>
     public static JsonNode? ParseOrLog(string text, JsonLimits limits, string what)

@@ -119,6 +119,8 @@ public sealed partial class KeyValueStore
         }
         try
         {
+            // The folder may have been removed while the game ran; the store comes back with the next flush.
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
             StoreFile.WriteAtomically(FilePath, bytes, keepBackup: true);
             lock (_gate)
             {

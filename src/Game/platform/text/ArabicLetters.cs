@@ -47,6 +47,17 @@ static class ArabicLetters
 
     internal static bool IsDigit(char c) => c is >= '0' and <= '9' or >= '\u0660' and <= '\u0669' or >= '\u06F0' and <= '\u06F9';
 
+    /// <summary>Every character the shaper can write for Arabic letters: forms, ligatures, Eastern digits.</summary>
+    internal static IEnumerable<char> AllOutputs()
+    {
+        foreach (var f in Table.Values)
+            foreach (var c in new[] { f.Isolated, f.Final, f.Initial, f.Medial })
+                if (c != 0) yield return c;
+        for (var c = '\uFEF5'; c <= '\uFEFC'; c++) yield return c;
+        for (var c = '\u0660'; c <= '\u0669'; c++) yield return c;
+        yield return Tatweel;
+    }
+
     static Dictionary<char, Forms> Build()
     {
         var t = new Dictionary<char, Forms>();
