@@ -1980,16 +1980,18 @@ def mall(d, rng):
         d.rect(x - 40, 320, 80, 980, ['#F4EEF4', '#D8D0DA'], rx=10, ol=3)
     # escalators in the middle, rising to the gallery
     for (x0, col) in ((760, '#B8B0C0'), (1040, '#A8A0B2')):
-        d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x0), n(FLOOR), n(x0 + 160), n(FLOOR), n(x0 + 520), n(760), n(x0 + 360), n(760)), [light(col, 0.2), col], ol=3)
+        rise, run, y1 = FLOOR - 760, 360, 760
+        d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x0), n(FLOOR), n(x0 + 160), n(FLOOR), n(x0 + 160 + run), n(y1), n(x0 + run), n(y1)), [light(col, 0.2), col], ol=3)
         for j in range(14):
-            t = j / 14
-            d.line(x0 + 20 + t * 360, FLOOR - t * 540, x0 + 140 + t * 360, FLOOR - t * 540, dark(col, 0.2), 4)
-        d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x0 - 10), n(FLOOR - 60), n(x0 + 350), n(700), n(x0 + 350), n(640), n(x0 - 10), n(FLOOR - 180)),
-               light(SKY, 0.6), fill_opacity=0.45)
-        d.stroke('M%s %s L%s %s' % (n(x0 - 10), n(FLOOR - 180), n(x0 + 350), n(640)), PLUM, 12, stroke_opacity=0.7)
-        d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(x0 + 170), n(FLOOR - 60), n(x0 + 530), n(700), n(x0 + 530), n(640), n(x0 + 170), n(FLOOR - 180)),
-               light(SKY, 0.6), fill_opacity=0.45)
-        d.stroke('M%s %s L%s %s' % (n(x0 + 170), n(FLOOR - 180), n(x0 + 530), n(640)), PLUM, 12, stroke_opacity=0.7)
+            t = (j + 0.5) / 14
+            d.line(x0 + 12 + t * run, FLOOR - t * rise, x0 + 148 + t * run, FLOOR - t * rise, dark(col, 0.2), 4)
+        for side in (0, 160):
+            xa = x0 + side
+            d.path('M%s %s L%s %s L%s %s L%s %s Z' % (n(xa - 8), n(FLOOR - 10), n(xa - 8 + run), n(y1 - 10), n(xa - 8 + run), n(y1 - 130), n(xa - 8), n(FLOOR - 130)),
+                   light(SKY, 0.6), fill_opacity=0.4)
+            d.stroke('M%s %s Q%s %s %s %s L%s %s Q%s %s %s %s' % (n(xa - 50), n(FLOOR - 60), n(xa - 30), n(FLOOR - 134), n(xa - 8), n(FLOOR - 134),
+                                                                n(xa - 8 + run), n(y1 - 134), n(xa + 14 + run), n(y1 - 134), n(xa + 30 + run), n(y1 - 80)), PLUM, 12, stroke_opacity=0.7)
+        d.rect(x0 - 60, FLOOR - 40, 280, 40, ['#C8C0CA', '#A8A0AA'], rx=10)
     # hanging banners
     for (bx, c) in ((300, ROSE), (1900, TEAL)):
         d.line(bx, 360, bx, 400, '#8A8290', 4)
