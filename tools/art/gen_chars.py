@@ -195,7 +195,7 @@ CAST = {
                  outfits={
                      "default": outfit(seq(skin, jeans("#3E5A86"), top("#FFF1E0", neck="crew", hem=560),
                                            shoes("sneakers", "#F6EDE2", sole="#D9C8B8")),
-                                       body2=jacket("#8E3646", hem=580, open_top=30, open_bot=46, lapel=None, pattern=lambda d, s: varsity_stripes(d),
+                                       body2=jacket("#8E3646", hem=580, open_top=30, open_bot=46, lapel=None, pattern=lambda d, s, box=None: varsity_stripes(d),
                                                     buttons=0),
                                        arm_set=arms(None, outer="#F2E4D0", outer_t=0.9, outer_cuff="#8E3646")),
                      "alt1": outfit(seq(skin, jeans("#C9B08A", details="crease", dleg=10),
@@ -228,7 +228,7 @@ CAST = {
                    }),
     "RACHEL": dict(kind="f", skin=("#FCE3D3", "#D9A892"), face="f_heart", hair=("long_straight_nobangs", "#E6CF94"),
                    iris="#3A8AC8", lip="#C23A48", lash="long", shadow="#C090B0", earrings=(CREAM, "pearl"), scale=1.0,
-                   bg=("#F4C7C3", "#A8485A"), pose={RIGHT: "hip"},
+                   bg=("#F4C7C3", "#A8485A"), pose={RIGHT: "hip"}, brow_col="#A8884A",
                    outfits={
                        "default": outfit(seq(skin, skirt("#E58B96", 700, 100, waistband=False),
                                              top("#E58B96", neck="square", hem=486), shoes("heels", "#7A2E3A"),

@@ -26,7 +26,7 @@ def garment(d, shape, region, color, lines=(), extra="", sw=3, grad=None):
 # ---------------------------------------------------------------- skin body
 def skin_body(d, B, skin, legs=True):
     s, so = skin
-    out = ""
+    out = ellipse(CX, FEET - 2, 118, 13, fill=PLUM, op=0.2)  # contact shadow
     if legs:
         for side in (-1, 1):
             out += path(limb(B.leg(side), start="flat"), fill=fillc(d, s, 0.1, 0.08), stroke=so, sw=3)
@@ -58,7 +58,7 @@ def top(d, B, color, neck="crew", hem=505, dx=4, pattern=None, rib=False, straps
     shape = B.torso_path(dx)
     nl = neckline(neck, B)
     lines = [cr(nl), cr(hem_curve(hem, hem_bow))]
-    extra = pattern(d, shape) if pattern else ""
+    extra = pattern(d, shape, (CX - 130, CX + 130, 280, hem + 20)) if pattern else ""
     out = ""
     if straps:
         sc, sw_ = straps
@@ -74,27 +74,35 @@ def top(d, B, color, neck="crew", hem=505, dx=4, pattern=None, rib=False, straps
     return out
 
 
+def _box(box):
+    x0, x1, y0, y1 = box or (0, W, 280, 1200)
+    return int(x0), int(x1), int(y0), int(y1)
+
+
 def stripes(colour, step=26, width=10, op=0.9, y0=290):
-    def fn(d, shape):
-        return "".join(rect(0, y, W, width, 0, fill=colour, op=op) for y in range(y0, 1200, step))
+    def fn(d, shape, box=None):
+        x0, x1, b0, b1 = _box(box)
+        return "".join(rect(x0, y, x1 - x0, width, 0, fill=colour, op=op) for y in range(max(y0, b0), b1, step))
     return fn
 
 
 def dots(colour, step=34, r=5, op=0.85):
-    def fn(d, shape):
+    def fn(d, shape, box=None):
+        x0, x1, y0, y1 = _box(box)
         s = ""
-        for j, y in enumerate(range(280, 1200, step)):
-            for x in range(0 + (j % 2) * step // 2, W, step):
+        for j, y in enumerate(range(y0, y1, step)):
+            for x in range(x0 + (j % 2) * step // 2, x1, step):
                 s += circle(x, y, r, fill=colour, op=op)
         return s
     return fn
 
 
 def florals(colour, centre, step=58, op=0.9):
-    def fn(d, shape):
+    def fn(d, shape, box=None):
+        x0, x1, y0, y1 = _box(box)
         s = ""
-        for j, y in enumerate(range(300, 1200, step)):
-            for x in range(10 + (j % 2) * step // 2, W, step):
+        for j, y in enumerate(range(y0 + 10, y1 + step // 2, step)):
+            for x in range(x0 + (j % 2) * step // 2, x1 + step // 2, step):
                 for k in range(5):
                     a = k * 72 + j * 20
                     s += circle(x + 7 * math.cos(math.radians(a)), y + 7 * math.sin(math.radians(a)), 5.5, fill=colour, op=op)
@@ -104,21 +112,23 @@ def florals(colour, centre, step=58, op=0.9):
 
 
 def plaid(c1, c2, step=44):
-    def fn(d, shape):
+    def fn(d, shape, box=None):
+        x0, x1, y0, y1 = _box(box)
         s = ""
-        for x in range(0, W, step):
-            s += rect(x, 0, 12, 1200, 0, fill=c1, op=0.35) + rect(x + 22, 0, 3, 1200, 0, fill=c2, op=0.5)
-        for y in range(280, 1200, step):
-            s += rect(0, y, W, 12, 0, fill=c1, op=0.35) + rect(0, y + 22, W, 3, 0, fill=c2, op=0.5)
+        for x in range(x0 - (x0 % step), x1, step):
+            s += rect(x, y0, 12, y1 - y0, 0, fill=c1, op=0.35) + rect(x + 22, y0, 3, y1 - y0, 0, fill=c2, op=0.5)
+        for y in range(y0, y1, step):
+            s += rect(x0, y, x1 - x0, 12, 0, fill=c1, op=0.35) + rect(x0, y + 22, x1 - x0, 3, 0, fill=c2, op=0.5)
         return s
     return fn
 
 
 def sparkle(colour, step=30, op=0.6):
-    def fn(d, shape):
+    def fn(d, shape, box=None):
+        x0, x1, y0, y1 = _box(box)
         s = ""
-        for j, y in enumerate(range(290, 1200, step)):
-            for x in range((j * 11) % step, W, step):
+        for j, y in enumerate(range(y0, y1, step)):
+            for x in range(x0 + (j * 11) % step, x1, step):
                 s += path("M%s %s l3 -6 l3 6 l-3 6 Z" % (f(x), f(y)), fill=colour, op=op)
         return s
     return fn
@@ -238,7 +248,7 @@ def skirt(d, B, color, hem_y, hem_w, waist=None, pleats=0, pattern=None, waistba
         right.append((hipw + (hem_w - hipw) * 0.45, (B.hip + hem_y) / 2))
     right += [(hem_w, hem_y - bow), (hem_w * 0.55, hem_y + bow * 0.4), (0, hem_y + bow)]
     shape = sym(right)
-    extra = pattern(d, shape) if pattern else ""
+    extra = pattern(d, shape, (CX - hem_w - 10, CX + hem_w + 10, waist - 10, hem_y + bow + 10)) if pattern else ""
     if pleats:
         for i in range(1, pleats):
             t = i / float(pleats)
@@ -262,7 +272,7 @@ def skirt(d, B, color, hem_y, hem_w, waist=None, pleats=0, pattern=None, waistba
 def gown_skirt(d, color, waist=482, hem_w=270, folds=7, pattern=None, overlay=None):
     right = [(0, waist - 4), (64, waist - 2), (100, 560), (170, 760), (230, 960), (hem_w, 1150), (hem_w - 4, 1186), (0, 1194)]
     shape = sym(right)
-    extra = pattern(d, shape) if pattern else ""
+    extra = pattern(d, shape, (CX - hem_w - 10, CX + hem_w + 10, waist - 10, 1200)) if pattern else ""
     hl = mix(color, CREAM, 0.45)
     sh = dark(color, 0.2)
     for i in range(folds):
@@ -337,7 +347,7 @@ def jacket(d, B, color, hem=600, open_top=26, open_bot=60, lapel=None, collar=Tr
             f(CX + s * 40), f(x_in_top), f(CX + s * (open_top - 6)), f(400), f(x_in_bot), f(hem + 8), f(CX + s * 400), f(hem + 8),
             f(CX + s * 400), f(240))
         edge = "M%s 292 Q%s %s %s %s" % (f(x_in_top), f(CX + s * (open_top - 6)), f(400), f(x_in_bot), f(hem + 8))
-        extra = pattern(d, shape) if pattern else ""
+        extra = pattern(d, shape, (CX - 140 if s < 0 else CX, CX if s < 0 else CX + 140, 270, hem + 10)) if pattern else ""
         out += clipped(d, "M0 0 H%d V%s H0 Z" % (W, f(hem + 6)),
                        garment(d, shape, region, color, [edge, cr(hc)], extra, grad=grad))
         if lapel:
@@ -392,12 +402,15 @@ def hand(d, B, side, skin, pose="down", bangle=None, glove=None):
     hand = ("M%s 0 C%s %s %s %s %s %s C%s %s %s %s %s 0 Z" % (
         f(-hw), f(-hw - 4), f(L * 0.55), f(-hw * 0.6), f(L), f(0), f(L + 2), f(hw * 0.7), f(L), f(hw + 4), f(L * 0.5), f(hw)))
     thumb = "M%s %s q%s 10 %s 26" % (f(-side * hw * 0.2), f(L * 0.2), f(-side * 6), f(-side * 2))
-    hs = (path(hand, fill=fillc(d, glove or s, 0.1, 0.06), stroke=ol(glove) if glove else so, sw=3) +
-          path(thumb, fill="none", stroke=ol(glove) if glove else so, sw=2, extra='stroke-opacity="0.6"'))
-    out += group(hs, transform="translate(%s,%s) rotate(%s)" % (f(wx), f(wy - 6), f(ang)))
+    lc = ol(glove) if glove else so
+    fingers = "".join("M%s %s L%s %s " % (f(x), f(L * 0.68), f(x * 1.1), f(L * 0.93)) for x in (-hw * 0.34, 0, hw * 0.34))
+    hs = (path(hand, fill=fillc(d, glove or s, 0.1, 0.06), stroke=lc, sw=3) +
+          path(thumb, fill="none", stroke=lc, sw=2, extra='stroke-opacity="0.6"') +
+          path(fingers, fill="none", stroke=lc, sw=1.8, extra='stroke-opacity="0.45"'))
     if bangle:
-        bx, by, bw = point_at(pts, 0.94)
-        out += ellipse(bx, by, bw / 2 + 3, 5, fill="none", stroke=bangle, sw=4)
+        hs = ellipse(0, -2, ww / 2 + 4, 5, fill="none", stroke=dark(bangle, 0.25), sw=6) + \
+            ellipse(0, -2, ww / 2 + 4, 5, fill="none", stroke=bangle, sw=3.5) + hs
+    out += group(hs, transform="translate(%s,%s) rotate(%s)" % (f(wx), f(wy - 6), f(ang)))
     return out
 
 
@@ -566,12 +579,12 @@ def eye_lid(d, ch, side, style=None):
 # ---------------------------------------------------------------- brows
 BROWS = {  # inner dy, mid dy, outer dy (negative = up)
     "NORMAL": (0, -4, 2),
-    "HAPPY": (-4, -9, -1),
-    "SAD": (-9, -3, 6),
-    "ANGRY": (8, 0, -5),
-    "SUPRISED": (-11, -15, -6),
-    "THINKING": (0, -4, 2),
-    "SHY": (-6, -4, 3),
+    "HAPPY": (-6, -13, -2),
+    "SAD": (-14, -5, 9),
+    "ANGRY": (11, 1, -8),
+    "SUPRISED": (-16, -22, -9),
+    "THINKING": (3, -2, 2),
+    "SHY": (-9, -5, 5),
 }
 
 
@@ -586,7 +599,7 @@ def brows(d, ch, emo):
     for side in (-1, 1):
         i2, m2, o2 = ei, em, eo
         if emo == "THINKING" and side == 1:
-            i2, m2, o2 = -8, -14, -6
+            i2, m2, o2 = -12, -20, -8
         pts = [(CX + side * 14 * sx, base + i2 + 2, wi), (CX + side * 34 * sx, base + m2 - 3, wi * 0.9),
                (CX + side * 55 * sx, base + o2 + 4, 3)]
         out += path(limb(pts), fill=c, stroke=dark(c, 0.2), sw=1.2)
