@@ -27,6 +27,9 @@ public struct DrawCommand
     public float FontSize;
     public FontStyle Style;
 
+    /// <summary>Where the drawn glyphs sit in the measured width: 0 at its left end, 0.5 centred, 1 at its right end.</summary>
+    public float Align;
+
     public override readonly int GetHashCode()
     {
         var h = new HashCode();
@@ -42,6 +45,7 @@ public struct DrawCommand
         h.Add(Text);
         h.Add(FontSize);
         h.Add(Style);
+        h.Add(Align);
         return h.ToHashCode();
     }
 }

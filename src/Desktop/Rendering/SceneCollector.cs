@@ -195,7 +195,7 @@ public sealed class SceneCollector
                 Commands.Add(new DrawCommand
                 {
                     Kind = DrawKind.TextLine, Text = line, Dest = new RectF(x, baseline, width, size * scale),
-                    Color = color, FontSize = size * scale, Style = text.Style,
+                    Color = color, FontSize = size * scale, Style = text.Style, Align = column * 0.5f,
                 });
             }
             baseline -= lineHeight * scale;

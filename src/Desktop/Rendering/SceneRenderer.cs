@@ -53,7 +53,8 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.RadialPicture: DrawRadial(c, view); break;
                 case DrawKind.TextLine:
                     var p = view.ScreenToView(new System.Numerics.Vector2(c.Dest.X, c.Dest.Y));
-                    _text.DrawLine(_batch, c.Text!, new XnaVector2(p.X, p.Y), c.FontSize * view.Scale, c.Style, ToXna(c.Color));
+                    _text.DrawLine(_batch, c.Text!, new XnaVector2(p.X, p.Y), c.Dest.Width * view.Scale, c.Align,
+                        c.FontSize * view.Scale, c.Style, ToXna(c.Color));
                     break;
             }
         }

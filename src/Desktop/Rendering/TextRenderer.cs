@@ -19,14 +19,21 @@ public sealed class TextRenderer
 
     public TextRenderer(string fontFolder)
     {
-        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 };
-        _regular = new FontSystem(settings);
-        _regular.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.RegularFile)));
-        _regular.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.ArabicFile)));
-        _bold = new FontSystem(settings);
-        _bold.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.BoldFile)));
-        _bold.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, TrueTypeFontMetrics.ArabicBoldFile)));
+        _regular = Family(fontFolder, TrueTypeFontMetrics.RegularFile, TrueTypeFontMetrics.ArabicFile);
+        _bold = Family(fontFolder, TrueTypeFontMetrics.BoldFile, TrueTypeFontMetrics.ArabicBoldFile);
         _sizeFactor = MeasureSizeFactor();
+    }
+
+    static FontSystem Family(string folder, string mainFile, string fallbackFile)
+    {
+        var main = File.ReadAllBytes(Path.Combine(folder, mainFile));
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, FontLoader = new EmMatchedFontLoader(main),
+        });
+        system.AddFont(main);
+        system.AddFont(File.ReadAllBytes(Path.Combine(folder, fallbackFile)));
+        return system;
     }
 
     /// <summary>FontStashSharp's size for one pixel of the engine's size.</summary>
@@ -39,15 +46,29 @@ public sealed class TextRenderer
     /// <summary>Width FontStashSharp gives a string at an engine size, for checks against the engine's metrics.</summary>
     public float MeasureWidth(string text, float size, FontStyle style) => Font(size, style).MeasureString(text).X;
 
-    /// <summary>Draws a line with the left end of its baseline at <paramref name="baselineLeft"/> (view pixels, y down).</summary>
-    public void DrawLine(SpriteBatch batch, string text, XnaVector2 baselineLeft, float size, FontStyle style, XnaColor color)
+    /// <summary>
+    /// Draws a line on the baseline that starts at <paramref name="baselineLeft"/> (view pixels, y down) and spans the
+    /// layout's measured width. Drawn glyph advances are whole pixels, so the drawn line can be a few pixels
+    /// shorter or longer than measured; <paramref name="align"/> keeps the side the text is aligned to exact.
+    /// </summary>
+    public void DrawLine(SpriteBatch batch, string text, XnaVector2 baselineLeft, float measuredWidth, float align, float size,
+        FontStyle style, XnaColor color)
     {
         var font = Font(size, style);
+        if (align > 0) baselineLeft.X += (measuredWidth - DrawnWidth(font, text)) * align;
         // FontStashSharp places a line by the top of its line box; the baseline sits one ascent below it.
         batch.DrawString(font, text, new XnaVector2(baselineLeft.X, baselineLeft.Y - LineTopToBaseline(font)), color);
     }
 
     readonly Dictionary<DynamicSpriteFont, float> _baselines = new();
+    readonly Dictionary<(DynamicSpriteFont, string), float> _widths = new();
+
+    float DrawnWidth(DynamicSpriteFont font, string text)
+    {
+        if (_widths.TryGetValue((font, text), out var w)) return w;
+        if (_widths.Count > 4096) _widths.Clear();
+        return _widths[(font, text)] = font.MeasureString(text).X;
+    }
 
     float LineTopToBaseline(DynamicSpriteFont font)
     {

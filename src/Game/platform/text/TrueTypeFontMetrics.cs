@@ -6,7 +6,10 @@ namespace Rosewood.Platform;
 
 /// <summary>
 /// Font metrics read from the bundled TrueType files: Noto Sans for Latin and Cyrillic, with Noto Sans Arabic as
-/// the fallback for letters the first lacks. Sizes are pixel heights (ascent to descent), as the renderer uses them.
+/// the fallback for letters the first lacks. Sizes are pixel heights (ascent to descent) of the main font, as the
+/// renderer uses them; fallback letters are scaled to the main font's em, so an Arabic letter is as large beside a
+/// Latin one as the type designers meant (Noto Sans Arabic's taller ascent and descent would otherwise shrink it
+/// to two thirds).
 /// </summary>
 public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
 {
@@ -56,7 +59,7 @@ public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
                         glyph = g2;
                     }
                 }
-                var scale = face.Scale(size);
+                var scale = face == main ? main.Scale(size) : main.Scale(size) * face.EmUnit / main.EmUnit;
                 if (prevFace == face && prevGlyph != 0) width += face.Kern(prevGlyph, glyph) * scale;
                 width += face.Advance(glyph) * scale;
                 prevGlyph = glyph;
@@ -93,7 +96,11 @@ public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
             AscentUnits = ascent;
             DescentUnits = descent;
             LineGapUnits = gap;
+            EmUnit = stbtt_ScaleForMappingEmToPixels(_info, 1);
         }
+
+        /// <summary>Scale of one pixel per em (1 / units per em).</summary>
+        public float EmUnit { get; }
 
         public int AscentUnits { get; }
 
