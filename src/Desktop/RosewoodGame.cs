@@ -23,6 +23,7 @@ public sealed partial class RosewoodGame : Game
     readonly PointerMapper _pointer = new();
     readonly SceneCollector _collector = new();
     readonly Stopwatch _running = new();
+    readonly FramePacer _pacer = new(60);
     GameHost _host = null!;
     ArtLoader _art = null!;
     TextRenderer _text = null!;
@@ -46,8 +47,9 @@ public sealed partial class RosewoodGame : Game
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = options.BenchFrames == 0;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        // The loop is paced here rather than by MonoGame's fixed step, which polls in 1 ms naps and costs a tenth of a
+        // core on an idle screen; an idle tick sleeps until the next frame is due.
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -123,6 +125,7 @@ public sealed partial class RosewoodGame : Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        if (!Benchmarking) _pacer.Wait();
         var benchStart = BenchFrameStart();
         var keys = Keyboard.GetState();
         if (IsActive && Pressed(keys, Keys.F11) || Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)))
