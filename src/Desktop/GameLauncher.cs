@@ -41,6 +41,7 @@ public static class GameLauncher
         var scene = SceneList.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
         if (scene.Build == null) throw new ArgumentException($"no scene {name} (known: {string.Join(", ", SceneNames)})");
         var host = new GameHost(clock);
+        host.Store = KeyValueStore.Open(DataFolder(options));
         BeforeFirstScene?.Invoke(host, options);
         // The chosen scene is registered first so that a reload of the first scene rebuilds it.
         host.RegisterScene(scene.Name, scene.Build);

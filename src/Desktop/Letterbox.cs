@@ -21,10 +21,11 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height, flo
 
     /// <summary>A window pixel (top left, y down) as a game screen point (bottom left, y up, reference pixels).</summary>
     public Vector2 WindowToScreen(Vector2 window) =>
-        new((window.X - X) / Scale, ReferenceHeight - (window.Y - Y) / Scale);
+        new((window.X - X) * ReferenceWidth / Width, ReferenceHeight - (window.Y - Y) * ReferenceHeight / Height);
 
     /// <summary>A game screen point as a pixel of the letterboxed view (top left of the view, y down).</summary>
-    public Vector2 ScreenToView(Vector2 screen) => new(screen.X * Scale, (ReferenceHeight - screen.Y) * Scale);
+    public Vector2 ScreenToView(Vector2 screen) =>
+        new(screen.X * Width / ReferenceWidth, (ReferenceHeight - screen.Y) * Height / ReferenceHeight);
 
     /// <summary>True when the window pixel lies on the game's view rather than on a bar.</summary>
     public bool Contains(Vector2 window) => window.X >= X && window.X < X + Width && window.Y >= Y && window.Y < Y + Height;

@@ -1,3 +1,6 @@
+using Rosewood.Desktop.Sound;
+using Rosewood.Platform;
+
 namespace Rosewood.Desktop;
 
 /// <summary>Sound output (OpenAL through MonoGame), or silence when no device opens.</summary>
@@ -5,9 +8,13 @@ public sealed partial class RosewoodGame
 {
     void SetUpSound()
     {
+        var host = _host;
+        host.Sound = SoundBackends.CreateOrSilent(() => new MonoGameSoundBackend(), () => host.Time.UnscaledTime);
+        if (host.Sound is MonoGameSoundBackend) Log.Debug("Sound: playing through the audio device");
     }
 
     void StopSound()
     {
+        if (_host?.Sound is IDisposable d) d.Dispose();
     }
 }

@@ -171,6 +171,13 @@ public sealed partial class RosewoodGame : Game
         base.EndDraw();
     }
 
+    protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)
+    {
+        if (_host?.Store is { HasPendingChanges: true } store && !store.Save())
+            Log.Warning($"could not save progress: {store.LastSaveError}");
+        base.OnExiting(sender, args);
+    }
+
     protected override void UnloadContent()
     {
         StopSound();

@@ -12,10 +12,11 @@ public class WindowSmokeTests
     [SkippableFact]
     public void TheDemoSceneDrawsAPicture()
     {
-        var xvfbRun = FindOnPath("xvfb-run");
+        // xvfb-run needs Xvfb and xauth beside it; without them a desktop session's own screen will do.
+        var xvfbRun = new[] { "xvfb-run", "Xvfb", "xauth" }.All(t => FindOnPath(t) != null) ? FindOnPath("xvfb-run") : null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         Skip.If(xvfbRun == null && string.IsNullOrEmpty(display),
-            "window smoke test skipped: no xvfb-run and no DISPLAY (install xvfb xauth libgl1-mesa-dri to run it)");
+            "window smoke test skipped: no X server (xvfb-run, Xvfb and xauth missing, no DISPLAY); install xvfb xauth libgl1-mesa-dri to run it");
 
         var temp = Directory.CreateTempSubdirectory("rosewood-smoke-");
         try
@@ -39,6 +40,8 @@ public class WindowSmokeTests
                 Assert.Fail("the game did not exit within 55 s");
             }
             var output = stdout.Result + stderr.Result;
+            Skip.If(output.Contains("xvfb-run: error:") || process.ExitCode == 3,
+                "window smoke test skipped: the virtual screen or its OpenGL driver would not start:\n" + output);
             Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{output}");
             Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
 

@@ -28,7 +28,7 @@ public static class DemoSceneBuilder
         character.AddComponent(new SpriteRenderer { Sprite = CharacterSprite(), SortingOrder = 5 });
 
         var background = host.CreateRoot("Background");
-        background.AddComponent(new SpriteRenderer { Sprite = Art("BGS/ROOM.svg", 2160, 1920), SortingOrder = 0 });
+        background.AddComponent(new SpriteRenderer { Sprite = Art("BGS/ROOM"), SortingOrder = 0 });
 
         BuildCanvas(host);
     }
@@ -41,7 +41,7 @@ public static class DemoSceneBuilder
 
         var panel = new SceneNode("Panel", root);
         panel.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(960, 900), new Vector2(0.5f, 1));
-        panel.AddComponent(new ImageElement { Sprite = Art("ui/panelModal.svg", 960, 1412), RaycastTarget = false });
+        panel.AddComponent(new ImageElement { Sprite = Art("ui/panelModal"), RaycastTarget = false });
 
         var plum = Color.FromHex("#3B2030");
         AddText(panel, "English", English, -60, TextAnchor.UpperLeft, false, plum);
@@ -50,17 +50,17 @@ public static class DemoSceneBuilder
 
         var bar = new SceneNode("Progress", panel);
         bar.AddRect().Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(800, 64));
-        bar.AddComponent(new ImageElement { Sprite = Art("ui/progressFrame.svg", 800, 64), RaycastTarget = false });
+        bar.AddComponent(new ImageElement { Sprite = Art("ui/progressFrame"), RaycastTarget = false });
         var fill = new SceneNode("Fill", bar);
         fill.AddRect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780, 40));
         var fillImage = fill.AddComponent(new ImageElement
         {
-            Sprite = Art("ui/progressFill.svg", 780, 40), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0,
+            Sprite = Art("ui/progressFill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0,
         });
 
         var buttonNode = new SceneNode("TapButton", root);
         buttonNode.AddRect().Place(new Vector2(0.5f, 0), new Vector2(-90, 120), new Vector2(640, 152));
-        buttonNode.AddComponent(new ImageElement { Sprite = Art("ui/buttonRoseWide.svg", 640, 152) });
+        buttonNode.AddComponent(new ImageElement { Sprite = Art("ui/buttonRoseWide") });
         var button = buttonNode.AddComponent(new Button());
         var label = AddLabel(buttonNode, "Taps: 0");
 
@@ -68,7 +68,7 @@ public static class DemoSceneBuilder
         video.AddRect().Place(new Vector2(0.5f, 0), new Vector2(330, 120), new Vector2(132, 144));
         var videoImage = video.AddComponent(new ImageElement
         {
-            Sprite = Art("ui/buttonVideo.svg", 132, 144), Type = ImageType.Filled, FillMethod = FillMethod.Radial360,
+            Sprite = Art("ui/buttonVideo"), Type = ImageType.Filled, FillMethod = FillMethod.Radial360,
             FillOrigin = 2, FillAmount = 0, PreserveAspect = true,
         });
 
@@ -93,8 +93,7 @@ public static class DemoSceneBuilder
         });
     }
 
-    static Sprite Art(string relative, float width, float height) =>
-        new(Path.GetFileNameWithoutExtension(relative), width, height, ContentPaths.Combine("art", relative));
+    static Sprite? Art(string path) => Resources.LoadSprite(path);
 
     /// <summary>The first character picture in the content, or a small stand-in figure drawn here.</summary>
     static Sprite CharacterSprite()
@@ -103,7 +102,8 @@ public static class DemoSceneBuilder
         if (Directory.Exists(folder))
         {
             var first = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).FirstOrDefault();
-            if (first != null) return new Sprite(Path.GetFileNameWithoutExtension(first), 760, 1500, first) { Pivot = new Vector2(0.5f, 0.5f) };
+            var relative = first == null ? null : Path.GetRelativePath(ContentPaths.Combine("art"), first)[..^4].Replace('\\', '/');
+            if (relative != null && Resources.LoadSprite(relative) is { } art) return art;
         }
         return new Sprite("StandIn", 520, 1040, data: System.Text.Encoding.UTF8.GetBytes(StandInFigure));
     }

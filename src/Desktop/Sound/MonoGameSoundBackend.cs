@@ -1,0 +1,106 @@
+using Microsoft.Xna.Framework.Audio;
+using Rosewood.Platform;
+
+namespace Rosewood.Desktop.Sound;
+
+/// <summary>
+/// Plays the engine's sound sources through MonoGame's audio (OpenAL). A clip becomes one 16-bit sound effect the
+/// first time it plays (kept on the clip); each voice is a sound effect instance. Opening the device happens in the
+/// constructor, so a machine without one fails there and the game falls back to silence.
+/// </summary>
+public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
+{
+    readonly Dictionary<long, SoundEffectInstance> _voices = new();
+    readonly List<long> _finished = new();
+    long _next;
+
+    public MonoGameSoundBackend()
+    {
+        // Makes MonoGame open the device now; without one this throws NoAudioHardwareException.
+        using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+        using var instance = probe.CreateInstance();
+    }
+
+    public long Start(SoundClip clip, float volume, bool loop)
+    {
+        Prune();
+        try
+        {
+            var instance = EffectFor(clip).CreateInstance();
+            instance.IsLooped = loop;
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Play();
+            var id = ++_next;
+            _voices[id] = instance;
+            return id;
+        }
+        catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException or ArgumentException)
+        {
+            Log.Debug($"Sound: cannot play {clip.Name}: {e.Message}");
+            return 0;
+        }
+    }
+
+    public void Stop(long voice)
+    {
+        if (!_voices.Remove(voice, out var instance)) return;
+        instance.Stop(immediate: true);
+        instance.Dispose();
+    }
+
+    public void SetVolume(long voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    public void SetLoop(long voice, bool loop)
+    {
+        if (!_voices.TryGetValue(voice, out var instance) || instance.State == SoundState.Stopped) return;
+        try
+        {
+            instance.IsLooped = loop;
+        }
+        catch (InvalidOperationException)
+        {
+            // Some drivers refuse to change looping on a playing voice; it keeps its old setting.
+        }
+    }
+
+    public bool IsPlaying(long voice) => _voices.TryGetValue(voice, out var instance) && instance.State != SoundState.Stopped;
+
+    /// <summary>The clip as 16-bit PCM, made once per clip.</summary>
+    static SoundEffect EffectFor(SoundClip clip)
+    {
+        if (clip.BackendCache is SoundEffect cached && !cached.IsDisposed) return cached;
+        var pcm = new byte[clip.Samples.Length * 2];
+        for (var i = 0; i < clip.Samples.Length; i++)
+        {
+            var s = (short)Math.Clamp((int)MathF.Round(clip.Samples[i] * 32767f), short.MinValue, short.MaxValue);
+            pcm[2 * i] = (byte)s;
+            pcm[2 * i + 1] = (byte)(s >> 8);
+        }
+        if (pcm.Length == 0) pcm = new byte[clip.Channels * 2];
+        var effect = new SoundEffect(pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+        clip.BackendCache = effect;
+        return effect;
+    }
+
+    void Prune()
+    {
+        if (_voices.Count < 32) return;
+        _finished.Clear();
+        foreach (var (id, instance) in _voices)
+            if (instance.State == SoundState.Stopped) _finished.Add(id);
+        foreach (var id in _finished) Stop(id);
+    }
+
+    public void Dispose()
+    {
+        foreach (var instance in _voices.Values)
+        {
+            instance.Stop(immediate: true);
+            instance.Dispose();
+        }
+        _voices.Clear();
+    }
+}

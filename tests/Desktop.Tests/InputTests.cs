@@ -1,0 +1,116 @@
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Rosewood.Desktop.Input;
+using Rosewood.Scenes;
+
+namespace Rosewood.Desktop.Tests;
+
+public class InputTests
+{
+    static readonly Letterbox View = Letterbox.Fit(600, 960); // 30-pixel bars left and right, half scale
+
+    sealed class Recorder : Component, IPointerDownHandler, IPointerClickHandler
+    {
+        public List<string> Events { get; } = new();
+        public void OnPointerDown(PointerEventData e) => Events.Add($"down {e.Position.X:0},{e.Position.Y:0}");
+        public void OnPointerClick(PointerEventData e) => Events.Add("click");
+    }
+
+    static (GameHost Host, Recorder Panel) Scene()
+    {
+        var host = TestHost.Create();
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        var panel = TestHost.Image(canvas.Node, "Panel", Vector2.Zero, new Vector2(1080, 1920));
+        return (host, panel.Node.AddComponent(new Recorder()));
+    }
+
+    static MouseState Mouse(int x, int y, bool left) =>
+        new(x, y, 0, left ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+
+    [Fact]
+    public void TheMouseIsThePointerMappedThroughTheLetterbox()
+    {
+        var (host, panel) = Scene();
+        var mapper = new PointerMapper();
+        void Step(int x, int y, bool left)
+        {
+            mapper.Update(host, View, true, Mouse(x, y, left), new TouchCollection(), new KeyboardState());
+            host.RunFrame();
+        }
+        Step(330, 480, false);
+        Step(330, 480, true);
+        Assert.True(host.Input.PointerHeld);
+        Assert.Equal(new Vector2(600, 960), host.Input.mousePosition);
+        Step(330, 480, false);
+        Assert.Equal(["down 600,960", "click"], panel.Events);
+
+        // A press on a bar is not game input.
+        Step(10, 100, true);
+        Step(10, 100, false);
+        Assert.Equal(2, panel.Events.Count);
+    }
+
+    [Fact]
+    public void TheFirstTouchIsThePointerAndDragsMoveIt()
+    {
+        var (host, panel) = Scene();
+        var mapper = new PointerMapper();
+        void Step(params TouchLocation[] touches)
+        {
+            mapper.Update(host, View, true, Mouse(0, 0, false), new TouchCollection(touches), new KeyboardState());
+            host.RunFrame();
+        }
+        Step(new TouchLocation(7, TouchLocationState.Pressed, new Microsoft.Xna.Framework.Vector2(30, 960)));
+        Assert.Equal(new Vector2(0, 0), host.Input.PressPosition);
+        Step(new TouchLocation(7, TouchLocationState.Moved, new Microsoft.Xna.Framework.Vector2(130, 860)),
+            new TouchLocation(8, TouchLocationState.Pressed, new Microsoft.Xna.Framework.Vector2(500, 500)));
+        Assert.Equal(new Vector2(200, 200), host.Input.mousePosition);
+        Step(new TouchLocation(7, TouchLocationState.Released, new Microsoft.Xna.Framework.Vector2(130, 860)));
+        Assert.False(host.Input.PointerHeld);
+        Assert.Equal(["down 0,0", "click"], panel.Events);
+    }
+
+    [Fact]
+    public void EscapeIsTheBackKeyAndSpaceOrEnterTapTheStoryAwayFromButtons()
+    {
+        var host = TestHost.Create();
+        DemoSceneBuilder.Build(host);
+        host.RunFrame();
+        var mapper = new PointerMapper();
+        void Keys(params Keys[] down)
+        {
+            mapper.Update(host, View, true, Mouse(0, 0, false), new TouchCollection(), new KeyboardState(down));
+            host.RunFrame();
+        }
+        Keys(Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.True(host.Input.GetKeyDown(Key.Back));
+        Assert.False(host.Input.GetMouseButtonDown(0));
+        Keys();
+
+        Keys(Microsoft.Xna.Framework.Input.Keys.Space);
+        Assert.True(host.Input.GetKeyDown(Key.Space));
+        Assert.True(host.Input.GetMouseButtonDown(0));
+        var hit = host.Events.RaycastTop(host.Input.PressPosition);
+        Assert.True(hit == null || hit.GetComponentInParent<Button>() == null, $"key tap landed on {hit}");
+        Assert.Equal(0, host.FindActive("DemoCanvas")!.GetComponent<DemoTapCounter>()!.Taps);
+        Keys();
+
+        // Alt+Enter is the full-screen toggle, not a tap.
+        Keys(Microsoft.Xna.Framework.Input.Keys.LeftAlt, Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.False(host.Input.GetKeyDown(Key.Enter));
+        Assert.False(host.Input.GetMouseButtonDown(0));
+    }
+
+    [Fact]
+    public void AKeyTapFindsNoSpotOnAScreenFullOfButtons()
+    {
+        var host = TestHost.Create();
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        var image = TestHost.Image(canvas.Node, "Cover", Vector2.Zero, new Vector2(1080, 1920));
+        Assert.NotNull(KeyTap.FreePoint(host)); // a plain picture does not take presses
+        image.Node.AddComponent(new Button());
+        Assert.Null(KeyTap.FreePoint(host));
+    }
+}

@@ -1,0 +1,176 @@
+using Rosewood.Desktop.Rendering;
+using Rosewood.Scenes;
+
+namespace Rosewood.Desktop.Tests;
+
+public class SceneCollectorTests
+{
+    static List<DrawCommand> Collect(GameHost host)
+    {
+        var c = new SceneCollector();
+        c.Collect(host);
+        return c.Commands;
+    }
+
+    static List<string> Names(IEnumerable<DrawCommand> commands) =>
+        commands.Select(c => c.Kind == DrawKind.TextLine ? "text:" + c.Text : c.Sprite?.Name ?? "flat").ToList();
+
+    [Fact]
+    public void StageDrawsBySortingOrderWithTiesInSceneOrderThenCanvasesBySortingOrder()
+    {
+        var host = TestHost.Create();
+        TestHost.Stage(host, "front", 5, Vector3.Zero);
+        TestHost.Stage(host, "tieA", 1, Vector3.Zero);
+        TestHost.Stage(host, "back", -3, Vector3.Zero);
+        TestHost.Stage(host, "tieB", 1, Vector3.Zero);
+        var high = Canvas.Create("High", null, 10);
+        host.AddRoot(high.Node);
+        TestHost.Image(high.Node, "popup", Vector2.Zero, new Vector2(100, 100));
+        var low = Canvas.Create("Low", null, 0);
+        host.AddRoot(low.Node);
+        var panel = TestHost.Image(low.Node, "panel", Vector2.Zero, new Vector2(100, 100));
+        TestHost.Image(panel.Node, "panelChild", Vector2.Zero, new Vector2(50, 50));
+        TestHost.Image(low.Node, "laterSibling", Vector2.Zero, new Vector2(100, 100));
+        var lowTie = Canvas.Create("LowTie", null, 0);
+        host.AddRoot(lowTie.Node);
+        TestHost.Image(lowTie.Node, "tieCanvas", Vector2.Zero, new Vector2(100, 100));
+
+        Assert.Equal(["back", "tieA", "tieB", "front", "panel", "panelChild", "laterSibling", "tieCanvas", "popup"], Names(Collect(host)));
+    }
+
+    [Fact]
+    public void HiddenThingsAreLeftOutAndCanvasGroupsFade()
+    {
+        var host = TestHost.Create();
+        TestHost.Stage(host, "off", 0, Vector3.Zero).SetActive(false);
+        TestHost.Stage(host, "clear", 0, Vector3.Zero).GetComponent<SpriteRenderer>()!.Color = Color.Clear;
+        TestHost.Stage(host, "far", 0, new Vector3(100, 0, 0));
+        TestHost.Stage(host, "shown", 0, Vector3.Zero);
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        TestHost.Image(canvas.Node, "disabled", Vector2.Zero, new Vector2(10, 10)).Enabled = false;
+        var group = new SceneNode("Group", canvas.Node);
+        group.AddRect().Stretch();
+        var fade = group.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        TestHost.Image(group, "faded", Vector2.Zero, new Vector2(10, 10)).Color = new Color(1, 1, 1, 0.8f);
+
+        var commands = Collect(host);
+        Assert.Equal(["shown", "faded"], Names(commands));
+        Assert.Equal(0.4f, commands[1].Color.a, 4);
+
+        fade.Alpha = 0;
+        Assert.Equal(["shown"], Names(Collect(host)));
+    }
+
+    [Fact]
+    public void StageSpritesArePlacedThroughTheCameraByTheirPivot()
+    {
+        var host = TestHost.Create();
+        var cam = host.CreateRoot("Camera");
+        cam.LocalPosition = new Vector3(0, 0, -10);
+        cam.AddComponent(new Camera { OrthographicSize = 10 });
+        // 192 × 384 pixels at 96 per unit: 2 × 4 units; the camera shows 96 screen pixels per unit.
+        var sprite = new Sprite("s", 192, 384) { Pivot = new Vector2(0.5f, 0) };
+        var node = TestHost.Stage(host, "s", 0, new Vector3(1, -2, 0), sprite);
+        node.LocalScale = new Vector3(-1, 1, 1);
+
+        var c = Assert.Single(Collect(host));
+        Assert.Equal(new RectF(540 + 96 - 96, 960 - 192, 192, 384), c.Dest);
+        Assert.True(c.FlipX);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0f, 0f, 25f, 40f, 0f, 0f, 0.25f, 1f)]
+    [InlineData(FillMethod.Horizontal, 1, 75f, 0f, 25f, 40f, 0.75f, 0f, 0.25f, 1f)]
+    [InlineData(FillMethod.Vertical, 0, 0f, 0f, 100f, 10f, 0f, 0.75f, 1f, 0.25f)]
+    [InlineData(FillMethod.Vertical, 1, 0f, 30f, 100f, 10f, 0f, 0f, 1f, 0.25f)]
+    public void FilledImagesShowTheirShare(FillMethod method, int origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
+    {
+        var host = TestHost.Create();
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        var image = TestHost.Image(canvas.Node, "bar", Vector2.Zero, new Vector2(100, 40));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = 0.25f;
+
+        var c = Assert.Single(Collect(host));
+        Assert.Equal(new RectF(x, y, w, h), c.Dest);
+        Assert.Equal(new RectF(sx, sy, sw, sh), c.Source);
+
+        image.FillAmount = 0;
+        Assert.Empty(Collect(host));
+    }
+
+    [Fact]
+    public void TextDrawsTheLayoutsLinesAlignedByTheirMeasuredWidths()
+    {
+        var host = TestHost.Create();
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        var node = new SceneNode("T", canvas.Node);
+        node.AddRect().Place(Vector2.Zero, new Vector2(100, 200), new Vector2(600, 400), Vector2.Zero);
+        var text = node.AddComponent(new TextElement
+        {
+            Text = ArabicShaper.Shape(DemoSceneBuilder.Arabic), RightToLeft = true, FontSize = 40, Alignment = TextAnchor.UpperRight,
+        });
+
+        var lines = Collect(host);
+        Assert.True(text.LineCount >= 2);
+        Assert.Equal(text.Lines, lines.Select(l => l.Text));
+        var fonts = host.Fonts;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            Assert.Equal(700, lines[i].Dest.X + lines[i].Dest.Width, 2);
+            Assert.Equal(fonts.MeasureWidth(text.Lines[i], 40, FontStyle.Regular), lines[i].Dest.Width, 2);
+            Assert.Equal(600 - fonts.Ascent(40) - i * text.LineHeight, lines[i].Dest.Y, 2);
+            Assert.Equal(1f, lines[i].Align);
+        }
+
+        text.Alignment = TextAnchor.LowerCenter;
+        var centred = Collect(host);
+        Assert.Equal(400f, centred[0].Dest.X + centred[0].Dest.Width / 2, 2);
+        Assert.Equal(200 + text.LineCount * text.LineHeight - fonts.Ascent(40), centred[0].Dest.Y, 2);
+    }
+
+    [Fact]
+    public void TheHashFollowsWhatIsShownEvenWhenNothingFlaggedAChange()
+    {
+        var host = TestHost.Create();
+        var node = TestHost.Stage(host, "s", 0, Vector3.Zero);
+        var collector = new SceneCollector();
+        collector.Collect(host);
+        var first = collector.Hash;
+        host.RunFrames(3);
+        collector.Collect(host);
+        Assert.Equal(first, collector.Hash);
+
+        // Moving a node does not flag a visible change; the picture still changes, and the hash sees it.
+        node.LocalPosition = new Vector3(0.5f, 0, 0);
+        collector.Collect(host);
+        Assert.NotEqual(first, collector.Hash);
+    }
+
+    [Fact]
+    public void TheDemoSceneShowsItsPartsInOrder()
+    {
+        var host = TestHost.Create();
+        DemoSceneBuilder.Build(host);
+        host.RunFor(2);
+        var names = Names(Collect(host));
+
+        // The character is made before the background but sorts above it; the canvas follows the stage.
+        Assert.Equal(["ROOM", "StandIn", "panelModal"], names.Take(3).Where(n => !n.StartsWith("text:")).Take(3));
+        var texts = Collect(host).Where(c => c.Kind == DrawKind.TextLine).ToList();
+        Assert.True(texts.Count >= 7, $"{texts.Count} lines");
+        Assert.Contains(texts, t => t.Text!.Contains("Helen"));
+        Assert.Contains(texts, t => t.Text!.Contains("Хелен"));
+        Assert.Contains(texts, t => ArabicShaper.ContainsArabic(t.Text));
+        Assert.Contains(Collect(host), c => c.Kind == DrawKind.RadialPicture && Math.Abs(c.FillAmount - 0.7f) < 1e-4);
+
+        var button = host.FindActive("TapButton")!;
+        host.Tap(button);
+        Assert.Contains(Collect(host), c => c.Text == "Taps: 1");
+    }
+}
