@@ -161,7 +161,9 @@ public class SceneCollectorTests
         var names = Names(Collect(host));
 
         // The character is made before the background but sorts above it; the canvas follows the stage.
-        Assert.Equal(["ROOM", "StandIn", "panelModal"], names.Take(3).Where(n => !n.StartsWith("text:")).Take(3));
+        Assert.Equal(["ROOM", "hair2", "body"], names.Take(3));
+        Assert.Equal("hair", names[15]);
+        Assert.Equal("panelModal", names[16]);
         var texts = Collect(host).Where(c => c.Kind == DrawKind.TextLine).ToList();
         Assert.True(texts.Count >= 7, $"{texts.Count} lines");
         Assert.Contains(texts, t => t.Text!.Contains("Helen"));

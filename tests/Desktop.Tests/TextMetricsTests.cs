@@ -7,7 +7,7 @@ public class TextMetricsTests
 {
     public static TheoryData<string, float, FontStyle> Samples => new()
     {
-        { DemoSceneBuilder.English, 44, FontStyle.Regular },
+        { DemoSceneBuilder.English, 40, FontStyle.Regular },
         { DemoSceneBuilder.Russian, 50, FontStyle.Regular },
         { ArabicShaper.Shape(DemoSceneBuilder.Arabic), 50, FontStyle.Regular },
         { "Taps: 12", 58, FontStyle.Bold },

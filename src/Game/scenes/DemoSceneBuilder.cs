@@ -23,9 +23,7 @@ public static class DemoSceneBuilder
         cameraNode.AddComponent(new Camera { OrthographicSize = 10, Background = Color.FromHex("#3B2030") });
 
         // Made before the background on purpose: only its sorting order puts it on top.
-        var character = host.CreateRoot("Character");
-        character.LocalPosition = new Vector3(-1.6f, -4.3f, 0);
-        character.AddComponent(new SpriteRenderer { Sprite = CharacterSprite(), SortingOrder = 5 });
+        BuildCharacter(host);
 
         var background = host.CreateRoot("Background");
         background.AddComponent(new SpriteRenderer { Sprite = Art("BGS/ROOM"), SortingOrder = 0 });
@@ -40,16 +38,16 @@ public static class DemoSceneBuilder
         var root = canvas.Node;
 
         var panel = new SceneNode("Panel", root);
-        panel.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(960, 900), new Vector2(0.5f, 1));
+        panel.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(960, 680), new Vector2(0.5f, 1));
         panel.AddComponent(new ImageElement { Sprite = Art("ui/panelModal"), RaycastTarget = false });
 
         var plum = Color.FromHex("#3B2030");
-        AddText(panel, "English", English, -60, TextAnchor.UpperLeft, false, plum);
-        AddText(panel, "Russian", Russian, -300, TextAnchor.UpperLeft, false, plum);
-        AddText(panel, "Arabic", ArabicShaper.Shape(Arabic), -540, TextAnchor.UpperRight, true, plum);
+        AddText(panel, "English", English, -50, TextAnchor.UpperLeft, false, plum);
+        AddText(panel, "Russian", Russian, -250, TextAnchor.UpperLeft, false, plum);
+        AddText(panel, "Arabic", ArabicShaper.Shape(Arabic), -450, TextAnchor.UpperRight, true, plum);
 
-        var bar = new SceneNode("Progress", panel);
-        bar.AddRect().Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(800, 64));
+        var bar = new SceneNode("Progress", root);
+        bar.AddRect().Place(new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(800, 64));
         bar.AddComponent(new ImageElement { Sprite = Art("ui/progressFrame"), RaycastTarget = false });
         var fill = new SceneNode("Fill", bar);
         fill.AddRect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780, 40));
@@ -79,8 +77,8 @@ public static class DemoSceneBuilder
     static void AddText(SceneNode parent, string name, string text, float top, TextAnchor alignment, bool rightToLeft, Color color)
     {
         var node = new SceneNode(name, parent);
-        node.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(840, 230), new Vector2(0.5f, 1));
-        node.AddComponent(new TextElement { Text = text, FontSize = 44, Alignment = alignment, RightToLeft = rightToLeft, Color = color });
+        node.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(860, 190), new Vector2(0.5f, 1));
+        node.AddComponent(new TextElement { Text = text, FontSize = 40, Alignment = alignment, RightToLeft = rightToLeft, Color = color });
     }
 
     static TextElement AddLabel(SceneNode parent, string text)
@@ -95,17 +93,30 @@ public static class DemoSceneBuilder
 
     static Sprite? Art(string path) => Resources.LoadSprite(path);
 
-    /// <summary>The first character picture in the content, or a small stand-in figure drawn here.</summary>
-    static Sprite CharacterSprite()
+    /// <summary>The rig's layers, bottom to top.</summary>
+    static readonly string[] Layers =
+        ["hair2", "body", "armL2", "armR2", "body2", "armL", "armR", "head", "eyeL", "eyeR", "eyeL2", "eyeR2", "lips", "brows_HAPPY", "hair"];
+
+    /// <summary>Helen from the character rig, one sprite per layer stacked at one origin; a stand-in figure without the art.</summary>
+    static void BuildCharacter(GameHost host)
     {
-        var folder = ContentPaths.Combine("art", "characters");
-        if (Directory.Exists(folder))
+        var character = host.CreateRoot("Character");
+        if (Resources.Exists("characters/HELEN/body"))
         {
-            var first = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).FirstOrDefault();
-            var relative = first == null ? null : Path.GetRelativePath(ContentPaths.Combine("art"), first)[..^4].Replace('\\', '/');
-            if (relative != null && Resources.LoadSprite(relative) is { } art) return art;
+            // Feet on the floor line of the room, left of centre.
+            character.LocalPosition = new Vector3(-1.2f, -9.7f, 0);
+            for (var i = 0; i < Layers.Length; i++)
+            {
+                var layer = new SceneNode(Layers[i], character);
+                layer.AddComponent(new SpriteRenderer { Sprite = Resources.LoadSprite("characters/HELEN/" + Layers[i]), SortingOrder = 10 + i });
+            }
+            return;
         }
-        return new Sprite("StandIn", 520, 1040, data: System.Text.Encoding.UTF8.GetBytes(StandInFigure));
+        character.LocalPosition = new Vector3(-1.6f, -4.3f, 0);
+        character.AddComponent(new SpriteRenderer
+        {
+            Sprite = new Sprite("StandIn", 520, 1040, data: System.Text.Encoding.UTF8.GetBytes(StandInFigure)), SortingOrder = 10,
+        });
     }
 
     const string StandInFigure = """
