@@ -88,6 +88,12 @@ public class KeyValueStoreTests
         Assert.Equal(broken, File.ReadAllBytes(Assert.Single(aside)));
         // The user's broken file is still where it was until the game flushes again.
         Assert.Equal(broken, File.ReadAllBytes(path));
+
+        // That flush replaces it without making the broken file the backup.
+        reopened.SetInt("gems", 3);
+        Assert.True(reopened.Save());
+        File.WriteAllBytes(path, broken);
+        Assert.Equal(1, KeyValueStore.Open(dir.Path).GetInt("gems"));
     }
 
     [Fact]

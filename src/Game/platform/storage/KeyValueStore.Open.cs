@@ -35,6 +35,7 @@ public sealed partial class KeyValueStore
         }
 
         if (store.TryLoad(path, out var reason)) return store;
+        store._fileUnreadable = true;
 
         var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
         try

@@ -12,6 +12,10 @@ public sealed partial class KeyValueStore
 
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     readonly object _gate = new();
+    readonly object _saveGate = new();
+
+    /// <summary>Set when the store file on disk is unreadable: it must not become the backup on the next flush.</summary>
+    bool _fileUnreadable;
 
     /// <summary>An in-memory store: <see cref="Save"/> only clears the pending flag.</summary>
     public KeyValueStore() { }
@@ -106,6 +110,11 @@ public sealed partial class KeyValueStore
     /// </summary>
     public bool Save()
     {
+        lock (_saveGate) return SaveLocked();
+    }
+
+    bool SaveLocked()
+    {
         byte[] bytes;
         lock (_gate)
         {
@@ -121,7 +130,8 @@ public sealed partial class KeyValueStore
         {
             // The folder may have been removed while the game ran; the store comes back with the next flush.
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
-            StoreFile.WriteAtomically(FilePath, bytes, keepBackup: true);
+            StoreFile.WriteAtomically(FilePath, bytes, keepBackup: !_fileUnreadable);
+            _fileUnreadable = false;
             lock (_gate)
             {
                 HasPendingChanges = false;
