@@ -8,6 +8,12 @@ from figure import (CX, FEET, W, Body, cr, sym, limb, along, from_frac, widen, p
 EY = 170  # eye line
 
 
+def side_shade(d, x0=CX - 150, x1=CX + 150, y0=260, y1=1200):
+    """Soft plum shading towards the figure's sides, for a little roundness."""
+    g = d.lin([(0, PLUM, 0.2), (0.3, PLUM, 0.0), (0.7, PLUM, 0.0), (1, PLUM, 0.2)], user=(x0, 0, x1, 0))
+    return rect(x0, y0, x1 - x0, y1 - y0, 0, fill=g)
+
+
 def clipped(d, region, inner):
     return group(inner, clip=d.clip(path(region)))
 
@@ -15,8 +21,8 @@ def clipped(d, region, inner):
 def garment(d, shape, region, color, lines=(), extra="", sw=3, grad=None):
     """Shape filled and outlined, clipped to region; lines = edge strokes clipped to the shape."""
     g = grad or fillc(d, color)
-    if extra:
-        extra = clipped(d, shape, extra)
+    extra = (extra or "") + side_shade(d)
+    extra = clipped(d, shape, extra)
     out = clipped(d, region, path(shape, fill=g, stroke=ol(color), sw=sw) + extra)
     if lines:
         out += clipped(d, shape, "".join(path(l, fill="none", stroke=ol(color), sw=sw) for l in lines))
@@ -204,7 +210,10 @@ def trousers(d, B, color, hem=1120, waist=None, dleg=6, dx=5, details="jeans", c
             pts[-1] = (pts[-1][0] + side * flare * 0.3, pts[-1][1], pts[-1][2] + flare)
             pts[-2] = (pts[-2][0], pts[-2][1], pts[-2][2] + flare * 0.4)
         pts = along(pts, (hem - pts[0][1]) / (pts[-1][1] - pts[0][1])) if hem < pts[-1][1] else pts
-        out += path(limb(pts, start="flat", end="flat"), fill=tg, stroke=ol(color), sw=3)
+        lp = limb(pts, start="flat", end="flat")
+        out += path(lp, fill=tg, stroke=ol(color), sw=3)
+        out += clipped(d, lp, side_shade(d))
+        out += path(lp, fill="none", stroke=ol(color), sw=3)
         if cuff:
             out += path(limb(from_frac(pts, 0.93), start="flat", end="flat"), fill=fillc(d, color, 0.3, 0), stroke=ol(color), sw=2.5)
         if details == "jeans":
