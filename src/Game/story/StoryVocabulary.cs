@@ -1,17 +1,14 @@
 namespace Rosewood.Story;
 
-/// <summary>The words a story document may use as scene items, and the parameter counts of stage directions.</summary>
+/// <summary>Scene items and stage directions as the story documents write them.</summary>
 public static class StoryVocabulary
 {
-    /// <summary>Every location key the scene registry switches to (PARTYHALL is another name for PARTYH).</summary>
-    public static readonly IReadOnlySet<string> Locations = new HashSet<string>(StringComparer.Ordinal)
+    /// <summary>A location key of the scene registry (PARTYHALL being another name for PARTYH), in any letter case.</summary>
+    public static bool IsLocation(string item)
     {
-        "ANTIQUE", "BALCONY", "BEACH", "CAFE", "CLASSROOM", "COUNTRY", "CPARK", "DHALL", "DHOUSE", "DROOM", "FROOM",
-        "FROOM1", "GHOUSE", "HALL", "HHOUSE", "INHOUSE", "LPARK", "MALL", "MHOUSE", "NYORK", "PARTY", "PARTYH",
-        "PARTYHALL", "PERHALL", "PLAYSCREEN", "ROOM", "SCHOOLYARD", "STREETDAY", "STREETNIGHT",
-    };
-
-    public static bool IsLocation(string item) => Locations.Contains(item.Trim().ToUpperInvariant());
+        var key = item.Trim().ToUpperInvariant();
+        return key == LocationTable.PartyHallLong || LocationTable.IsLocation(key);
+    }
 
     /// <summary>The action a stage-direction marker selects: '@' moves a character, '^' the camera, '#' zooms.</summary>
     public static string? StageAction(char marker) => marker switch
