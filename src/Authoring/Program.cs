@@ -1,10 +1,176 @@
+using System.Globalization;
+using System.Net;
+using Rosewood.ChapterServer;
+
 namespace Rosewood.Authoring;
 
+/// <summary>rosewood-author: build, lint, dump, play and serve chapters.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    const string Usage = """
+        rosewood-author — the story authoring tool
+
+          build [--stories DIR] [--out DIR] [--lang en,fr] [--art DIR] [--date TEXT] [--force]
+                Builds the chapter packages of every story document and the icon package into
+                OUT/upload/stories/teststory/, the layout the chapter server serves. Documents with
+                lint errors are skipped unless --force. Defaults: content/stories, build/server,
+                every language folder, content/art/chapters, content/stories/date.txt.
+          lint FILE|DIR...
+                Checks story documents (a folder is searched for CHAPTER<N>.txt). Prints every problem
+                as file: passage: error|warning: reason; exits 1 when there are errors.
+          dump FILE [--lang CODE]
+                Prints the chapter tree of a story document or a chapter package.
+          play FILE [--choices 0,1,2] [--player-name NAME] [--lang CODE]
+                Prints a chapter's transcript following the given options (0 is the first); once the
+                choices run out it takes the first option.
+          serve [DIR] [--port N] [--host ADDRESS]
+                Serves a package folder over HTTP (default build/server on 127.0.0.1:8080).
+
+        A story document's language is the name of its folder (content/stories/en/CHAPTER1.txt is English).
+        """;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(string[] args, TextWriter o, TextWriter err)
     {
-        Console.WriteLine("rosewood-author");
+        if (args.Length == 0 || args[0] is "-h" or "--help" or "help")
+        {
+            o.WriteLine(Usage);
+            return args.Length == 0 ? 2 : 0;
+        }
+        Arguments a;
+        try
+        {
+            a = Arguments.Parse(args.Skip(1), ["force"]);
+        }
+        catch (ArgumentException e)
+        {
+            err.WriteLine(e.Message);
+            return 2;
+        }
+        try
+        {
+            return args[0] switch
+            {
+                "build" => Build(a, o, err),
+                "lint" => Lint(a, o, err),
+                "dump" => Dump(a, o, err),
+                "play" => Play(a, o, err),
+                "serve" => Serve(a, o, err),
+                _ => Unknown(args[0], err),
+            };
+        }
+        catch (ArgumentException e)
+        {
+            err.WriteLine(e.Message);
+            return 2;
+        }
+    }
+
+    static int Unknown(string command, TextWriter err)
+    {
+        err.WriteLine($"unknown command {command}; try rosewood-author --help");
+        return 2;
+    }
+
+    static string ContentFolder(string sub) => Path.Combine(ContentPaths.Root, sub);
+
+    static int Build(Arguments a, TextWriter o, TextWriter err)
+    {
+        var stories = a.Option("stories") ?? ContentFolder("stories");
+        var dateFile = Path.Combine(stories, "date.txt");
+        var builder = new PackageBuilder
+        {
+            StoriesFolder = stories,
+            OutputFolder = a.Option("out") ?? Path.Combine("build", "server"),
+            ArtFolder = a.Option("art") ?? Path.Combine(ContentPaths.Root, "art", "chapters"),
+            Languages = a.List("lang"),
+            ReleaseDate = a.Option("date") ?? (File.Exists(dateFile) ? File.ReadAllText(dateFile).Trim() : ""),
+            Force = a.Flag("force"),
+            Out = o,
+        };
+        var result = builder.Build();
+        foreach (var f in result.Findings) (f.Severity == Severity.Error ? err : o).WriteLine(f);
+        foreach (var e in result.Errors) err.WriteLine("error: " + e);
+        var skipped = result.Findings.Where(f => f.Severity == Severity.Error).Select(f => f.File).Distinct().Count();
+        o.WriteLine($"{result.Written.Count} package(s) written{(skipped > 0 && !builder.Force ? $", {skipped} document(s) skipped for lint errors" : "")}");
+        return result.Ok ? 0 : 1;
+    }
+
+    static int Lint(Arguments a, TextWriter o, TextWriter err)
+    {
+        if (a.Positional.Count == 0) throw new ArgumentException("lint needs story documents or folders");
+        var files = new List<string>();
+        foreach (var p in a.Positional)
+        {
+            if (Directory.Exists(p))
+                files.AddRange(Directory.EnumerateFiles(p, "CHAPTER*.txt", SearchOption.AllDirectories).Order(StringComparer.Ordinal));
+            else files.Add(p);
+        }
+        if (files.Count == 0) throw new ArgumentException("no story documents found");
+        int errors = 0, warnings = 0;
+        foreach (var file in files)
+        {
+            foreach (var f in StoryLinter.LintFile(file))
+            {
+                (f.Severity == Severity.Error ? err : o).WriteLine(f);
+                if (f.Severity == Severity.Error) errors++;
+                else warnings++;
+            }
+        }
+        o.WriteLine($"{files.Count} document(s): {errors} error(s), {warnings} warning(s)");
+        return errors > 0 ? 1 : 0;
+    }
+
+    static Chapters.ChapterData? Load(Arguments a, TextWriter err)
+    {
+        if (a.Positional.Count != 1) throw new ArgumentException("give one story document or chapter package");
+        var data = ChapterSource.Load(a.Positional[0], a.Option("lang"), out var error);
+        if (data == null) err.WriteLine("error: " + error);
+        return data;
+    }
+
+    static int Dump(Arguments a, TextWriter o, TextWriter err)
+    {
+        var data = Load(a, err);
+        if (data == null) return 1;
+        TreeDump.Write(data, o);
+        return 0;
+    }
+
+    static int Play(Arguments a, TextWriter o, TextWriter err)
+    {
+        var choices = a.List("choices").Select(c => int.TryParse(c, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n : throw new ArgumentException($"--choices takes option numbers such as 0,1,2, not {c}")).ToList();
+        var data = Load(a, err);
+        if (data == null) return 1;
+        var outcome = new TranscriptPlayer { Chapter = data, Choices = choices, PlayerName = a.Option("player-name") ?? "" }.Play(o);
+        return outcome.ReachedEnd ? 0 : 1;
+    }
+
+    static int Serve(Arguments a, TextWriter o, TextWriter err)
+    {
+        var folder = a.Positional.Count > 0 ? a.Positional[0] : Path.Combine("build", "server");
+        if (!Directory.Exists(folder))
+        {
+            err.WriteLine($"error: no folder {folder} (run rosewood-author build first)");
+            return 1;
+        }
+        var port = int.TryParse(a.Option("port") ?? "8080", NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535
+            ? p : throw new ArgumentException("--port takes a port number");
+        var host = a.Option("host");
+        var address = host == null ? IPAddress.Loopback
+            : IPAddress.TryParse(host, out var ip) ? ip : throw new ArgumentException($"--host takes an IP address, not {host}");
+        using var server = new StaticFileServer(folder, address, port) { RequestLogged = line => o.WriteLine(line) };
+        server.Start();
+        o.WriteLine($"serving {Path.GetFullPath(folder)} at {server.BaseUrl} (Ctrl+C stops)");
+        using var stop = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Set();
+        };
+        stop.Wait();
         return 0;
     }
 }

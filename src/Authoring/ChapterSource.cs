@@ -1,0 +1,71 @@
+using Rosewood.Chapters;
+using Rosewood.Platform;
+using Rosewood.Story;
+
+namespace Rosewood.Authoring;
+
+/// <summary>A chapter to dump or play: a story document (imported on the spot) or a built chapter package.</summary>
+public static class ChapterSource
+{
+    /// <summary>
+    /// Loads <paramref name="path"/>: a package file (a zip) is opened and its chapter read; a document is imported
+    /// from its folder, the language being the folder's name unless <paramref name="language"/> says otherwise.
+    /// </summary>
+    public static ChapterData? Load(string path, string? language, out string error)
+    {
+        if (!File.Exists(path))
+        {
+            error = $"{path}: no such file";
+            return null;
+        }
+        using (var f = File.OpenRead(path))
+        {
+            if (f.ReadByte() == 'P' && f.ReadByte() == 'K') return FromPackage(path, out error);
+        }
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        var lang = language ?? Path.GetFileName(folder);
+        var file = Path.GetFileName(full);
+        var m = System.Text.RegularExpressions.Regex.Match(file, "^CHAPTER([0-9]{1,2})\\.txt$");
+        if (!m.Success || int.Parse(m.Groups[1].Value) is < 1 or > 20)
+        {
+            error = $"{path}: a story document is named CHAPTER<N>.txt (N from 1 to 20) inside its language folder";
+            return null;
+        }
+        var stories = Path.GetDirectoryName(folder)!;
+        if (language != null && !string.Equals(Path.GetFileName(folder), language, StringComparison.Ordinal))
+        {
+            // The importer reads <stories>/<language>/CHAPTER<N>.txt; give it a folder of that shape.
+            stories = Path.Combine(Path.GetTempPath(), "rosewood-author-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Path.Combine(stories, language));
+            File.Copy(full, Path.Combine(stories, language, file));
+        }
+        return new StoryImport(stories).Import(lang, int.Parse(m.Groups[1].Value), out error);
+    }
+
+    static ChapterData? FromPackage(string path, out string error)
+    {
+        var package = ContentPackage.LoadFromFile(path);
+        if (package == null)
+        {
+            error = $"{path}: not a readable content package";
+            return null;
+        }
+        try
+        {
+            var name = package.AssetNames.FirstOrDefault(n => package.KindOf(n) == AssetKind.Chapter);
+            if (name == null)
+            {
+                error = $"{path}: the package carries no chapter";
+                return null;
+            }
+            var data = ChapterData.FromUtf8(package.GetBytes(name)!, out error);
+            if (data == null) error = $"{path}: {error}";
+            return data;
+        }
+        finally
+        {
+            package.Unload();
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Rosewood.Chapters;
+using Rosewood.Platform;
+using Rosewood.Story;
+
+namespace Rosewood.Authoring;
+
+/// <summary>
+/// Builds what the chapter server serves from the story documents and the art: one chapter package per chapter
+/// and language, and the icon package with one tile picture per released chapter, the coming-soon picture and
+/// the release date text. Documents with lint errors are not built unless forced.
+/// </summary>
+public sealed class PackageBuilder
+{
+    public required string StoriesFolder { get; init; }
+
+    /// <summary>The folder the server serves; packages go to its <see cref="ServerLayout.Folder"/>.</summary>
+    public required string OutputFolder { get; init; }
+
+    /// <summary>Folder of the tile pictures chapter1.svg … and comingSoonIcn.svg.</summary>
+    public required string ArtFolder { get; init; }
+
+    /// <summary>Languages to build; all language folders when empty.</summary>
+    public IReadOnlyList<string> Languages { get; init; } = [];
+
+    /// <summary>The text every coming-soon tile shows.</summary>
+    public string ReleaseDate { get; init; } = "";
+
+    public bool Force { get; init; }
+
+    public TextWriter Out { get; init; } = Console.Out;
+
+    public sealed record Result(List<string> Written, List<Finding> Findings, List<string> Errors)
+    {
+        public bool Ok => Errors.Count == 0 && Findings.All(f => f.Severity != Severity.Error);
+    }
+
+    public Result Build()
+    {
+        var written = new List<string>();
+        var findings = new List<Finding>();
+        var errors = new List<string>();
+        var import = new StoryImport(StoriesFolder);
+        var languages = Languages.Count > 0 ? Languages : import.Languages();
+        if (languages.Count == 0) errors.Add($"{StoriesFolder}: no language folders with story documents");
+        var target = Path.Combine(OutputFolder, ServerLayout.Folder);
+        var released = 0;
+
+        foreach (var language in languages)
+        {
+            var chapters = import.ChaptersOf(language);
+            if (chapters.Count == 0) errors.Add($"{Path.Combine(StoriesFolder, language)}: no CHAPTER<N>.txt documents");
+            for (var i = 0; i < chapters.Count; i++)
+                if (chapters[i] != i + 1) { errors.Add($"{language}: chapter {i + 1} is missing, so chapter {chapters[i]} cannot be reached"); break; }
+            foreach (var n in chapters)
+            {
+                var file = Path.Combine(StoriesFolder, language, "CHAPTER" + n + ".txt");
+                var lint = StoryLinter.LintFile(file);
+                findings.AddRange(lint);
+                if (!Force && lint.Any(f => f.Severity == Severity.Error)) continue;
+                var data = import.Import(language, n, out var error);
+                if (data == null)
+                {
+                    errors.Add($"{file}: {error}");
+                    continue;
+                }
+                var name = ServerLayout.ChapterPackage(language, n);
+                var path = Path.Combine(target, name);
+                new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).WriteTo(path);
+                written.Add(path);
+                Out.WriteLine($"{name}: {data.Passages.Count} passages -> {path}");
+            }
+            released = Math.Max(released, chapters.Count);
+        }
+
+        if (released > 0)
+        {
+            try
+            {
+                var icons = new ContentPackageWriter();
+                for (var n = 1; n <= released; n++)
+                {
+                    var art = Path.Combine(ArtFolder, "chapter" + n + ".svg");
+                    if (!File.Exists(art)) throw new FileNotFoundException($"no tile picture for chapter {n}: {art}");
+                    icons.AddSpriteFile("chapter" + n, art);
+                }
+                icons.AddSpriteFile("comingSoonIcn", Path.Combine(ArtFolder, "comingSoonIcn.svg"));
+                icons.AddText("date", ReleaseDate);
+                var path = Path.Combine(target, ServerLayout.IconPackage);
+                icons.WriteTo(path);
+                written.Add(path);
+                Out.WriteLine($"{ServerLayout.IconPackage}: {released} chapters and the coming-soon tile -> {path}");
+            }
+            catch (Exception e) when (e is IOException or ArgumentException)
+            {
+                errors.Add("icon package: " + e.Message);
+            }
+        }
+        return new Result(written, findings, errors);
+    }
+}

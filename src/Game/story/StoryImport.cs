@@ -1,0 +1,67 @@
+using Rosewood.Scenes;
+
+namespace Rosewood.Story;
+
+/// <summary>
+/// Imports story documents headlessly: a fresh host with the authoring scene over a stories folder (one
+/// sub-folder per language code), driven frame by frame until each chapter is built. The authoring tool and the
+/// tests build chapter packages through it.
+/// </summary>
+public sealed class StoryImport
+{
+    public StoryImport(string storiesFolder)
+    {
+        StoriesFolder = Path.GetFullPath(storiesFolder);
+    }
+
+    public string StoriesFolder { get; }
+
+    /// <summary>The chapter numbers (1 to 20) that have a document in a language's folder, in order.</summary>
+    public IReadOnlyList<int> ChaptersOf(string language)
+    {
+        var dir = Path.Combine(StoriesFolder, language);
+        return Enumerable.Range(1, 20).Where(n => File.Exists(Path.Combine(dir, "CHAPTER" + n + ".txt"))).ToList();
+    }
+
+    /// <summary>The language folders present, among the eleven story languages.</summary>
+    public IReadOnlyList<string> Languages() =>
+        NameSetTable.SetOfLanguage.Keys.Where(l => Directory.Exists(Path.Combine(StoriesFolder, l))).OrderBy(l => l, StringComparer.Ordinal).ToList();
+
+    /// <summary>
+    /// Imports one chapter. Returns its tree as data, or null with the reason (the log lines of the failed import)
+    /// when the document could not be read or parsed.
+    /// </summary>
+    public ChapterData? Import(string language, int chapter, out string error)
+    {
+        var host = new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
+        var logStart = Log.Lines.Count;
+        try
+        {
+            var importer = AuthoringScene.Build(host, StoriesFolder, language);
+            SceneNode? built = null;
+            importer.ChapterBuilt += root => built = root;
+            importer.ImportChapter(chapter);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (built == null && host.Routines.Count > 0 && DateTime.UtcNow < deadline)
+            {
+                host.RunFrame();
+                if (built == null && importer.www is { IsDone: false }) Thread.Sleep(1);
+            }
+            if (built == null)
+            {
+                var read = importer.www;
+                error = read?.Error ?? string.Join("; ", Log.Lines.Skip(logStart).Where(l => l.Contains("error", StringComparison.OrdinalIgnoreCase)));
+                if (error.Length == 0) error = "the document was not built";
+                return null;
+            }
+            error = "";
+            return ChapterTemplate.Capture(built, language);
+        }
+        finally
+        {
+            foreach (var root in host.Roots.ToArray()) root.Destroy();
+            PassagScript.isArabic = false;
+            JsonParserScript.isArabic = false;
+        }
+    }
+}
