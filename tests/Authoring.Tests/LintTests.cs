@@ -1,0 +1,112 @@
+using System.Text.Json.Nodes;
+
+namespace Rosewood.Authoring.Tests;
+
+public class LintTests
+{
+    static JsonObject P(string name, string text, string[]? tags = null, params string[] links)
+    {
+        var p = new JsonObject { ["name"] = name, ["text"] = text };
+        if (tags != null) p["tags"] = new JsonArray(tags.Select(t => (JsonNode?)JsonValue.Create(t)).ToArray());
+        p["links"] = new JsonArray(links.Select(l => (JsonNode?)new JsonObject { ["name"] = l }).ToArray());
+        return p;
+    }
+
+    static string Doc(params JsonNode[] passages) =>
+        new JsonObject { ["passages"] = new JsonArray(passages.Select(p => (JsonNode?)p).ToArray()) }.ToJsonString();
+
+    static readonly string Broken = Doc(
+        P("Start", "go\n[[A]]", null, "A"),
+        P("A", "TANIA: (happy) Hello.\n[[B]]", null, "Nowhere"),
+        P("B", "Tania: hi\n[[C]]", null, "C"),
+        P("C", "BOB: hi\n[[D]]", null, "D"),
+        P("D", "MOON$TANIA\n", ["CHANGE"], "E"),
+        P("E", "@$TANIA$3\n", ["CHANGE"], "F"),
+        P("F", "^$4$0\n", ["CHANGE"], "G"),
+        P("G", "no directive", ["CHANGE"], "H"),
+        P("H", "Narrator: pick\n[[x]]", null, "One|I", "Two|I", "Three|I", "Four|I"),
+        P("I", "Narrator: go on\n[[J]]", null, "Go on [10]|J"),
+        P("J", "MIKE: (grumpy oh no\n[[K]]", null, "K"),
+        P("K", "Narrator: dup\n[[CHAPTEREND]]", null, "CHAPTEREND"),
+        P("K", "Narrator: again\n[[CHAPTEREND]]", null, "CHAPTEREND"),
+        P("Lost", "Narrator: nobody comes here\n[[CHAPTEREND]]", null, "CHAPTEREND"),
+        P("CHAPTEREND", "Narrator: The end."));
+
+    [Theory]
+    [InlineData("A", "missing target: no passage named \"Nowhere\"")]
+    [InlineData("Lost", "unreachable passage")]
+    [InlineData("K", "duplicate passage name")]
+    [InlineData("B", "unknown speaker \"Tania\": write TANIA")]
+    [InlineData("C", "unknown speaker \"BOB\"")]
+    [InlineData("D", "unknown location or character \"MOON\"")]
+    [InlineData("E", "MoveCharacter takes 4 parameters, not 2")]
+    [InlineData("F", "must be a positive number")]
+    [InlineData("G", "bad directive line")]
+    [InlineData("H", "more than three options (4)")]
+    [InlineData("I", "price on a passage without options")]
+    [InlineData("J", "without a \")\"")]
+    public void Each_problem_is_reported_with_file_passage_and_reason(string passage, string reason)
+    {
+        var found = StoryLinter.Lint("en/CHAPTER9.txt", Broken);
+        var hit = found.FirstOrDefault(f => f.Passage == passage && f.Reason.Contains(reason, StringComparison.Ordinal));
+        Assert.True(hit != null, $"no \"{reason}\" on {passage}; found:\n{string.Join("\n", found)}");
+        Assert.Equal(Severity.Error, hit!.Severity);
+        Assert.StartsWith($"en/CHAPTER9.txt: {passage}: error: ", hit.ToString());
+    }
+
+    [Fact]
+    public void A_sound_chapter_has_no_findings_and_warnings_do_not_fail()
+    {
+        var sound = Doc(
+            P("Start", "go\n[[A]]", null, "A"),
+            P("A", "BEACH$TANIA$HELEN\n", ["CHANGE"], "B"),
+            P("B", "@$TANIA$-2$0$1\n", ["CHANGE"], "C"),
+            P("C", "#$6$1\n", ["CHANGE"], "D"),
+            P("D", "HELEN: (surprised) Wear this?\n[[x]]", ["SMS"], "Wear the silk gown [30]|E", "No|E"),
+            P("E", "Narrator: Done.\n[[CHAPTEREND]]", null, "CHAPTEREND"),
+            P("CHAPTEREND", "Narrator: The end."));
+        Assert.Empty(StoryLinter.Lint("x", sound));
+
+        var warned = StoryLinter.Lint("x", Doc(P("START", "MIKE: (puzzled) hi\n[[CHAPTEREND]]", ["SPARKLE"], "CHAPTEREND"), P("CHAPTEREND", "end")));
+        Assert.All(warned, f => Assert.Equal(Severity.Warning, f.Severity));
+        Assert.Contains(warned, f => f.Reason.Contains("not named exactly \"Start\""));
+        Assert.Contains(warned, f => f.Reason.Contains("unknown tag \"SPARKLE\""));
+        Assert.Contains(warned, f => f.Reason.Contains("emotion \"PUZZLED\""));
+    }
+
+    [Theory]
+    [InlineData("{ nope", "", "not valid JSON")]
+    [InlineData("{\"chapter\": 1}", "", "no \"passages\" array")]
+    [InlineData("{\"passages\": [{\"text\": \"x\"}]}", "passage #1", "has no name")]
+    [InlineData("{\"passages\": [{\"name\": \"Start\", \"text\": \"x\\n[[y]]\", \"links\": [{}]}]}", "Start", "link #1 has no name")]
+    [InlineData("{\"passages\": [{\"name\": \"Start\", \"text\": \"x\"}]}", "Start", "dead end")]
+    [InlineData("{\"passages\": [{\"name\": \"Intro\", \"text\": \"x\"}]}", "", "no passage named START")]
+    public void Documents_that_cannot_be_built_are_errors(string json, string passage, string reason)
+    {
+        var found = StoryLinter.Lint("doc", json);
+        Assert.Contains(found, f => f.Passage == passage && f.Severity == Severity.Error && f.Reason.Contains(reason));
+    }
+
+    [Fact]
+    public void The_command_exits_non_zero_on_errors_and_zero_on_warnings_only()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "rosewood-lint-" + Guid.NewGuid().ToString("N"), "en");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "CHAPTER1.txt"), Broken);
+            var o = new StringWriter();
+            var e = new StringWriter();
+            Assert.Equal(1, Program.Run(["lint", dir], o, e));
+            Assert.Contains("CHAPTER1.txt: A: error: missing target", e.ToString());
+
+            File.WriteAllText(Path.Combine(dir, "CHAPTER1.txt"), Doc(P("Start", "x\n[[CHAPTEREND]]", ["ODD"], "CHAPTEREND"), P("CHAPTEREND", "end")));
+            Assert.Equal(0, Program.Run(["lint", Path.Combine(dir, "CHAPTER1.txt")], o, e));
+            Assert.Contains("0 error(s), 1 warning(s)", o.ToString());
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(dir)!, true);
+        }
+    }
+}
