@@ -8,9 +8,13 @@ public static class AuthoringScene
 {
     public const string Name = "Authoring";
 
-    /// <summary>Builds the scene into <paramref name="host"/> and returns its importer.</summary>
+    /// <summary>
+    /// Builds the scene into <paramref name="host"/> and returns its importer. The documents are read from
+    /// <paramref name="dataFolder"/>, which becomes the data directory.
+    /// </summary>
     public static JsonParserScript Build(GameHost host, string dataFolder, string language = "en")
     {
+        DataDirectory.Path = dataFolder;
         var root = host.CreateRoot(Name);
         var camera = new SceneNode("Main Camera", root) { LocalPosition = new Vector3(0, 0, -10) };
         camera.AddComponent<Camera>();
@@ -18,7 +22,6 @@ public static class AuthoringScene
         var importer = new SceneNode("Importer", root).AddComponent(new JsonParserScript
         {
             chaptersToImport = language,
-            dataFolder = dataFolder,
             passageParent = ChapterTrees.RootTemplate,
             passageTemplate = ChapterTrees.PassageTemplate,
         });

@@ -28,7 +28,7 @@ public partial class JsonParserScript : Component
     public float time;
 
     /// <summary>The read of the document file in progress or last finished.</summary>
-    public DocumentRead? www;
+    public WebRequest? www;
 
     /// <summary>Name given to the next chapter root.</summary>
     public string chapterName = "";
@@ -41,9 +41,6 @@ public partial class JsonParserScript : Component
 
     /// <summary>The document being imported is Arabic.</summary>
     public static bool isArabic;
-
-    /// <summary>The folder the story documents are read from: one sub-folder per language code.</summary>
-    public string dataFolder = "";
 
     /// <summary>Completes the passages the builder made (links, options, actions, layout).</summary>
     public IPassageWiring wiring = new PassageWiring();
@@ -101,19 +98,15 @@ public partial class JsonParserScript : Component
     {
         var name = chapterName;
         var language = chaptersToImport;
-        var read = DocumentRead.Start(DocumentAddress(language, chapID));
+        var read = WebRequest.Get(DocumentAddress(language, chapID)).Send();
         www = read;
         yield return read;
         ParseData(read, name, language);
     }
 
     /// <summary>The address of a document: "file:///" + data folder + "/" + language code + "/" + file name.</summary>
-    public string DocumentAddress(string language, string fileName)
-    {
-        var folder = dataFolder.Replace('\\', '/').TrimEnd('/');
-        if (folder.StartsWith('/')) folder = folder[1..];
-        return "file:///" + folder + "/" + language.ToLowerInvariant() + "/" + fileName;
-    }
+    public static string DocumentAddress(string language, string fileName) =>
+        "file:///" + DataDirectory.Path.Replace('\\', '/').TrimEnd('/') + "/" + language.ToLowerInvariant() + "/" + fileName;
 
     /// <summary>Parses the last finished read under the current chapter name.</summary>
     public void ParseData()
@@ -121,9 +114,10 @@ public partial class JsonParserScript : Component
         if (www != null) ParseData(www, chapterName, chaptersToImport);
     }
 
-    void ParseData(DocumentRead read, string name, string language)
+    void ParseData(WebRequest read, string name, string language)
     {
-        var text = Encoding.UTF8.GetString(read.Bytes).TrimStart('\uFEFF');
+        if (read.error != null) Log.Debug($"{name}: {read.error}");
+        var text = Encoding.UTF8.GetString(read.downloadHandler.Data).TrimStart('\uFEFF');
         var registry = FindRegistry();
         registry?.SwapNameset("local_" + language);
         isArabic = language == "ar";

@@ -45,12 +45,12 @@ public sealed class StoryImport
             while (built == null && host.Routines.Count > 0 && DateTime.UtcNow < deadline)
             {
                 host.RunFrame();
-                if (built == null && importer.www is { IsDone: false }) Thread.Sleep(1);
+                if (built == null && importer.www is { isDone: false }) Thread.Sleep(1);
             }
             if (built == null)
             {
                 var read = importer.www;
-                error = read?.Error ?? string.Join("; ", Log.Lines.Skip(logStart).Where(l => l.Contains("error", StringComparison.OrdinalIgnoreCase)));
+                error = read?.error ?? string.Join("; ", Log.Lines.Skip(logStart).Where(l => l.Contains("error", StringComparison.OrdinalIgnoreCase)));
                 if (error.Length == 0) error = "the document was not built";
                 return null;
             }

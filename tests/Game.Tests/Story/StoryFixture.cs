@@ -12,6 +12,7 @@ public sealed class StoryFixture : IDisposable
     public readonly string Folder = Path.Combine(Path.GetTempPath(), "rosewood-stories-" + Guid.NewGuid().ToString("N"));
     public readonly GameHost Host;
     public readonly JsonParserScript Importer;
+    readonly string _dataDirectory = DataDirectory.Path;
 
     public StoryFixture(string language = "en")
     {
@@ -81,6 +82,7 @@ public sealed class StoryFixture : IDisposable
 
     public void Dispose()
     {
+        DataDirectory.Path = _dataDirectory;
         PassagScript.isArabic = false;
         JsonParserScript.isArabic = false;
         try { Directory.Delete(Folder, true); } catch (IOException) { }
