@@ -87,6 +87,7 @@ public sealed partial class WebRequest
     async Task<byte[]?> ReadBodyAsync(HttpContent content, long? length, bool toFile, IdleWatch idle, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        if (!toFile && length is { } declared and > 0) return await ReadExactlyAsync(stream, declared, idle, token).ConfigureAwait(false);
         var buffer = new byte[81920];
         long received = 0;
         Stream sink;
@@ -134,6 +135,22 @@ public sealed partial class WebRequest
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             }
         }
+    }
+
+    /// <summary>A body of known length, read straight into one array of that size (no growing buffer, no copy).</summary>
+    async Task<byte[]> ReadExactlyAsync(Stream stream, long length, IdleWatch idle, CancellationToken token)
+    {
+        var body = new byte[length];
+        var received = 0;
+        while (received < body.Length)
+        {
+            idle.Kick();
+            var n = await stream.ReadAsync(body.AsMemory(received, Math.Min(81920, body.Length - received)), token).ConfigureAwait(false);
+            if (n == 0) throw new IOException($"Transfer ended after {received} of {length} bytes");
+            received += n;
+            ReportProgress(received, length);
+        }
+        return body;
     }
 
     /// <summary>HTTPS anywhere; HTTP only to this machine.</summary>
