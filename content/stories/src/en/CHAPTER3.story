@@ -79,6 +79,10 @@ M: (HAPPY) They're not upside down. They're unique. Goodnight, TANIA.
 > @ HELEN 2.6
 H: (HAPPY) The day of the ball. Sit. Don't talk. I'm an artist and you are my canvas.
 H: Hair, make-up, the works. Tonight you're not going to the ball. Tonight the ball is coming to you.
+{CALL INCOMING} MU: (HAPPY) Is it on? Are you wearing it? Send me a photo. I'm on shift, I'll show the whole ward.
+{CALL} T: MUM, I'm not even dressed yet. HELEN is still negotiating with my hair.
+{CALL} MU: Then send me two photos. Your grandma was the belle of the first ball, you know. It runs in the family.
+{CALL} T: (SHY) Thanks, MUM. Go and save lives. I'll send the photos.
 {CHANGEROOM} N: Get ready for the winter ball: choose your hair and make-up.
 H: (HAPPY) Look at you. I'd cry, but I've just done my mascara, and it was a journey.
 {KNOCKING} N: Someone knocked at the front door — three quick knocks, then one nervous one.
