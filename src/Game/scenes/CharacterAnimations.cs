@@ -9,7 +9,8 @@ namespace Rosewood.Scenes;
 public static class CharacterAnimations
 {
     /// <summary>Where the feature groups of a figure rest (local positions) and its pixels per unit.</summary>
-    public sealed record Layout(Vector3 Figure, Vector3 Eyes, Vector3 Brows, Vector3 Mouth, float PixelsPerUnit);
+    /// <param name="IdleTempo">Stretches the idle loop, so that characters standing together do not blink in unison.</param>
+    public sealed record Layout(Vector3 Figure, Vector3 Eyes, Vector3 Brows, Vector3 Mouth, float PixelsPerUnit, float IdleTempo = 1);
 
     public enum Mouth
     {
@@ -70,7 +71,7 @@ public static class CharacterAnimations
 
     static AnimationClip Clip(string name, Layout l, Face face, bool speaking)
     {
-        var length = speaking ? TalkLength : IdleLength;
+        var length = speaking ? TalkLength : IdleLength * l.IdleTempo;
         var clip = new AnimationClip(name, length, loop: true);
         var px = 1f / l.PixelsPerUnit;
 

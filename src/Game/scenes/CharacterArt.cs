@@ -32,8 +32,8 @@ public sealed class CharacterArt
     /// <summary>The heroine's five outfits plus her two alternative ones as entries 5 and 6; others their default.</summary>
     public int OutfitCount => IsHeroine ? 7 : 1;
 
-    /// <summary>The story re-dresses the heroine, MIKE, HELEN, DANIEL and RACHEL (a party, a ball).</summary>
-    public int AltOutfitCount => Key is "TANIA" or "MIKE" or "HELEN" or "DANIEL" or "RACHEL" ? 2 : 0;
+    /// <summary>Party and ball outfits: the story re-dresses the heroine, MIKE, HELEN, DANIEL and RACHEL; JAKE has them drawn too.</summary>
+    public int AltOutfitCount => Key is "TANIA" or "MIKE" or "HELEN" or "DANIEL" or "RACHEL" or "JAKE" ? 2 : 0;
 
     /// <summary>Face feature centres in canvas pixels, measured from the art (see tools/stage/measure_pieces.py).</summary>
     public FaceAnchors Anchors => FaceAnchors.For(Key);
@@ -51,6 +51,9 @@ public sealed class CharacterArt
         : Piece(open ? "lips2" : "lips");
 
     public string Eyes(int style, bool left) => $"{Folder}/eyes/{style + 1}/{(left ? "eyeL" : "eyeR")}";
+
+    /// <summary>The lid, lashes and shadow drawn over an eye style.</summary>
+    public string EyeLid(int style, bool left) => $"{Folder}/eyes/{style + 1}/{(left ? "eyeL2" : "eyeR2")}";
 
     /// <summary>The folder of outfit <paramref name="index"/>; the heroine's 5 and 6 are her alternative outfits.</summary>
     public string Outfit(int index)

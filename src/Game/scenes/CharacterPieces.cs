@@ -59,6 +59,65 @@ public static partial class CharacterPieces
         };
     }
 
+    /// <summary>
+    /// One picture of several pieces drawn on the same canvas, stacked in the order given: an eye style is its eye
+    /// and its lid, so the wardrobe's one sprite per eye keeps the lashes. Null when none of the pieces exists.
+    /// </summary>
+    public static Sprite? LoadLayered(params string[] paths)
+    {
+        var key = string.Join("+", paths);
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(key, out var cached)) return cached;
+            var sprite = ReadLayered(key, paths);
+            Cache[key] = sprite;
+            return sprite;
+        }
+    }
+
+    static Sprite? ReadLayered(string name, string[] paths)
+    {
+        var parts = new List<string>();
+        (float X0, float Y0, float X1, float Y1)? union = null;
+        var allMeasured = true;
+        for (var i = 0; i < paths.Length; i++)
+        {
+            var piece = Read(paths[i]);
+            if (piece == null) continue;
+            var text = piece.Data != null
+                ? System.Text.Encoding.UTF8.GetString(piece.Data)
+                : File.ReadAllText(piece.SourcePath!);
+            var root = SvgRoot().Match(text);
+            var end = text.LastIndexOf("</svg>", StringComparison.Ordinal);
+            if (!root.Success || end < root.Index + root.Length) continue;
+            // Each file numbers its own gradients and clips; keep them apart.
+            var inner = text[(root.Index + root.Length)..end];
+            parts.Add(IdReference().Replace(inner, m => m.Groups[1].Value + "p" + i + "_"));
+            var box = Measurements.Box(paths[i]["characters/".Length..]);
+            if (box is { } b)
+            {
+                union = union is { } u
+                    ? (Math.Min(u.X0, b.X), Math.Min(u.Y0, b.Y), Math.Max(u.X1, b.X + b.W), Math.Max(u.Y1, b.Y + b.H))
+                    : (b.X, b.Y, b.X + b.W, b.Y + b.H);
+            }
+            else allMeasured = false;
+        }
+        if (parts.Count == 0) return null;
+        var (cw, ch) = (CharacterArt.DefaultCanvas.X, CharacterArt.DefaultCanvas.Y);
+        var svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" version=\"1.1\" width=\"{cw}\" height=\"{ch}\" viewBox=\"0 0 {cw} {ch}\">"
+            + string.Concat(parts) + "</svg>";
+        var data = System.Text.Encoding.UTF8.GetBytes(svg);
+        var feet = new Vector2(0.5f, 0);
+        if (!allMeasured || union is not { } u2)
+            return new Sprite(name, cw, ch, null, data) { Pivot = feet, PixelsPerUnit = CharacterArt.PixelsPerUnit };
+        var crop = (u2.X0, u2.Y0, u2.X1 - u2.X0, u2.Y1 - u2.Y0);
+        return new Sprite(name, crop.Item3, crop.Item4, null, Crop(data, crop))
+        {
+            Pivot = new Vector2((cw / 2 - crop.X0) / crop.Item3, 1 - (ch - crop.Y0) / crop.Item4),
+            PixelsPerUnit = CharacterArt.PixelsPerUnit,
+        };
+    }
+
     /// <summary>The measurements pieces are cropped by; tests and tools may point it elsewhere.</summary>
     public static RigMeasurements Measurements { get; set; } = RigMeasurements.Shipped;
 
@@ -83,6 +142,9 @@ public static partial class CharacterPieces
 
     [System.Text.RegularExpressions.GeneratedRegex("<svg\\b[^>]*>", System.Text.RegularExpressions.RegexOptions.Singleline)]
     private static partial System.Text.RegularExpressions.Regex SvgRoot();
+
+    [System.Text.RegularExpressions.GeneratedRegex("(\\bid=\"|url\\(#|href=\"#)")]
+    private static partial System.Text.RegularExpressions.Regex IdReference();
 
     [System.Text.RegularExpressions.GeneratedRegex("\\s(width|height|viewBox)\\s*=\\s*\"[^\"]*\"")]
     private static partial System.Text.RegularExpressions.Regex SizeAttribute();

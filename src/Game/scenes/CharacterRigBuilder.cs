@@ -46,9 +46,15 @@ public sealed class CharacterRigBuilder
     public static readonly string[] BrowEmotions = ["NORMAL", "HAPPY", "SAD", "ANGRY", "SUPRISED", "THINKING", "SHY"];
 
     readonly Func<string, Sprite?> _load;
+    readonly Func<string[], Sprite?> _loadLayered;
 
-    /// <param name="load">Loads a piece by resource path ("characters/TANIA/head"); null when it is missing.</param>
-    public CharacterRigBuilder(Func<string, Sprite?>? load = null) => _load = load ?? CharacterPieces.Load;
+    /// <param name="load">Loads a piece by resource path ("characters/TANIA/head"); null when it is missing.
+    /// The shipped art when null.</param>
+    public CharacterRigBuilder(Func<string, Sprite?>? load = null)
+    {
+        _load = load ?? CharacterPieces.Load;
+        _loadLayered = load == null ? CharacterPieces.LoadLayered : paths => load(paths[0]);
+    }
 
     /// <summary>World units from the stage origin down to where the figures' feet stand.</summary>
     public float FeetY { get; init; } = -9.75f;
@@ -146,7 +152,8 @@ public sealed class CharacterRigBuilder
         var animator = root.AddComponent(new Animator
         {
             Controller = CharacterAnimations.Build(new CharacterAnimations.Layout(
-                figure.LocalPosition, eyes.LocalPosition, brows.LocalPosition, lips.LocalPosition, ppu)),
+                figure.LocalPosition, eyes.LocalPosition, brows.LocalPosition, lips.LocalPosition, ppu,
+                IdleTempo: 0.85f + 0.07f * Math.Max(0, Array.IndexOf(RefScript.CharacterKeys, key)))),
         });
 
         var rig = new CharacterRig
@@ -170,8 +177,13 @@ public sealed class CharacterRigBuilder
         foreach (var (k, v) in browNodes) rig.Brows[k] = v;
         for (var i = 0; i < art.OutfitCount; i++) rig.Outfits.Add(Outfit(art.Outfit(i)));
         for (var i = 0; i < art.AltOutfitCount; i++) rig.OutfitsAlt.Add(Outfit(art.AltOutfit(i)));
+        // An eye style is one sprite per side, shown by both of that side's renderers: the eye with its lid.
         for (var i = 0; i < art.EyeStyles; i++)
-            rig.Eyes.Add(new EyesSprites { eyeL = Piece(art.Eyes(i, left: true)), eyeR = Piece(art.Eyes(i, left: false)) });
+            rig.Eyes.Add(new EyesSprites
+            {
+                eyeL = _loadLayered([art.Eyes(i, left: true), art.EyeLid(i, left: true)]),
+                eyeR = _loadLayered([art.Eyes(i, left: false), art.EyeLid(i, left: false)]),
+            });
         return rig;
     }
 

@@ -9,6 +9,8 @@ public static class StagePreviewBuilder
 {
     public const string StageScene = "stage";
 
+    public const string WardrobeScene = "cast-TANIA-wardrobe";
+
     /// <summary>Every scene this builder offers, by name.</summary>
     public static IEnumerable<(string Name, Action<GameHost> Build)> Scenes
     {
@@ -16,6 +18,7 @@ public static class StagePreviewBuilder
         {
             yield return (StageScene, BuildStage);
             foreach (var key in RefScript.CharacterKeys) yield return ("cast-" + key, host => BuildCast(host, key));
+            yield return (WardrobeScene, BuildWardrobe);
         }
     }
 
@@ -39,9 +42,46 @@ public static class StagePreviewBuilder
     }
 
     /// <summary>Width of one bust's column, in world units.</summary>
-    const float Column = 3.6f;
+    const float Column = 4f;
 
-    public static void BuildCast(GameHost host, string key)
+    public static void BuildCast(GameHost host, string key) => BuildRow(host, key, SheetEmotions.Length, (rig, i) =>
+    {
+        rig.Script.StartTalking(SheetEmotions[i]);
+        // Frozen on the loop's first frame: the talking mouth open, the eyes open.
+        rig.Animator.Speed = 0;
+    });
+
+    /// <summary>The heroine in each of her five looks (outfit, hair, lips and eyes of one number), then her two alternative outfits.</summary>
+    public static void BuildWardrobe(GameHost host) => BuildRow(host, "TANIA", 7, (rig, i) =>
+    {
+        var look = Math.Min(i, 4);
+        Dress(rig, i, look, look, look);
+        rig.Animator.Play(CharacterAnimations.Idle);
+        rig.Animator.Speed = 0;
+    });
+
+    /// <summary>Puts a look on a figure the way the wardrobe does: outfit, both hair layers, both lips layers, eyes.</summary>
+    public static void Dress(CharacterRig rig, int outfit, int hair, int lips, int eyes)
+    {
+        rig.Script.clothesRends.SetNewClothes(rig.Outfits[outfit]);
+        for (var i = 0; i < rig.Hairs.Count; i++)
+        {
+            rig.Hairs[i].SetActive(i == hair);
+            rig.Hairs2[i].SetActive(i == hair);
+        }
+        for (var i = 0; i < rig.Lips.Count; i++)
+        {
+            rig.Lips[i].Name = rig.Lips2[i].Name = i == lips ? "Usta" : "Unused";
+            rig.Lips[i].SetActive(i == lips);
+            rig.Lips2[i].SetActive(i == lips);
+        }
+        // Each side's two renderers show one sprite, the left ones the style's right-hand picture (the canvas places it).
+        var style = rig.Eyes[eyes];
+        rig.EyeL.sprite = rig.EyeL2.sprite = style.eyeR;
+        rig.EyeR.sprite = rig.EyeR2.sprite = style.eyeL;
+    }
+
+    static void BuildRow(GameHost host, string key, int columns, Action<CharacterRig, int> pose)
     {
         const float size = 3f;
         host.ScreenHeight = (int)MathF.Round(2 * size * 96);
@@ -54,19 +94,14 @@ public static class StagePreviewBuilder
         cameraNode.AddComponent(new Camera { OrthographicSize = size, Background = Color.FromHex("#EADCD3") });
         host.AddRoot(cameraNode);
 
-        var rigs = new List<(CharacterRig Rig, string Emotion)>();
-        for (var i = 0; i < SheetEmotions.Length; i++)
+        var rigs = new List<CharacterRig>();
+        for (var i = 0; i < columns; i++)
         {
-            var rig = builder.Build(key, $"{key}_{SheetEmotions[i]}", CharacterRigBuilder.BandSize * i);
+            var rig = builder.Build(key, $"{key}_{i}", CharacterRigBuilder.BandSize * i);
             rig.Node.LocalPosition = new Vector3((i - (SheetEmotions.Length - 1) / 2f) * Column, 0, 0);
             host.AddRoot(rig.Node);
-            rigs.Add((rig, SheetEmotions[i]));
+            rigs.Add(rig);
         }
-        foreach (var (rig, emotion) in rigs)
-        {
-            rig.Script.StartTalking(emotion);
-            // Frozen on the loop's first frame: the talking mouth open, the eyes open.
-            rig.Animator.Speed = 0;
-        }
+        for (var i = 0; i < rigs.Count; i++) pose(rigs[i], i);
     }
 }

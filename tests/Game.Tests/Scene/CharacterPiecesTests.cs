@@ -11,7 +11,7 @@ public class CharacterPiecesTests
         <?xml version="1.0" encoding="UTF-8"?>
         <!-- pivot: 350 1200 (bottom centre, feet) -->
         <svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="700" height="1200" viewBox="0 0 700 1200">
-        <circle cx="300" cy="200" r="50" fill="#7A2E3A"/></svg>
+        <defs><linearGradient id="l1"/></defs><circle cx="300" cy="200" r="50" fill="url(#l1)"/></svg>
         """;
 
     [Fact]
@@ -50,6 +50,16 @@ public class CharacterPiecesTests
             Assert.Equal(new Vector2(0.5f, 0), body.Pivot);
             Assert.Null(CharacterPieces.Load("characters/ZOE/hair"));
             Assert.Null(CharacterPieces.Load("characters/../ZOE/head"));
+
+            // An eye with its lid as one picture: both files' own ids kept apart, cropped to both boxes.
+            var eye = CharacterPieces.LoadLayered("characters/ZOE/head", "characters/ZOE/body")!;
+            var svg = Encoding.UTF8.GetString(eye.Data!);
+            Assert.Equal(2, System.Text.RegularExpressions.Regex.Matches(svg, "<circle").Count);
+            Assert.Contains("id=\"p0_l1\"", svg);
+            Assert.Contains("url(#p1_l1)", svg);
+            Assert.DoesNotContain("id=\"l1\"", svg);
+            Assert.Equal((700f, 1200f), (eye.Width, eye.Height)); // the body is not measured: the whole canvas
+            Assert.Null(CharacterPieces.LoadLayered("characters/ZOE/none", "characters/ZOE/nothing"));
 
             var anchors = CharacterPieces.Measurements.Anchors("ZOE")!;
             Assert.Equal(new Vector2(340, 190), anchors.Eyes);

@@ -112,7 +112,7 @@ public class CharacterTests
         // The idle blinks once a loop: the eyes all but shut for a moment.
         rig.Animator.Play("IDDLENORMAL");
         var least = 1f;
-        for (var i = 0; i < 60 * CharacterAnimations.IdleLength; i++)
+        for (var i = 0; i < 60 * CharacterAnimations.IdleLength * 1.5f; i++)
         {
             f.Host.RunFrames(1);
             least = Math.Min(least, eyes.LocalScale.Y);
@@ -145,6 +145,9 @@ public class CharacterTests
         Assert.True(bands[0].Min > RefScript_BackgroundOrder);
         Assert.Equal(bands[^1], (f.Rig("TANIA").Renderers.Min(x => x.sortingOrder), f.Rig("TANIA").Renderers.Max(x => x.sortingOrder)));
 
+        // Idles of different lengths, so that characters standing together do not blink at once.
+        Assert.Equal(9, f.Stage.Characters.Select(c => c.Animator.Controller!.States["IDDLENORMAL"].Clip.Length).Distinct().Count());
+
         // The front hair is above the face, the back hair below the body.
         var tania = f.Rig("TANIA");
         Assert.True(tania.Hairs[0].GetComponent<SpriteRenderer>()!.sortingOrder > tania.EyeL2.sortingOrder);
@@ -170,7 +173,7 @@ public class CharacterTests
         Assert.Equal(["Usta"], tania.Lips.Where(l => l.Name == "Usta").Select(l => l.Name));
         Assert.Equal(1, tania.Lips2.Count(l => l.Name == "Usta"));
 
-        foreach (var (key, alts) in new[] { ("MIKE", 2), ("HELEN", 2), ("DANIEL", 2), ("RACHEL", 2), ("JAKE", 0) })
+        foreach (var (key, alts) in new[] { ("MIKE", 2), ("HELEN", 2), ("DANIEL", 2), ("RACHEL", 2), ("JAKE", 2), ("GRANDMA", 0) })
         {
             var rig = f.Rig(key);
             Assert.Equal(alts, rig.OutfitsAlt.Count);
