@@ -3,12 +3,14 @@
 
 Every piece of a character is drawn on the same canvas, mostly empty. This tool rasterises each piece
 (rsvg-convert), finds the box its paint covers (ImageMagick's trim box), and writes content/stage/rig.json:
-  boxes:   "<KEY>/<piece path>" -> [x, y, w, h] in canvas pixels, so the game draws only that part of the canvas;
+  boxes:   "<KEY>/<piece path>" -> [x, y, w, h, file hash] in canvas pixels, so the game draws only that part of the
+           canvas; a piece whose file no longer matches its hash is drawn whole until it is measured again;
   anchors: "<KEY>" -> {eyes, brows, mouth: [x, y]}, the centres the emotions squint, lift and shape about.
 
 usage: tools/stage/measure_pieces.py [content-folder]   (default: the repository's content/)
 Run it again whenever the character art changes.
 """
+import hashlib
 import json
 import os
 import subprocess
@@ -80,7 +82,9 @@ def main():
     for piece, path in sorted(pieces):
         if raw[piece]:
             cw, ch = canvas_size(path)
-            boxes[piece] = grow(raw[piece], cw, ch)
+            with open(path, "rb") as f:
+                digest = hashlib.sha256(f.read()).hexdigest()[:16]
+            boxes[piece] = grow(raw[piece], cw, ch) + [digest]
     for key in sorted({p.split("/")[0] for p, _ in pieces}):
         r = lambda n: raw.get(key + "/" + n)
         anchors[key] = {

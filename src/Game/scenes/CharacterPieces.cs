@@ -44,7 +44,7 @@ public static partial class CharacterPieces
             return null;
         }
         var feet = pivot ?? new Vector2(0.5f, 0);
-        var box = Measurements.Box(path["characters/".Length..]);
+        var box = Measurements.Box(path["characters/".Length..], data);
         if (box is not { } b || b.W <= 0 || b.H <= 0)
             return new Sprite(path, w, h, file) { Pivot = feet, PixelsPerUnit = CharacterArt.PixelsPerUnit };
 
@@ -93,7 +93,8 @@ public static partial class CharacterPieces
             // Each file numbers its own gradients and clips; keep them apart.
             var inner = text[(root.Index + root.Length)..end];
             parts.Add(IdReference().Replace(inner, m => m.Groups[1].Value + "p" + i + "_"));
-            var box = Measurements.Box(paths[i]["characters/".Length..]);
+            // A piece read whole (unmeasured, or changed since) leaves the layered picture whole too.
+            var box = piece.SourcePath == null ? Measurements.Box(paths[i]["characters/".Length..]) : null;
             if (box is { } b)
             {
                 union = union is { } u

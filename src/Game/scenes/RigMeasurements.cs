@@ -9,7 +9,7 @@ namespace Rosewood.Scenes;
 public sealed class RigMeasurements
 {
     readonly Dictionary<string, FaceAnchors> _anchors = new(StringComparer.Ordinal);
-    readonly Dictionary<string, (float X, float Y, float W, float H)> _boxes = new(StringComparer.Ordinal);
+    readonly Dictionary<string, ((float X, float Y, float W, float H) Box, string Hash)> _boxes = new(StringComparer.Ordinal);
 
     static RigMeasurements? _shipped;
 
@@ -20,7 +20,21 @@ public sealed class RigMeasurements
     public FaceAnchors? Anchors(string key) => _anchors.GetValueOrDefault(key);
 
     /// <summary>The painted box of a piece ("TANIA/hair/2/hair"), or null when unmeasured.</summary>
-    public (float X, float Y, float W, float H)? Box(string piece) => _boxes.TryGetValue(piece, out var b) ? b : null;
+    public (float X, float Y, float W, float H)? Box(string piece) => _boxes.TryGetValue(piece, out var b) ? b.Box : null;
+
+    /// <summary>
+    /// The box of a piece measured from exactly these file contents; null when unmeasured or when the art changed
+    /// since (then the whole canvas is drawn, never a stale crop).
+    /// </summary>
+    public (float X, float Y, float W, float H)? Box(string piece, byte[] contents)
+    {
+        if (!_boxes.TryGetValue(piece, out var b)) return null;
+        if (b.Hash.Length == 0) return b.Box;
+        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(contents)).ToLowerInvariant();
+        if (hash.StartsWith(b.Hash, StringComparison.Ordinal)) return b.Box;
+        Log.Debug($"rig.json: {piece} changed since it was measured (tools/stage/measure_pieces.py)");
+        return null;
+    }
 
     public static RigMeasurements Load(string file)
     {
@@ -41,8 +55,9 @@ public sealed class RigMeasurements
                 }
             if (doc.RootElement.TryGetProperty("boxes", out var boxes))
                 foreach (var b in boxes.EnumerateObject())
-                    if (b.Value.GetArrayLength() == 4)
-                        m._boxes[b.Name] = (b.Value[0].GetSingle(), b.Value[1].GetSingle(), b.Value[2].GetSingle(), b.Value[3].GetSingle());
+                    if (b.Value.GetArrayLength() >= 4)
+                        m._boxes[b.Name] = ((b.Value[0].GetSingle(), b.Value[1].GetSingle(), b.Value[2].GetSingle(), b.Value[3].GetSingle()),
+                            b.Value.GetArrayLength() > 4 ? b.Value[4].GetString() ?? "" : "");
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException)
         {

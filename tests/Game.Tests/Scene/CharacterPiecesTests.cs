@@ -28,7 +28,7 @@ public class CharacterPiecesTests
             var rig = Path.Combine(dir.Path, "rig.json");
             File.WriteAllText(rig, """
                 {"anchors": {"ZOE": {"eyes": [340, 190], "mouth": [350, 240]}},
-                 "boxes": {"ZOE/head": [244, 144, 112, 112]}}
+                 "boxes": {"ZOE/head": [244, 144, 112, 112], "ZOE/body": [0, 0, 10, 10, "0000000000000000"]}}
                 """);
             ContentPaths.Root = dir.Path;
             CharacterPieces.Measurements = RigMeasurements.Load(rig);
@@ -44,7 +44,7 @@ public class CharacterPiecesTests
             Assert.Equal(1200f, (1 - head.Pivot.Y) * head.Height + 144, 3);
             Assert.Equal(CharacterArt.PixelsPerUnit, head.PixelsPerUnit);
 
-            // Unmeasured: the whole canvas, standing on its bottom centre.
+            // Changed since it was measured (the hash differs): the whole canvas, standing on its bottom centre.
             var body = CharacterPieces.Load("characters/ZOE/body")!;
             Assert.Equal((700f, 1200f), (body.Width, body.Height));
             Assert.Equal(new Vector2(0.5f, 0), body.Pivot);
@@ -72,6 +72,23 @@ public class CharacterPiecesTests
             CharacterPieces.ClearCache();
         }
     }
+
+    [Fact]
+    public void The_shipped_measurements_match_the_shipped_art()
+    {
+        var folder = ContentPaths.Combine("art", "characters");
+        var pieces = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(f) != "avatar.svg")
+            .Select(f => Path.GetRelativePath(folder, f)[..^4].Replace('\\', '/'))
+            .ToList();
+        Assert.NotEmpty(pieces);
+        var stale = pieces.Where(p => RigMeasurements.Shipped.Box(p) is { } &&
+            RigMeasurements.Shipped.Box(p, File.ReadAllBytes(Path.Combine(folder, p + ".svg"))) == null).ToList();
+        Assert.True(stale.Count == 0, "character art changed since it was measured; run tools/stage/measure_pieces.py: " + string.Join(", ", stale.Take(5)));
+        Assert.All(RefScript_Keys, k => Assert.NotNull(RigMeasurements.Shipped.Anchors(k)));
+    }
+
+    static readonly string[] RefScript_Keys = Rosewood.Scene.RefScript.CharacterKeys;
 
     [Fact]
     public void The_stage_preview_puts_three_of_the_cast_at_their_marks_with_the_heroine_talking()
