@@ -14,7 +14,7 @@ keys="TANIA HELEN MIKE DANIEL RACHEL JAKE GRANDMA MUM TEACHER"
 
 shoot() { # scene size file
   xvfb-run -a -s "-screen 0 4000x2000x24" dotnet "$exe" --scene "$1" --size "$2" --screenshot "$3" --after 2.2 \
-    --data-dir "$tmp/data-$1" >/dev/null
+    --data-dir "$tmp/data-$1" >/dev/null 2>&1
 }
 
 W=3840
