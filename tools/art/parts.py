@@ -518,8 +518,8 @@ def eye_geo(ch, side):
     m = ch["face"].startswith("m")
     ex = CX + side * (36 if m else 34) * ch.get("face_w", 1.0)
     ew = 20 if m else 24
-    up = 14 if m else 18
-    lo = 9 if m else 11
+    up = 12 if m else 15.5
+    lo = 9 if m else 10.5
     tilt = ch.get("tilt", 2 if not m else 0)
     return ex, EY, ew, up, lo, tilt
 
