@@ -1,0 +1,107 @@
+using Rosewood.Chapters;
+using Rosewood.ChapterServer;
+using Rosewood.Story;
+
+namespace Rosewood.Authoring.Tests;
+
+/// <summary>The shipped story documents, built into packages, served, downloaded by the game and opened.</summary>
+public sealed class EndToEndTests : IDisposable
+{
+    readonly string _temp = Path.Combine(Path.GetTempPath(), "rosewood-e2e-" + Guid.NewGuid().ToString("N"));
+    readonly string _dataDirectory = DataDirectory.Path;
+
+    public void Dispose()
+    {
+        DataDirectory.Path = _dataDirectory;
+        ContentPackage.UnloadAllPackages();
+        try { Directory.Delete(_temp, true); } catch (IOException) { }
+    }
+
+    static string Stories => Path.Combine(ContentPaths.Root, "stories");
+
+    static GameHost NewHost() => new(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
+
+    /// <summary>Runs frames until the request is done; the transfer itself runs on another thread.</summary>
+    static void Await(GameHost host, WebRequest request)
+    {
+        var end = DateTime.UtcNow.AddSeconds(20);
+        while (!request.isDone && DateTime.UtcNow < end)
+        {
+            host.RunFrame();
+            Thread.Sleep(2);
+        }
+        Assert.True(request.isDone, "the download did not finish");
+    }
+
+    [Fact]
+    public async Task A_built_and_served_package_downloads_and_opens_in_the_game()
+    {
+        var outFolder = Path.Combine(_temp, "server");
+        var result = new PackageBuilder
+        {
+            StoriesFolder = Stories,
+            OutputFolder = outFolder,
+            ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
+            Languages = ["en"],
+            ReleaseDate = "15.02.2027",
+            Out = TextWriter.Null,
+        }.Build();
+        Assert.True(result.Ok, string.Join("\n", result.Errors.Concat(result.Findings.Select(f => f.ToString()))));
+        var chapters = new StoryImport(Stories).ChaptersOf("en");
+        Assert.NotEmpty(chapters);
+
+        await using var server = new StaticFileServer(outFolder).Start();
+        var host = NewHost();
+        DataDirectory.Path = Path.Combine(_temp, "data");
+        var device = Path.Combine(DataDirectory.Path, "Chapters", "en", "enchapter1");
+        var download = WebRequest.Get(server.BaseUrl + "upload/stories/teststory/enchapter1", device).Send();
+        Await(host, download);
+        Assert.False(download.isNetworkError || download.isHttpError, download.error);
+        Assert.True(File.Exists(device));
+
+        var package = ContentPackage.LoadFromFile(device);
+        Assert.NotNull(package);
+        var template = ChapterTemplate.FromPackage(package!, "enchapter1");
+        Assert.NotNull(template);
+        var root = template!.Instantiate(null);
+        var first = root.GetComponent<ChapterScript>()!.firstPassage;
+        Assert.Equal("Start", first?.Name);
+        Assert.All(root.Children, c => Assert.False(c.ActiveSelf));
+        Assert.Contains(root.Children, c => StoryMarkup.IsChapterEnd(c.Name));
+        Assert.All(ChapterTrees.Passages(root), p => Assert.True(p.links.Count == p.linkRefs.Count && p.linkRefs.All(r => r != null), p.Node.Name));
+
+        // The icon package: one picture per released chapter, the coming-soon picture and the date; one tile fewer than assets.
+        var icons = WebRequest.Get(server.BaseUrl + "upload/stories/teststory/chaptericons").Send();
+        Await(host, icons);
+        var iconPackage = ContentPackage.LoadFromMemory(icons.downloadHandler.Data, "icons");
+        Assert.NotNull(iconPackage);
+        Assert.Equal(chapters.Count + 2, iconPackage!.AssetCount);
+        foreach (var n in chapters) Assert.NotNull(iconPackage.GetSprite("chapter" + n));
+        Assert.NotNull(iconPackage.GetSprite("comingSoonIcn"));
+        Assert.Equal("15.02.2027", iconPackage.GetText("date"));
+
+        var missing = WebRequest.Probe(server.BaseUrl + "upload/stories/teststory/enchapter99").Send();
+        Await(host, missing);
+        Assert.True(missing.isHttpError);
+        Assert.Equal(404, missing.responseCode);
+    }
+
+    [Fact]
+    public void A_document_with_lint_errors_is_not_built_unless_forced()
+    {
+        var stories = Path.Combine(_temp, "stories");
+        Directory.CreateDirectory(Path.Combine(stories, "en"));
+        File.WriteAllText(Path.Combine(stories, "en", "CHAPTER1.txt"),
+            """{"passages": [{"name": "Start", "text": "go\n[[Nowhere]]", "links": [{"name": "Nowhere"}]}]}""");
+        PackageBuilder Builder(bool force) => new()
+        {
+            StoriesFolder = stories, OutputFolder = Path.Combine(_temp, "out"), ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
+            Force = force, Out = TextWriter.Null,
+        };
+        var refused = Builder(false).Build();
+        Assert.False(refused.Ok);
+        Assert.DoesNotContain(refused.Written, w => w.EndsWith("enchapter1", StringComparison.Ordinal));
+        var forced = Builder(true).Build();
+        Assert.Contains(forced.Written, w => w.EndsWith("enchapter1", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,94 @@
+namespace Rosewood.Authoring.Tests;
+
+public sealed class PlayTests : IDisposable
+{
+    readonly string _stories = Path.Combine(Path.GetTempPath(), "rosewood-play-" + Guid.NewGuid().ToString("N"));
+    readonly string _dataDirectory = DataDirectory.Path;
+
+    public void Dispose()
+    {
+        DataDirectory.Path = _dataDirectory;
+        try { Directory.Delete(_stories, true); } catch (IOException) { }
+    }
+
+    const string Chapter = """
+        {"passages": [
+          {"name": "Start", "text": "go\n[[Room]]", "links": [{"name": "Room"}]},
+          {"name": "Room", "tags": ["CHANGE"], "text": "ROOM$TANIA\n\n[[Walk]]", "links": [{"name": "Walk"}]},
+          {"name": "Walk", "tags": ["CHANGE"], "text": "@$TANIA$-2.5$0$0\n\n[[Ask]]", "links": [{"name": "Ask"}]},
+          {"name": "Ask", "text": "HELEN: (happy) Which one, TANIA?\n\n[[a]]\n[[b]]",
+           "links": [{"name": "Wear the silk gown [30]|Gown"}, {"name": "Jeans|Jeans"}]},
+          {"name": "Gown", "tags": ["THINKING"], "text": "TANIA: I feel like a queen.\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]},
+          {"name": "Jeans", "tags": ["SMS"], "text": "HELEN: Classic.\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]},
+          {"name": "CHAPTEREND", "text": "Narrator: To be continued."}
+        ]}
+        """;
+
+    string Write()
+    {
+        Directory.CreateDirectory(Path.Combine(_stories, "en"));
+        var file = Path.Combine(_stories, "en", "CHAPTER1.txt");
+        File.WriteAllText(file, Chapter);
+        return file;
+    }
+
+    [Fact]
+    public void Play_prints_the_transcript_following_the_choices()
+    {
+        var file = Write();
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", file, "--choices", "0", "--player-name", "Zoe"], o, TextWriter.Null));
+        var lines = o.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[]
+        {
+            "== enChapter1 ==",
+            "[location: ROOM]",
+            "[Zoe is on stage]",
+            "[Zoe walks to x -2.5]",
+            "Helen (happy): Which one, Zoe?",
+            "1. Wear the silk gown (30 diamonds)",
+            "2. Jeans",
+            "> Wear the silk gown",
+            "Zoe thinks: I feel like a queen.",
+            "To be continued.",
+            "== end of chapter (1 choices, 30 diamonds spent) ==",
+        }, lines);
+
+        o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", file, "--choices", "1"], o, TextWriter.Null));
+        Assert.Contains("[text message] Helen: Classic.", o.ToString());
+        Assert.Contains("Which one, Tania?", o.ToString()); // the language's default player name
+    }
+
+    [Fact]
+    public void A_choice_that_is_not_offered_stops_with_a_reason()
+    {
+        var o = new StringWriter();
+        Assert.Equal(1, Program.Run(["play", Write(), "--choices", "2"], o, TextWriter.Null));
+        Assert.Contains("== stopped: choice 1 is 2, but Ask offers options 0 to 1 ==", o.ToString());
+    }
+
+    [Fact]
+    public void The_shipped_chapters_play_to_their_end()
+    {
+        var folder = Path.Combine(ContentPaths.Root, "stories", "en");
+        foreach (var file in Directory.GetFiles(folder, "CHAPTER*.txt"))
+        {
+            var o = new StringWriter();
+            Assert.True(Program.Run(["play", file, "--choices", "1,1,1,1,1,1"], o, TextWriter.Null) == 0, o.ToString());
+            Assert.Contains("== end of chapter", o.ToString());
+        }
+    }
+
+    [Fact]
+    public void Dump_shows_the_wired_tree()
+    {
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["dump", Write()], o, TextWriter.Null));
+        var text = o.ToString();
+        Assert.Contains("enChapter1 (en): 7 passages, first passage Start", text);
+        Assert.Contains("option 0: \"Wear the silk gown\" [30 diamonds] -> Gown", text);
+        Assert.Contains("on activation: MoveCharacter", text);
+        Assert.Contains("- Jeans [sms]", text);
+    }
+}
