@@ -90,9 +90,9 @@ public static class Program
             Out = o,
         };
         var result = builder.Build();
-        foreach (var f in result.Findings) (f.Severity == Severity.Error ? err : o).WriteLine(f);
+        foreach (var f in result.Findings) (f.Severity == LintSeverity.Error ? err : o).WriteLine(f);
         foreach (var e in result.Errors) err.WriteLine("error: " + e);
-        var skipped = result.Findings.Where(f => f.Severity == Severity.Error).Select(f => f.File).Distinct().Count();
+        var skipped = result.Findings.Where(f => f.Severity == LintSeverity.Error).Select(f => f.File).Distinct().Count();
         o.WriteLine($"{result.Written.Count} package(s) written{(skipped > 0 && !builder.Force ? $", {skipped} document(s) skipped for lint errors" : "")}");
         return result.Ok ? 0 : 1;
     }
@@ -113,8 +113,8 @@ public static class Program
         {
             foreach (var f in StoryLinter.LintFile(file))
             {
-                (f.Severity == Severity.Error ? err : o).WriteLine(f);
-                if (f.Severity == Severity.Error) errors++;
+                (f.Severity == LintSeverity.Error ? err : o).WriteLine(f);
+                if (f.Severity == LintSeverity.Error) errors++;
                 else warnings++;
             }
         }

@@ -50,7 +50,7 @@ public class LintTests
         var found = StoryLinter.Lint("en/CHAPTER9.txt", Broken);
         var hit = found.FirstOrDefault(f => f.Passage == passage && f.Reason.Contains(reason, StringComparison.Ordinal));
         Assert.True(hit != null, $"no \"{reason}\" on {passage}; found:\n{string.Join("\n", found)}");
-        Assert.Equal(Severity.Error, hit!.Severity);
+        Assert.Equal(LintSeverity.Error, hit!.Severity);
         Assert.StartsWith($"en/CHAPTER9.txt: {passage}: error: ", hit.ToString());
     }
 
@@ -68,7 +68,7 @@ public class LintTests
         Assert.Empty(StoryLinter.Lint("x", sound));
 
         var warned = StoryLinter.Lint("x", Doc(P("START", "MIKE: (puzzled) hi\n[[CHAPTEREND]]", ["SPARKLE"], "CHAPTEREND"), P("CHAPTEREND", "end")));
-        Assert.All(warned, f => Assert.Equal(Severity.Warning, f.Severity));
+        Assert.All(warned, f => Assert.Equal(LintSeverity.Warning, f.Severity));
         Assert.Contains(warned, f => f.Reason.Contains("not named exactly \"Start\""));
         Assert.Contains(warned, f => f.Reason.Contains("unknown tag \"SPARKLE\""));
         Assert.Contains(warned, f => f.Reason.Contains("emotion \"PUZZLED\""));
@@ -84,7 +84,7 @@ public class LintTests
     public void Documents_that_cannot_be_built_are_errors(string json, string passage, string reason)
     {
         var found = StoryLinter.Lint("doc", json);
-        Assert.Contains(found, f => f.Passage == passage && f.Severity == Severity.Error && f.Reason.Contains(reason));
+        Assert.Contains(found, f => f.Passage == passage && f.Severity == LintSeverity.Error && f.Reason.Contains(reason));
     }
 
     [Fact]

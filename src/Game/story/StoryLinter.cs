@@ -1,18 +1,15 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Rosewood.Platform;
-using Rosewood.Scene;
-using Rosewood.Story;
 
-namespace Rosewood.Authoring;
+namespace Rosewood.Story;
 
-public enum Severity { Warning, Error }
+public enum LintSeverity { Warning, Error }
 
 /// <summary>One problem of a story document: where (file and passage) and why.</summary>
-public sealed record Finding(string File, string Passage, Severity Severity, string Reason)
+public sealed record LintFinding(string File, string Passage, LintSeverity Severity, string Reason)
 {
     public override string ToString() =>
-        $"{File}: {(Passage.Length > 0 ? Passage : "(document)")}: {(Severity == Severity.Error ? "error" : "warning")}: {Reason}";
+        $"{File}: {(Passage.Length > 0 ? Passage : "(document)")}: {(Severity == LintSeverity.Error ? "error" : "warning")}: {Reason}";
 }
 
 /// <summary>
@@ -29,7 +26,7 @@ public static class StoryLinter
 
     static readonly HashSet<string> Tags = new(StoryMarkup.TagWords);
 
-    public static List<Finding> LintFile(string path)
+    public static List<LintFinding> LintFile(string path)
     {
         string text;
         try
@@ -38,24 +35,24 @@ public static class StoryLinter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return [new Finding(path, "", Severity.Error, "cannot be read: " + e.Message)];
+            return [new LintFinding(path, "", LintSeverity.Error, "cannot be read: " + e.Message)];
         }
         return Lint(path, text);
     }
 
-    public static List<Finding> Lint(string file, string text)
+    public static List<LintFinding> Lint(string file, string text)
     {
-        var found = new List<Finding>();
-        void Report(string passage, Severity s, string reason) => found.Add(new Finding(file, passage, s, reason));
+        var found = new List<LintFinding>();
+        void Report(string passage, LintSeverity s, string reason) => found.Add(new LintFinding(file, passage, s, reason));
 
         if (!SafeJson.TryParseNode(text.TrimStart('\uFEFF'), JsonLimits.StoryDocument, out var root, out var jsonError))
         {
-            Report("", Severity.Error, "not valid JSON: " + jsonError);
+            Report("", LintSeverity.Error, "not valid JSON: " + jsonError);
             return found;
         }
         if (root?["passages"] is not JsonArray list)
         {
-            Report("", Severity.Error, "no \"passages\" array: nothing can be built");
+            Report("", LintSeverity.Error, "no \"passages\" array: nothing can be built");
             return found;
         }
 
@@ -66,7 +63,7 @@ public static class StoryLinter
             var name = node is JsonObject ? StoryMarkup.AsText(node["name"]) : null;
             if (name == null)
             {
-                Report($"passage #{i + 1}", Severity.Error, "has no name: the build stops here and the passages after it are lost");
+                Report($"passage #{i + 1}", LintSeverity.Error, "has no name: the build stops here and the passages after it are lost");
                 break;
             }
             passages.Add((name, node!, LinkNames(node!, name, Report)));
@@ -76,7 +73,7 @@ public static class StoryLinter
         foreach (var (name, _, _) in passages)
         {
             if (byName.TryAdd(name, 1)) continue;
-            if (byName[name]++ == 1) Report(name, Severity.Error, "duplicate passage name: links to it reach only the first");
+            if (byName[name]++ == 1) Report(name, LintSeverity.Error, "duplicate passage name: links to it reach only the first");
         }
 
         foreach (var (name, node, links) in passages) LintPassage(name, node, links, byName, Report);
@@ -84,14 +81,14 @@ public static class StoryLinter
         return found;
     }
 
-    static List<string> LinkNames(JsonNode passage, string name, Action<string, Severity, string> report)
+    static List<string> LinkNames(JsonNode passage, string name, Action<string, LintSeverity, string> report)
     {
         var result = new List<string>();
         var links = passage["links"];
         if (links == null) return result;
         if (links is not JsonArray array)
         {
-            report(name, Severity.Error, "\"links\" is not an array: the passage has no targets");
+            report(name, LintSeverity.Error, "\"links\" is not an array: the passage has no targets");
             return result;
         }
         for (var i = 0; i < array.Count; i++)
@@ -99,7 +96,7 @@ public static class StoryLinter
             var linkName = array[i] is JsonObject o ? StoryMarkup.AsText(o["name"]) : null;
             if (linkName == null)
             {
-                report(name, Severity.Error, $"link #{i + 1} has no name: it and the links after it are not read");
+                report(name, LintSeverity.Error, $"link #{i + 1} has no name: it and the links after it are not read");
                 break;
             }
             result.Add(linkName);
@@ -108,7 +105,7 @@ public static class StoryLinter
     }
 
     static void LintPassage(string name, JsonNode passage, List<string> links, Dictionary<string, int> byName,
-        Action<string, Severity, string> report)
+        Action<string, LintSeverity, string> report)
     {
         var tags = new List<string>();
         var tagsNode = passage["tags"];
@@ -117,11 +114,11 @@ public static class StoryLinter
             foreach (var t in tagArray)
             {
                 var word = (StoryMarkup.AsText(t) ?? "").ToUpperInvariant();
-                if (!Tags.Contains(word)) report(name, Severity.Warning, $"unknown tag \"{StoryMarkup.AsText(t)}\" is ignored");
+                if (!Tags.Contains(word)) report(name, LintSeverity.Warning, $"unknown tag \"{StoryMarkup.AsText(t)}\" is ignored");
                 tags.Add(word);
             }
         }
-        else if (tagsNode != null) report(name, Severity.Warning, "\"tags\" is not an array: the passage has no tags");
+        else if (tagsNode != null) report(name, LintSeverity.Warning, "\"tags\" is not an array: the passage has no tags");
 
         var body = StoryMarkup.AsText(passage["text"]);
         var changeIndex = tags.IndexOf("CHANGE");
@@ -131,7 +128,7 @@ public static class StoryLinter
             var line = body == null ? null : StoryMarkup.DirectiveLine(body);
             if (line == null)
             {
-                report(name, Severity.Error, "bad directive line: a CHANGE passage needs the directive and a line feed; it is not a scene change and its later tags are ignored");
+                report(name, LintSeverity.Error, "bad directive line: a CHANGE passage needs the directive and a line feed; it is not a scene change and its later tags are ignored");
             }
             else
             {
@@ -142,37 +139,37 @@ public static class StoryLinter
         var opensWardrobe = tags.Contains("CHANGEROOM");
 
         foreach (var target in links.Select(StoryMarkup.TargetOf))
-            if (!byName.ContainsKey(target)) report(name, Severity.Error, $"missing target: no passage named \"{target}\"");
+            if (!byName.ContainsKey(target)) report(name, LintSeverity.Error, $"missing target: no passage named \"{target}\"");
 
         var offers = PassageWiring.OffersOptions(name, changesScene, opensWardrobe, links);
         if (offers)
         {
-            if (links.Count > 3) report(name, Severity.Error, $"more than three options ({links.Count}): only the first three are shown");
+            if (links.Count > 3) report(name, LintSeverity.Error, $"more than three options ({links.Count}): only the first three are shown");
             var priced = 0;
             foreach (var link in links.Take(3))
             {
                 var label = StoryMarkup.LabelOf(link);
                 if (label == null)
                 {
-                    report(name, Severity.Warning, $"option to \"{link}\" has no wording (write [[wording|{link}]]); the target name is shown");
+                    report(name, LintSeverity.Warning, $"option to \"{link}\" has no wording (write [[wording|{link}]]); the target name is shown");
                     continue;
                 }
                 var (wording, price) = StoryMarkup.SplitPrice(label);
                 if (StoryMarkup.HasPriceMark(label)) priced++;
-                if (StoryMarkup.HasPriceMark(label) && price == 0) report(name, Severity.Error, $"option \"{wording}\" has a price of 0 diamonds");
+                if (StoryMarkup.HasPriceMark(label) && price == 0) report(name, LintSeverity.Error, $"option \"{wording}\" has a price of 0 diamonds");
                 if (wording.Contains('[') || wording.Contains(']'))
-                    report(name, Severity.Error, $"malformed price mark in \"{label}\" (write \"wording [N]\")");
+                    report(name, LintSeverity.Error, $"malformed price mark in \"{label}\" (write \"wording [N]\")");
             }
             if (priced > 0 && priced == Math.Min(3, links.Count))
-                report(name, Severity.Warning, "every option is priced: a reader without diamonds must visit the shop");
+                report(name, LintSeverity.Warning, "every option is priced: a reader without diamonds must visit the shop");
         }
         else
         {
             foreach (var label in links.Select(StoryMarkup.LabelOf))
                 if (label != null && StoryMarkup.HasPriceMark(label))
-                    report(name, Severity.Error, $"price on a passage without options: \"{label}\" is never charged");
+                    report(name, LintSeverity.Error, $"price on a passage without options: \"{label}\" is never charged");
             if (links.Count > 1)
-                report(name, Severity.Error, changesScene || opensWardrobe
+                report(name, LintSeverity.Error, changesScene || opensWardrobe
                     ? $"a {(changesScene ? "scene change" : "wardrobe")} passage moves on by its first link only; {links.Count - 1} more are never followed"
                     : $"{links.Count - 1} links after the first are never followed");
         }
@@ -181,37 +178,37 @@ public static class StoryLinter
         LintBody(name, body, links.Count > 0, report);
     }
 
-    static void LintBody(string name, string body, bool hasLinks, Action<string, Severity, string> report)
+    static void LintBody(string name, string body, bool hasLinks, Action<string, LintSeverity, string> report)
     {
         var rest = StoryMarkup.CutLinkSection(body, out var hasSection);
         var (speaker, line) = StoryMarkup.SplitSpeaker(rest.Trim());
         if (speaker != null && speaker != StoryMarkup.Narrator && !NameSet.Keys.Contains(speaker))
         {
             var key = NameSet.Keys.FirstOrDefault(k => k == speaker.ToUpperInvariant());
-            report(name, Severity.Error, key != null
+            report(name, LintSeverity.Error, key != null
                 ? $"unknown speaker \"{speaker}\": write {key} so the name follows the language"
                 : $"unknown speaker \"{speaker}\" (the speakers are Narrator and {string.Join(", ", NameSet.Keys)})");
         }
         if (!hasSection)
         {
-            if (hasLinks) report(name, Severity.Warning, "the body has no link section (\"\\n[[\"): it gets no emotion and its parentheses stay in the line");
+            if (hasLinks) report(name, LintSeverity.Warning, "the body has no link section (\"\\n[[\"): it gets no emotion and its parentheses stay in the line");
             return;
         }
         if (!StoryMarkup.TryTakeEmotion(line, out _, out var spoken))
         {
-            report(name, Severity.Error, "a \"(\" without a \")\" after it: the line, emotion and links of this passage are lost");
+            report(name, LintSeverity.Error, "a \"(\" without a \")\" after it: the line, emotion and links of this passage are lost");
             return;
         }
         var open = line.IndexOf('(');
         if (open >= 0)
         {
             var word = line[(open + 1)..line.IndexOf(')')].Trim().ToUpperInvariant();
-            if (!Emotions.Contains(word)) report(name, Severity.Warning, $"emotion \"{word}\" is not one the characters can show");
+            if (!Emotions.Contains(word)) report(name, LintSeverity.Warning, $"emotion \"{word}\" is not one the characters can show");
         }
-        if (spoken.Length == 0 && name != "Start") report(name, Severity.Warning, "the line is empty");
+        if (spoken.Length == 0 && name != "Start") report(name, LintSeverity.Warning, "the line is empty");
     }
 
-    static void LintDirective(string name, string line, Action<string, Severity, string> report)
+    static void LintDirective(string name, string line, Action<string, LintSeverity, string> report)
     {
         var pieces = StoryMarkup.SplitDirective(line);
         if (StoryMarkup.IsStageDirection(line))
@@ -222,66 +219,66 @@ public static class StoryLinter
             var pars = pieces.Skip(1).ToList();
             if (pieces[0] != marker.ToString())
             {
-                report(name, Severity.Error, $"bad directive line \"{line}\": the marker {marker} must stand alone before the first $");
+                report(name, LintSeverity.Error, $"bad directive line \"{line}\": the marker {marker} must stand alone before the first $");
                 return;
             }
             // A character move's sorting step may be left empty; the empty piece is dropped.
             if (marker == '@' && pars.Count == 3) pars.Add("0");
             if (pars.Count != want)
             {
-                report(name, Severity.Error, $"bad directive line \"{line}\": {action} takes {want} parameters, not {pieces.Count - 1}");
+                report(name, LintSeverity.Error, $"bad directive line \"{line}\": {action} takes {want} parameters, not {pieces.Count - 1}");
                 return;
             }
             bool Number(string s, out float v) => float.TryParse(s.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out v);
             if (marker == '@')
             {
                 if (!NameSet.Keys.Contains(pars[0].Trim()))
-                    report(name, Severity.Error, $"unknown character \"{pars[0]}\" in a character move");
-                if (!Number(pars[1], out _)) report(name, Severity.Error, $"bad directive line \"{line}\": target x \"{pars[1]}\" is not a number");
-                if (!Number(pars[2], out var speed) || speed < 0) report(name, Severity.Error, $"bad directive line \"{line}\": speed \"{pars[2]}\" is not a number of 0 or more");
+                    report(name, LintSeverity.Error, $"unknown character \"{pars[0]}\" in a character move");
+                if (!Number(pars[1], out _)) report(name, LintSeverity.Error, $"bad directive line \"{line}\": target x \"{pars[1]}\" is not a number");
+                if (!Number(pars[2], out var speed) || speed < 0) report(name, LintSeverity.Error, $"bad directive line \"{line}\": speed \"{pars[2]}\" is not a number of 0 or more");
                 if (!int.TryParse(pars[3].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                    report(name, Severity.Error, $"bad directive line \"{line}\": sorting step \"{pars[3]}\" is not an integer");
+                    report(name, LintSeverity.Error, $"bad directive line \"{line}\": sorting step \"{pars[3]}\" is not an integer");
             }
             else
             {
-                if (!Number(pars[0], out _)) report(name, Severity.Error, $"bad directive line \"{line}\": \"{pars[0]}\" is not a number");
+                if (!Number(pars[0], out _)) report(name, LintSeverity.Error, $"bad directive line \"{line}\": \"{pars[0]}\" is not a number");
                 if (!Number(pars[1], out var speed) || speed <= 0)
-                    report(name, Severity.Error, $"bad directive line \"{line}\": speed \"{pars[1]}\" must be a positive number, or the camera never arrives");
+                    report(name, LintSeverity.Error, $"bad directive line \"{line}\": speed \"{pars[1]}\" must be a positive number, or the camera never arrives");
             }
             return;
         }
 
         var items = pieces.Select(p => p.Trim()).ToList();
-        if (items.Count == 0) report(name, Severity.Error, "bad directive line: a scene change names no items");
+        if (items.Count == 0) report(name, LintSeverity.Error, "bad directive line: a scene change names no items");
         var sawCharacter = false;
         foreach (var item in items)
         {
-            if (item.Length == 0) report(name, Severity.Error, $"bad directive line \"{line}\": an empty item");
+            if (item.Length == 0) report(name, LintSeverity.Error, $"bad directive line \"{line}\": an empty item");
             else if (StoryVocabulary.IsLocation(item))
             {
-                if (sawCharacter) report(name, Severity.Warning, $"location {item} after a character: the location switch clears the stage again");
+                if (sawCharacter) report(name, LintSeverity.Warning, $"location {item} after a character: the location switch clears the stage again");
             }
             else if (NameSet.Keys.Contains(item)) sawCharacter = true;
-            else report(name, Severity.Error, $"unknown location or character \"{item}\"");
+            else report(name, LintSeverity.Error, $"unknown location or character \"{item}\"");
         }
     }
 
     static void LintFlow(List<(string Name, JsonNode Node, List<string> Links)> passages, Dictionary<string, int> byName,
-        Action<string, Severity, string> report)
+        Action<string, LintSeverity, string> report)
     {
         if (passages.Count == 0)
         {
-            report("", Severity.Error, "the document has no passages");
+            report("", LintSeverity.Error, "the document has no passages");
             return;
         }
         var start = passages.FindLastIndex(p => p.Name.ToUpperInvariant() == "START");
         if (start < 0)
         {
-            report("", Severity.Error, "no passage named START (any letter case): the chapter has no first passage");
+            report("", LintSeverity.Error, "no passage named START (any letter case): the chapter has no first passage");
             return;
         }
         if (passages[start].Name != "Start")
-            report(passages[start].Name, Severity.Warning, "the first passage is not named exactly \"Start\": it is shown instead of moving on by itself");
+            report(passages[start].Name, LintSeverity.Warning, "the first passage is not named exactly \"Start\": it is shown instead of moving on by itself");
 
         var first = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 0; i < passages.Count; i++) first.TryAdd(passages[i].Name, i);
@@ -294,7 +291,7 @@ public static class StoryLinter
             var i = queue.Dequeue();
             var (name, _, links) = passages[i];
             if (StoryMarkup.IsChapterEnd(name)) reachesEnd = true;
-            else if (links.Count == 0) report(name, Severity.Error, "dead end: no links and not a chapter end (CHAPTEREND)");
+            else if (links.Count == 0) report(name, LintSeverity.Error, "dead end: no links and not a chapter end (CHAPTEREND)");
             foreach (var target in links.Select(StoryMarkup.TargetOf))
                 if (first.TryGetValue(target, out var j) && !seen[j])
                 {
@@ -304,7 +301,7 @@ public static class StoryLinter
         }
         for (var i = 0; i < passages.Count; i++)
             if (!seen[i] && first[passages[i].Name] == i)
-                report(passages[i].Name, Severity.Error, $"unreachable passage: no path from {passages[start].Name} leads here");
-        if (!reachesEnd) report("", Severity.Error, "no chapter end (CHAPTEREND) can be reached from the first passage");
+                report(passages[i].Name, LintSeverity.Error, $"unreachable passage: no path from {passages[start].Name} leads here");
+        if (!reachesEnd) report("", LintSeverity.Error, "no chapter end (CHAPTEREND) can be reached from the first passage");
     }
 }

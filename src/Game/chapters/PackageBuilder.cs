@@ -1,8 +1,4 @@
-using Rosewood.Chapters;
-using Rosewood.Platform;
-using Rosewood.Story;
-
-namespace Rosewood.Authoring;
+namespace Rosewood.Chapters;
 
 /// <summary>
 /// Builds what the chapter server serves from the story documents and the art: one chapter package per chapter
@@ -13,7 +9,7 @@ public sealed class PackageBuilder
 {
     public required string StoriesFolder { get; init; }
 
-    /// <summary>The folder the server serves; packages go to its <see cref="ServerLayout.Folder"/>.</summary>
+    /// <summary>The folder the server serves; packages go to its <see cref="ChapterServerLayout.Folder"/>.</summary>
     public required string OutputFolder { get; init; }
 
     /// <summary>Folder of the tile pictures chapter1.svg … and comingSoonIcn.svg.</summary>
@@ -29,20 +25,20 @@ public sealed class PackageBuilder
 
     public TextWriter Out { get; init; } = Console.Out;
 
-    public sealed record Result(List<string> Written, List<Finding> Findings, List<string> Errors)
+    public sealed record Result(List<string> Written, List<LintFinding> Findings, List<string> Errors)
     {
-        public bool Ok => Errors.Count == 0 && Findings.All(f => f.Severity != Severity.Error);
+        public bool Ok => Errors.Count == 0 && Findings.All(f => f.Severity != LintSeverity.Error);
     }
 
     public Result Build()
     {
         var written = new List<string>();
-        var findings = new List<Finding>();
+        var findings = new List<LintFinding>();
         var errors = new List<string>();
         var import = new StoryImport(StoriesFolder);
         var languages = Languages.Count > 0 ? Languages : import.Languages();
         if (languages.Count == 0) errors.Add($"{StoriesFolder}: no language folders with story documents");
-        var target = Path.Combine(OutputFolder, ServerLayout.Folder);
+        var target = Path.Combine(OutputFolder, ChapterServerLayout.Folder);
         var released = 0;
 
         foreach (var language in languages)
@@ -56,14 +52,14 @@ public sealed class PackageBuilder
                 var file = Path.Combine(StoriesFolder, language, "CHAPTER" + n + ".txt");
                 var lint = StoryLinter.LintFile(file);
                 findings.AddRange(lint);
-                if (!Force && lint.Any(f => f.Severity == Severity.Error)) continue;
+                if (!Force && lint.Any(f => f.Severity == LintSeverity.Error)) continue;
                 var data = import.Import(language, n, out var error);
                 if (data == null)
                 {
                     errors.Add($"{file}: {error}");
                     continue;
                 }
-                var name = ServerLayout.ChapterPackage(language, n);
+                var name = ChapterServerLayout.ChapterPackage(language, n);
                 var path = Path.Combine(target, name);
                 new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).WriteTo(path);
                 written.Add(path);
@@ -85,10 +81,10 @@ public sealed class PackageBuilder
                 }
                 icons.AddSpriteFile("comingSoonIcn", Path.Combine(ArtFolder, "comingSoonIcn.svg"));
                 icons.AddText("date", ReleaseDate);
-                var path = Path.Combine(target, ServerLayout.IconPackage);
+                var path = Path.Combine(target, ChapterServerLayout.IconPackage);
                 icons.WriteTo(path);
                 written.Add(path);
-                Out.WriteLine($"{ServerLayout.IconPackage}: {released} chapters and the coming-soon tile -> {path}");
+                Out.WriteLine($"{ChapterServerLayout.IconPackage}: {released} chapters and the coming-soon tile -> {path}");
             }
             catch (Exception e) when (e is IOException or ArgumentException)
             {

@@ -1,7 +1,7 @@
-namespace Rosewood.Authoring;
+namespace Rosewood.Chapters;
 
 /// <summary>Where the game looks for packages on the chapter server, below its base address.</summary>
-public static class ServerLayout
+public static class ChapterServerLayout
 {
     public const string Folder = "upload/stories/teststory";
 
