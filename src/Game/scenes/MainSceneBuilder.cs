@@ -4,6 +4,9 @@ namespace Rosewood.Scenes;
 public sealed class MainScene
 {
     public required StageSection Stage { get; init; }
+
+    /// <summary>The splash node and its animator, for the main menu's <c>splash</c> and <c>splashAnimator</c>.</summary>
+    public required (SceneNode Node, Animator Animator) Splash { get; init; }
 }
 
 /// <summary>The story stage: camera, scene registry (which draws the background) and the nine characters.</summary>
@@ -39,7 +42,8 @@ public static class MainSceneBuilder
     public static MainScene Build(GameHost host, Func<string, Sprite?>? loadPiece)
     {
         var stage = BuildStage(host, loadPiece);
-        return new MainScene { Stage = stage };
+        var splash = BuildSplash(host);
+        return new MainScene { Stage = stage, Splash = splash };
     }
 
     // ---------------------------------------------------------------- stage
@@ -82,6 +86,15 @@ public static class MainSceneBuilder
         host.AddRoot(cameraNode);
         host.AddRoot(registryNode);
         return new StageSection { Camera = camera, Registry = registry, Characters = rigs };
+    }
+
+    // ---------------------------------------------------------------- splash
+
+    static (SceneNode, Animator) BuildSplash(GameHost host)
+    {
+        var splash = SplashBuilder.Build(null);
+        host.AddRoot(splash.Node.Parent!);
+        return splash;
     }
 
     /// <summary>The scene names of the character nodes, as the registry's fields spell them.</summary>

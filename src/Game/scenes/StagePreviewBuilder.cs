@@ -19,6 +19,7 @@ public static class StagePreviewBuilder
             yield return (StageScene, BuildStage);
             foreach (var key in RefScript.CharacterKeys) yield return ("cast-" + key, host => BuildCast(host, key));
             yield return (WardrobeScene, BuildWardrobe);
+            yield return ("splash", BuildSplash);
         }
     }
 
@@ -26,9 +27,20 @@ public static class StagePreviewBuilder
     public static readonly string[] SheetEmotions =
         ["NORMAL", "HAPPY", "LAUGH", "FLIRT", "SHY", "SAD", "ANGRY", "SUPRISED", "THINKING", "IDDLENORMAL"];
 
-    public static void BuildStage(GameHost host)
+    /// <summary>The stage behind the splash, the splash fully shown.</summary>
+    public static void BuildSplash(GameHost host)
     {
-        var stage = MainSceneBuilder.Build(host).Stage;
+        var splash = Stage(host).Splash;
+        splash.Node.SetActive(true);
+        splash.Animator.Play("LogoDemoStart");
+    }
+
+    public static void BuildStage(GameHost host) => Stage(host);
+
+    static MainScene Stage(GameHost host)
+    {
+        var scene = MainSceneBuilder.Build(host);
+        var stage = scene.Stage;
         var registry = stage.Registry;
         registry.SwapNameset("local_en");
         RefScript.thisRend!.sprite = Resources.LoadSprite(LocationTable.BackgroundPath("CAFE"));
@@ -39,6 +51,7 @@ public static class StagePreviewBuilder
         }
         registry.GetCharScript("Tania")!.StartTalking("HAPPY");
         registry.GetCharScript("Mike")!.StopTalking("NORMALP1");
+        return scene;
     }
 
     /// <summary>Width of one bust's column, in world units.</summary>

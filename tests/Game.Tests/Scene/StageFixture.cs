@@ -74,20 +74,11 @@ public sealed class StageFixture
         host.SetService<IHostActivity>(activity);
         var music = host.CreateRoot("AudioManager").AddComponent<MusicRecorder>();
 
-        var menuNode = new SceneNode("MainMenu");
-        var splash = new SceneNode("Splash", menuNode);
-        var splashAnimator = splash.AddComponent(new Animator
-        {
-            Controller = new AnimatorController("splash")
-                .State("LogoDemoStart", new AnimationClip("LogoDemoStart", 1.5f))
-                .State("LogoDemoEnd", new AnimationClip("LogoDemoEnd", 1.3f)),
-        });
-        splash.SetActive(false);
-        var menu = new MainMenuScript { splash = splash, splashAnimator = splashAnimator };
-        menuNode.AddComponent(menu);
-        host.AddRoot(menuNode);
-
         var scene = MainSceneBuilder.Build(host, StandInPiece);
+        var (splash, splashAnimator) = scene.Splash;
+        var menu = new MainMenuScript { splash = splash };
+        host.CreateRoot("MainMenu").AddComponent(menu);
+        Assert.Same(splashAnimator, menu.splashAnimator);
         scene.Stage.Registry.SwapNameset(language);
         return new StageFixture
         {
