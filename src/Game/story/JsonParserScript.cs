@@ -27,6 +27,8 @@ public partial class JsonParserScript : Component
 
     public float time;
 
+    public ContentPackage? bundle;
+
     /// <summary>The read of the document file in progress or last finished.</summary>
     public WebRequest? www;
 

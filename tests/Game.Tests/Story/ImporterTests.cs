@@ -52,7 +52,8 @@ public class ImporterTests
             Passage("c", "BEACH $ TANIA\nrest", ["change"]),
             Passage("d", "@$TANIA$ 3.5$0$1\n", ["CHANGE", "OUTGOING"]),
             Passage("e", "no line feed", ["SMS", "CHANGE", "CALL"]),
-            Passage("f", "x", ["SCHOOLRINGING"]) ));
+            Passage("f", "x", ["SCHOOLRINGING"]),
+            new System.Text.Json.Nodes.JsonObject { ["name"] = "g", ["text"] = "x", ["tags"] = "SMS" }));
         var a = P(root, "a");
         Assert.Equal((true, "KNOCKING", 1, true), (a.hasSms, a.callTag, a.suspenseMusic, a.Think));
         var b = P(root, "b");
@@ -70,6 +71,7 @@ public class ImporterTests
         Assert.True(e.hasSms);
         Assert.False(e.hasCall); // tags after a CHANGE without a directive line are not read
         Assert.Equal("SCHOOLRINGING", P(root, "f").callTag);
+        Assert.False(P(root, "g").hasSms); // tags that are not an array count as none
     }
 
     [Fact]
