@@ -173,7 +173,7 @@ TANIA_EYES = [("#5E9E6E", "natural", None), ("#4A86C8", "long", None), ("#7A4A2A
 CAST = {
     "TANIA": dict(kind="f", skin=TAN_SKIN, face="f", hair=TANIA_HAIR[0], iris="#5E9E6E", lip="#D0606E", freckles=True,
                   scale=0.98, bg=("#F4C7C3", "#C2586A"), outfits=TANIA_OUTFITS),
-    "HELEN": dict(kind="f", skin=("#8A5636", "#5E3620"), face="f_round", hair=("curly_volume", "#3E2820"), hair_opts={"band": GOLD},
+    "HELEN": dict(kind="f", skin=("#8A5636", "#5E3620"), face="f_round", hair=("curly_volume", "#4A3024"), hair_opts={"band": GOLD},
                   iris="#5A3A22", lip="#9A3A52", lash="winged", earrings=(GOLD, "hoop"), scale=0.99, cheek="#D86A6A",
                   bg=("#F2D08A", "#D99A32"), pose={LEFT: "hip"},
                   outfits={
