@@ -102,4 +102,32 @@ public class CharacterPiecesTests
         Assert.Equal("HAPPY", tania.charAnimator!.CurrentState);
         Assert.NotNull(Rosewood.Scene.RefScript.thisRend!.sprite);
     }
+
+    [Fact]
+    public void The_shipped_cast_has_every_piece_the_rig_and_the_wardrobe_ask_for()
+    {
+        var host = TestHosts.Create();
+        var stage = MainSceneBuilder.Build(host).Stage;
+        var missing = new List<string>();
+        foreach (var rig in stage.Characters)
+        {
+            // Pieces that are shown: the default look (first hair and lips style), every brow, both mouths.
+            foreach (var r in rig.Renderers)
+            {
+                var path = r.Node.PathName;
+                var extraStyle = path.Contains("/style", StringComparison.Ordinal) && !path.EndsWith("/style0", StringComparison.Ordinal);
+                if (r.sprite == null && !extraStyle && !path.Contains("/Unused", StringComparison.Ordinal)) missing.Add(path);
+            }
+            if (rig.Key != "TEACHER" && rig.Avatar == null) missing.Add(rig.Key + " avatar");
+            foreach (var (outfit, i) in rig.Outfits.Concat(rig.OutfitsAlt).Select((o, i) => (o, i)))
+                if (outfit.bodySprite == null || outfit.armLSprite[0] == null || outfit.armRSprite2[0] == null)
+                    missing.Add($"{rig.Key} outfit {i}");
+        }
+        var tania = stage.Character("TANIA");
+        missing.AddRange(tania.Hairs.Concat(tania.Hairs2).Concat(tania.Lips).Concat(tania.Lips2)
+            .Where(n => n.GetComponent<SpriteRenderer>()!.sprite == null).Select(n => n.PathName));
+        missing.AddRange(tania.Eyes.Select((e, i) => (e, i)).Where(x => x.e.eyeL == null || x.e.eyeR == null).Select(x => "TANIA eyes " + x.i));
+        Assert.Empty(missing);
+        Assert.Equal(8, stage.Registry.charIcons.Count(i => i != null));
+    }
 }
