@@ -7,8 +7,8 @@ using static Rosewood.Tests.Story.StoryFixture;
 namespace Rosewood.Tests.Story;
 
 /// <summary>
-/// The chapters we ship, read through the real importer: every passage is something the player can show, and every
-/// choice path from the first passage reaches the chapter end.
+/// The chapters we ship, linted and read through the real importer: every passage is something the player can
+/// show, and every choice path from the first passage reaches the chapter end.
 /// </summary>
 public class ShippedChapterTests
 {
@@ -29,7 +29,9 @@ public class ShippedChapterTests
     public void Every_path_of_a_shipped_chapter_plays_to_its_end(int chapter)
     {
         using var f = new StoryFixture();
-        var json = File.ReadAllText(Path.Combine(StoriesFolder("en"), "CHAPTER" + chapter + ".txt"));
+        var file = Path.Combine(StoriesFolder("en"), "CHAPTER" + chapter + ".txt");
+        Assert.Empty(StoryLinter.LintFile(file));
+        var json = File.ReadAllText(file);
         var root = f.Import(json, "en", chapter);
         var passages = ChapterTrees.Passages(root).ToList();
         Assert.InRange(passages.Count, 80, 150);
