@@ -173,6 +173,40 @@ def g_eye(c, iris, white):
             path("M20 38 L12 28 M34 29 L30 17 M48 26 V13 M62 29 L66 17 M76 38 L84 28", fill="none", stroke=c, sw=5))
 
 
+def g_more(c):
+    return "".join(rect(x, y, 28, 28, 8, fill=c) for x in (16, 52) for y in (16, 52))
+
+
+def g_info(c):
+    return (circle(48, 48, 36, fill="none", stroke=c, sw=7) + circle(48, 30, 6, fill=c) +
+            path("M48 44 V68", fill="none", stroke=c, sw=9))
+
+
+def g_globe(c):
+    return (circle(48, 48, 34, fill="none", stroke=c, sw=6) + ellipse(48, 48, 14, 34, fill="none", stroke=c, sw=5) +
+            path("M16 38 H80 M16 58 H80", fill="none", stroke=c, sw=5))
+
+
+def g_edit(c):
+    return (path("M24 72 L28 56 L62 22 Q66 18 70 22 L74 26 Q78 30 74 34 L40 68 Z", fill=c, stroke=c, sw=4) +
+            path("M18 80 H78", fill="none", stroke=c, sw=6))
+
+
+def g_check(c):
+    return path("M22 50 L40 68 L74 28", fill="none", stroke=c, sw=11)
+
+
+def g_gift(c):
+    return (rect(18, 42, 60, 38, 6, fill=c) + rect(14, 30, 68, 16, 6, fill=c) +
+            path("M48 30 C36 10 22 20 34 30 M48 30 C60 10 74 20 62 30", fill="none", stroke=c, sw=6) +
+            path("M48 30 V80", fill="none", stroke=mix(c, PLUM, 0.45), sw=7))
+
+
+def g_shield(c):
+    return (path("M48 14 L78 26 V46 C78 64 66 76 48 84 C30 76 18 64 18 46 V26 Z", fill=c, stroke=c, sw=4) +
+            path("M34 48 L44 58 L62 38", fill="none", stroke=mix(c, PLUM, 0.6) if c != PLUM else CREAM, sw=7))
+
+
 def place(g, x, y, size):
     s = size / 96.0
     return group(g, transform="translate(%s,%s) scale(%s)" % (f(x), f(y), f(s)))
@@ -405,12 +439,16 @@ def main():
         "Close": g_close, "Back": g_back, "Settings": g_gear, "Home": g_home, "Shop": g_bag,
         "Video": lambda c: g_video(c, ROSE if c == CREAM else CREAM), "Share": g_share,
         "ArrowLeft": g_chev_l, "ArrowRight": g_chev_r,
+        "More": g_more, "Info": g_info, "Language": g_globe, "Edit": g_edit, "Check": g_check, "Gift": g_gift,
+        "Privacy": g_shield, "Play": g_play, "Download": g_download,
     }
     uses = {"Close": "close (X)", "Back": "back arrow", "Settings": "settings gear", "Home": "home",
             "Shop": "shop bag", "Video": "watch a video (reward ad)", "Share": "share",
-            "ArrowLeft": "wardrobe previous", "ArrowRight": "wardrobe next"}
+            "ArrowLeft": "previous (wardrobe, pages)", "ArrowRight": "next (wardrobe, pages)",
+            "More": "more games", "Info": "info", "Language": "language menu", "Edit": "rename", "Check": "confirm",
+            "Gift": "reward / gift", "Privacy": "privacy policy", "Play": "play", "Download": "download"}
     for name, g in glyphs.items():
-        for pressed in (False, True):
+        for pressed in ((False, True) if name not in ("Play", "Download") else ()):  # those have their own buttons
             suf = "Pressed" if pressed else ""
             d = Doc(132, 144, "pivot: centre of the circle (66 66)")
             by = round_shape(d, 66, 66, 64, style("rose", pressed), pressed)
@@ -427,6 +465,21 @@ def main():
     d = Doc(96, 96, "pivot: centre")
     d.add(g_star(PLUM))
     save(d, "iconStarPlain.svg", "star glyph in plum")
+
+    # page indicator, input field -------------------------------------------
+    d = Doc(40, 40, "pivot: centre")
+    d.add(circle(20, 20, 12, fill=CREAM, op=0.6, stroke="#D9B3A6", sw=2))
+    save(d, "pageDot.svg", "page indicator, other page")
+    d = Doc(40, 40, "pivot: centre")
+    d.add(circle(20, 20, 15, fill=d.vg("#B04E60", ROSE), stroke=CREAM, sw=3))
+    save(d, "pageDotSelected.svg", "page indicator, current page")
+    d = Doc(800, 120, "pivot: centre. 9-slice border 36; plum words in 40..700, the edit glyph at the right")
+    d.add(rect(2, 6, 796, 110, 30, fill=PLUM, op=0.12))
+    d.add(rect(2, 2, 796, 108, 30, fill=d.vg("#F6E9DC", "#FFF9F2"), stroke="#D9B3A6", sw=3))
+    d.add(rect(10, 8, 780, 10, 5, fill=PLUM, op=0.06))
+    d.add(place(g_edit(mix(PLUM, CREAM, 0.45)), 716, 22, 64))
+    save(d, "inputField.svg", "text input field (the heroine's name)")
+    save_toggle()
 
     # currency ------------------------------------------------------------
     d = Doc(128, 128, "pivot: centre")
@@ -634,6 +687,18 @@ def main():
     splash()
     loading()
     write_kit()
+
+
+def save_toggle():
+    for on in (True, False):
+        d = Doc(200, 108, "pivot: centre. switch %s" % ("on" if on else "off"))
+        d.add(rect(4, 12, 192, 92, 46, fill=PLUM, op=0.2))
+        d.add(rect(4, 4, 192, 92, 46, fill=d.vg("#3AA8A1", TEAL) if on else d.vg("#B8A8AE", "#9A8A92"),
+                   stroke="#1E615D" if on else "#7C6870", sw=3))
+        kx = 146 if on else 54
+        d.add(circle(kx, 56, 38, fill=PLUM, op=0.2))
+        d.add(circle(kx, 50, 38, fill=d.vg(CREAM, "#F0DCCB"), stroke="#D9B3A6", sw=3))
+        save(d, "toggle%s.svg" % ("On" if on else "Off"), "on/off switch, %s" % ("on" if on else "off"))
 
 
 def call_button(d, cx, cy, r, kind, pressed):
