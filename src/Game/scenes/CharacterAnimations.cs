@@ -41,7 +41,7 @@ public static class CharacterAnimations
         ["SUPRISED"] = new("SUPRISED", 7, new(1.12f, 1.22f), new(0, -2), Mouth.Talk, Mouth.Open, new(0.7f, 1.15f)),
         ["THINKING"] = new("THINKING", 1, new(1, 0.92f), new(6, -5), Mouth.Closed, Mouth.Closed, new(0.8f, 0.9f), Lean: 3, BounceRate: 0.8f),
         ["LAUGH"] = new("HAPPY", 3, new(1.04f, 0.42f), new(0, -1), Mouth.Open, Mouth.Open, new(1.15f, 1.1f), Bounce: 9, BounceRate: 5),
-        ["FLIRT"] = new("NORMAL", 4, new(1, 0.62f), new(3, 1), Mouth.Talk, Mouth.Closed, new(1.05f, 0.9f), Lean: 4, BounceRate: 1.2f),
+        ["FLIRT"] = new(CharacterRigBuilder.OneBrowRaised, 1, new(1, 0.62f), new(3, 1), Mouth.Talk, Mouth.Closed, new(1.05f, 0.9f), Lean: 4, BounceRate: 1.2f),
         ["SHY"] = new("SHY", -1, new(1, 0.88f), new(-2, 6), Mouth.Talk, Mouth.Closed, new(0.75f, 0.75f), Lean: -3, BounceRate: 0.8f),
     };
 
@@ -49,6 +49,9 @@ public static class CharacterAnimations
     public const string Idle = "IDDLENORMAL";
 
     public const string Blink = "BLINK";
+
+    /// <summary>How far the raised brow of a flirting look goes up, in canvas pixels.</summary>
+    public const float OneBrowLift = 9;
 
     public const float TalkLength = 2.4f;
 
@@ -75,8 +78,19 @@ public static class CharacterAnimations
         var clip = new AnimationClip(name, length, loop: true);
         var px = 1f / l.PixelsPerUnit;
 
-        foreach (var brow in CharacterRigBuilder.BrowEmotions)
+        foreach (var brow in CharacterRigBuilder.BrowEmotions.Append(CharacterRigBuilder.OneBrowRaised))
             clip.With(new ActiveTrack { Target = "figure/brows/" + brow, Keys = [new(0, brow == face.Brows)] });
+        if (face.Brows == CharacterRigBuilder.OneBrowRaised)
+        {
+            // The viewer's right brow arches up and settles a little, the left stays put.
+            var rest = -l.Brows;
+            var up = rest + new Vector3(0, OneBrowLift * px, 0);
+            clip.With(new PositionTrack
+            {
+                Target = "figure/brows/" + CharacterRigBuilder.OneBrowRaised + "/R",
+                Keys = [new(0, up), new(length * 0.5f, up - new Vector3(0, 2 * px, 0)), new(length, up)],
+            });
+        }
         clip.With(new PositionTrack { Target = "figure/brows", Keys = [new(0, l.Brows + new Vector3(0, face.BrowLift * px, 0))] });
 
         // Eyes: the emotion's squeeze, with one blink late in the loop.

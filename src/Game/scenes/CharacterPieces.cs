@@ -119,6 +119,38 @@ public static partial class CharacterPieces
         };
     }
 
+    /// <summary>
+    /// The viewer's left or right half of a piece (split at the canvas' centre line), standing where the whole piece
+    /// stands: a brow that can move on its own. Null when the piece is missing.
+    /// </summary>
+    public static Sprite? LoadHalf(string path, bool left)
+    {
+        var key = path + (left ? "#L" : "#R");
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(key, out var cached)) return cached;
+            Sprite? sprite = null;
+            var whole = Read(path);
+            if (whole != null)
+            {
+                var data = whole.Data ?? File.ReadAllBytes(whole.SourcePath!);
+                var (cw, ch) = (CharacterArt.DefaultCanvas.X, CharacterArt.DefaultCanvas.Y);
+                var measured = whole.SourcePath == null ? Measurements.Box(path["characters/".Length..]) : null;
+                var (x0, y0, x1, y1) = measured is { } m ? (m.X, m.Y, m.X + m.W, m.Y + m.H) : (0f, 0f, cw, ch);
+                if (left) x1 = Math.Min(x1, cw / 2);
+                else x0 = Math.Max(x0, cw / 2);
+                if (x1 > x0 && Crop(data, (x0, y0, x1 - x0, y1 - y0)) is { } half)
+                    sprite = new Sprite(key, x1 - x0, y1 - y0, null, half)
+                    {
+                        Pivot = new Vector2((cw / 2 - x0) / (x1 - x0), 1 - (ch - y0) / (y1 - y0)),
+                        PixelsPerUnit = CharacterArt.PixelsPerUnit,
+                    };
+            }
+            Cache[key] = sprite;
+            return sprite;
+        }
+    }
+
     /// <summary>The measurements pieces are cropped by; tests and tools may point it elsewhere.</summary>
     public static RigMeasurements Measurements { get; set; } = RigMeasurements.Shipped;
 

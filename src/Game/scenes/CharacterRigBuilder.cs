@@ -12,7 +12,7 @@ namespace Rosewood.Scenes;
 ///     eyes/eyeL, eyeL2, eyeR, eyeR2
 ///     lips/Usta, Unused..   closed mouth per style
 ///     lips2/Usta, Unused..  open mouth per style
-///     brows/NORMAL, HAPPY, SAD, ANGRY, SUPRISED, THINKING, SHY
+///     brows/NORMAL, HAPPY, SAD, ANGRY, SUPRISED, THINKING, SHY, FLIRT/L, R (the neutral brows cut in two)
 ///     hair/style0..     front hair
 /// </code>
 /// </summary>
@@ -42,11 +42,15 @@ public sealed class CharacterRigBuilder
     /// <summary>Orders each character may use above its band's base.</summary>
     public const int BandSize = 20;
 
-    /// <summary>The brows drawn per emotion; the other emotions borrow one of these.</summary>
+    /// <summary>Brows made of the neutral pair cut in two, so that one brow can rise on its own.</summary>
+    public const string OneBrowRaised = "FLIRT";
+
+    /// <summary>The brows drawn per emotion; the other emotions borrow one of these (or <see cref="OneBrowRaised"/>).</summary>
     public static readonly string[] BrowEmotions = ["NORMAL", "HAPPY", "SAD", "ANGRY", "SUPRISED", "THINKING", "SHY"];
 
     readonly Func<string, Sprite?> _load;
     readonly Func<string[], Sprite?> _loadLayered;
+    readonly Func<string, bool, Sprite?> _loadHalf;
 
     /// <param name="load">Loads a piece by resource path ("characters/TANIA/head"); null when it is missing.
     /// The shipped art when null.</param>
@@ -54,6 +58,7 @@ public sealed class CharacterRigBuilder
     {
         _load = load ?? CharacterPieces.Load;
         _loadLayered = load == null ? CharacterPieces.LoadLayered : paths => load(paths[0]);
+        _loadHalf = load == null ? CharacterPieces.LoadHalf : (path, left) => load(path + (left ? "#L" : "#R"));
     }
 
     /// <summary>World units from the stage origin down to where the figures' feet stand.</summary>
@@ -77,7 +82,7 @@ public sealed class CharacterRigBuilder
         {
             var n = new SceneNode(name, parent) { LocalPosition = offset };
             var r = n.AddComponent<SpriteRenderer>();
-            r.sprite = Piece(piece);
+            if (piece.Length > 0) r.sprite = Piece(piece);
             r.sortingOrder = orderBase + PieceOrder[orderOf];
             return r;
         }
@@ -128,6 +133,11 @@ public sealed class CharacterRigBuilder
             b.SetActive(emotion == "NORMAL");
             browNodes[emotion] = b;
         }
+        var split = new SceneNode(OneBrowRaised, brows);
+        split.SetActive(false);
+        Add(split, "L", "", "brows", -brows.LocalPosition).sprite = _loadHalf(art.Piece("brows_NORMAL"), true);
+        Add(split, "R", "", "brows", -brows.LocalPosition).sprite = _loadHalf(art.Piece("brows_NORMAL"), false);
+        browNodes[OneBrowRaised] = split;
 
         var hair = new SceneNode("hair", figure);
         var hairs = new List<SceneNode>();

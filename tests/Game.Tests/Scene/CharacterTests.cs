@@ -109,6 +109,15 @@ public class CharacterTests
         f.Host.RunFrames(2);
         Assert.True(eyes.LocalScale.Y < 0.5f);
 
+        // Flirting raises one brow on its own: the neutral pair cut in two, the viewer's right half higher.
+        rig.Script.StartTalking("FLIRT");
+        f.Host.RunFrames(2);
+        var left = rig.Node.FindPath("figure/brows/FLIRT/L")!;
+        var right = rig.Node.FindPath("figure/brows/FLIRT/R")!;
+        Assert.True(left.ActiveInHierarchy && right.ActiveInHierarchy);
+        Assert.False(rig.Brows["NORMAL"].ActiveSelf);
+        Assert.True(right.Position.Y > left.Position.Y);
+
         // The idle blinks once a loop: the eyes all but shut for a moment.
         rig.Animator.Play("IDDLENORMAL");
         var least = 1f;
