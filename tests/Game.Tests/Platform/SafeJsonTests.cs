@@ -8,7 +8,7 @@ public class SafeJsonTests
     public void Parses_a_tree_of_objects_arrays_and_strings()
     {
         var text = "\uFEFF[{\"name\":\"Start\",\"text\":\"Hi [[Next]]\",\"tags\":[\"a\"]},]";
-        Assert.True(SafeJson.TryParseNode(text.TrimStart('\uFEFF'), JsonLimits.StoryDocument, out var node, out var error), error);
+        Assert.True(SafeJson.TryParseNode(text, JsonLimits.StoryDocument, out var node, out var error), error);
         Assert.Equal("Start", (string?)node![0]!["name"]);
         Assert.True(SafeJson.TryParseNode(Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes(text[1..])).ToArray(),
             JsonLimits.StoryDocument, out node, out error), error);

@@ -37,7 +37,7 @@ public static class SafeJson
         if (!CheckSize(text, limits, out error)) return false;
         try
         {
-            node = JsonNode.Parse(text, documentOptions: Options(limits));
+            node = JsonNode.Parse(text.StartsWith('\uFEFF') ? text[1..] : text, documentOptions: Options(limits));
             if (node == null) { error = "JSON text is null"; return false; }
             return true;
         }
