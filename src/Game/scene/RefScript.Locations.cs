@@ -29,7 +29,7 @@ public partial class RefScript
     public void ActivateItem(string s)
     {
         if (s == currentActiveBg) return;
-        var key = s.ToUpperInvariant();
+        var key = (s ?? "").ToUpperInvariant();
         var character = MatchCharacter(key, withBaseNames: false);
         if (character >= 0)
         {

@@ -92,6 +92,8 @@ public class LocationTests
         f.Registry.ActivateItem("Moon base");
 
         Assert.Equal(["INVALID ACTIVEATE    MOON BASE"], Log.Lines);
+        f.Registry.ActivateItem(null!); // a scene item without a value is just another unknown key
+        Assert.Equal("INVALID ACTIVEATE    ", Log.Lines[^1]);
         Assert.True(helen.ActiveSelf);
         Assert.False(MainMenuScript.showingAd);
         Assert.Equal("P1", Progress.GetLastPlayedPassage(0));
