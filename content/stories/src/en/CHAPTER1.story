@@ -114,7 +114,7 @@ T: That's what makes me charming.
 == FireBack
 T: He's a person, RACHEL, not a library book. You could ask him yourself. With words.
 R: (ANGRY) I have a clipboard. I don't need words.
-TE: Ladies. Save it for the debate club. Page four, everyone.
+TE: (NORMAL) Ladies. Save it for the debate club. Page four, everyone.
 -> Cottage
 
 == Cottage

@@ -82,7 +82,7 @@ D: (HAPPY) Our history project needs "a real object from Rosewood's past". We ha
 > @ RACHEL 10
 > @ RACHEL 5 9
 R: DANIEL! There you are. The winter ball needs a pianist. Twenty minutes. You, the big stage, the whole town watching.
-D: I'll think about it.
+D: (NORMAL) I'll think about it.
 R: (HAPPY) Wonderful, that's a yes. TANIA, you're on decorations with MIKE. Don't argue. I've already laminated it.
 > @ RACHEL 10 9
 D: Is she always like that?
