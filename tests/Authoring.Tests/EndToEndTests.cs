@@ -104,4 +104,23 @@ public sealed class EndToEndTests : IDisposable
         var forced = Builder(true).Build();
         Assert.Contains(forced.Written, w => w.EndsWith("enchapter1", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Packages_are_rebuilt_only_when_an_input_changed()
+    {
+        var stories = Path.Combine(_temp, "stories");
+        Directory.CreateDirectory(Path.Combine(stories, "en"));
+        var doc = Path.Combine(stories, "en", "CHAPTER1.txt");
+        File.WriteAllText(doc, """{"passages": [{"name": "Start", "text": "go\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]}, {"name": "CHAPTEREND", "text": "end"}]}""");
+        var builder = new PackageBuilder
+        {
+            StoriesFolder = stories, OutputFolder = Path.Combine(_temp, "out"), ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
+            Out = TextWriter.Null,
+        };
+        Assert.True(builder.BuildIfStale()!.Ok);
+        Assert.Null(builder.BuildIfStale());
+        File.SetLastWriteTimeUtc(doc, DateTime.UtcNow.AddMinutes(1));
+        Assert.NotNull(builder.BuildIfStale());
+        Assert.True(File.Exists(Path.Combine(_temp, "out", "upload", "stories", "teststory", "enchapter1")));
+    }
 }

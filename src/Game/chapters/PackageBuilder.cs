@@ -30,6 +30,46 @@ public sealed class PackageBuilder
         public bool Ok => Errors.Count == 0 && Findings.All(f => f.Severity != LintSeverity.Error);
     }
 
+    const string StampFile = "build-stamp.txt";
+
+    /// <summary>
+    /// Builds only when the inputs (documents, tile art, name sets, the chapter data format) differ from those of
+    /// the last build into the same folder; the game's embedded server calls this at start-up. Returns null when the
+    /// packages were already up to date.
+    /// </summary>
+    public Result? BuildIfStale()
+    {
+        var stamp = InputStamp();
+        var stampPath = Path.Combine(OutputFolder, StampFile);
+        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp) return null;
+        var result = Build();
+        if (result.Ok)
+        {
+            Directory.CreateDirectory(OutputFolder);
+            StoreFile.WriteAtomically(stampPath, System.Text.Encoding.UTF8.GetBytes(stamp), keepBackup: false);
+        }
+        return result;
+    }
+
+    string InputStamp()
+    {
+        var files = new List<string>();
+        if (Directory.Exists(StoriesFolder)) files.AddRange(Directory.EnumerateFiles(StoriesFolder, "CHAPTER*.txt", SearchOption.AllDirectories));
+        if (Directory.Exists(ArtFolder)) files.AddRange(Directory.EnumerateFiles(ArtFolder, "*.svg"));
+        files.Add(NameSetTable.DefaultPath);
+        var lines = new List<string>
+        {
+            $"format {ChapterData.CurrentFormat} {typeof(PackageBuilder).Assembly.ManifestModule.ModuleVersionId}",
+            "languages " + string.Join(",", Languages), "date " + ReleaseDate, "force " + Force,
+        };
+        foreach (var f in files.Order(StringComparer.Ordinal))
+        {
+            var info = new FileInfo(f);
+            lines.Add(info.Exists ? $"{Path.GetFullPath(f)} {info.Length} {info.LastWriteTimeUtc.Ticks}" : $"{f} missing");
+        }
+        return string.Join("\n", lines);
+    }
+
     public Result Build()
     {
         var written = new List<string>();
