@@ -111,7 +111,9 @@ public static class Program
         int errors = 0, warnings = 0;
         foreach (var file in files)
         {
-            foreach (var f in StoryLinter.LintFile(file))
+            var findings = StoryLinter.LintFile(file);
+            if (findings.All(f => f.Severity != LintSeverity.Error)) findings.AddRange(LayoutFindings(file));
+            foreach (var f in findings)
             {
                 (f.Severity == LintSeverity.Error ? err : o).WriteLine(f);
                 if (f.Severity == LintSeverity.Error) errors++;
@@ -120,6 +122,15 @@ public static class Program
         }
         o.WriteLine($"{files.Count} document(s): {errors} error(s), {warnings} warning(s)");
         return errors > 0 ? 1 : 0;
+    }
+
+    /// <summary>A document without errors is built too, to measure its lines in the passage layouts.</summary>
+    static IEnumerable<LintFinding> LayoutFindings(string file)
+    {
+        var language = Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(file)));
+        if (language == null || !Scene.NameSetTable.SetOfLanguage.ContainsKey(language)) return [];
+        var data = ChapterSource.Load(file, null, out _);
+        return data == null ? [] : StoryLinter.LintLayout(file, data);
     }
 
     static Chapters.ChapterData? Load(Arguments a, TextWriter err)

@@ -109,4 +109,25 @@ public class LintTests
             Directory.Delete(Path.GetDirectoryName(dir)!, true);
         }
     }
+
+    [Fact]
+    public void A_line_too_long_for_its_bubble_is_reported_with_its_display_lines()
+    {
+        var words = string.Join(" ", Enumerable.Repeat("Honestly,", 60));
+        var chapter = new ChapterData
+        {
+            Name = "enChapter1", Language = "en", FirstPassage = 0,
+            Passages =
+            [
+                new PassageData { Name = "Start", Layout = "narration", Text = "x", Links = ["Long"] },
+                new PassageData { Name = "Long", Layout = "speech", CharName = "Helen", Text = words, Links = ["Short"] },
+                new PassageData { Name = "Short", Layout = "speech", CharName = "Helen", Text = "Hi.", Links = ["Box"] },
+                new PassageData { Name = "Box", Layout = "narration", Text = words + words },
+            ],
+        };
+        var found = StoryLinter.LintLayout("doc", chapter);
+        Assert.Contains(found, f => f.Passage == "Long" && f.Reason.Contains("the speech bubble holds 5"));
+        Assert.Contains(found, f => f.Passage == "Box" && f.Reason.Contains("overflows its narration box"));
+        Assert.DoesNotContain(found, f => f.Passage is "Short" or "Start");
+    }
 }

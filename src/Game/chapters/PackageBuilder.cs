@@ -99,6 +99,7 @@ public sealed class PackageBuilder
                     errors.Add($"{file}: {error}");
                     continue;
                 }
+                findings.AddRange(StoryLinter.LintLayout(file, data));
                 var name = ChapterServerLayout.ChapterPackage(language, n);
                 var path = Path.Combine(target, name);
                 new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).WriteTo(path);

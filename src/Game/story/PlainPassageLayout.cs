@@ -48,36 +48,45 @@ public sealed class PlainPassageLayout : IPassageLayout
         if (request.Options.Count > 0) BuildOptions(passage, request);
     }
 
+    // Speech: the bubble placement moves the name and the line to fixed heights below the box's top for one to
+    // five display lines and shows the background of that size, so the plain speech box is built around them:
+    // line height about 39, text bottom about 200 below the top, backgrounds growing upward from the box's bottom.
+    const float BoxHeight = 240;
+    const float SpeechFont = 30;
+    const float SpeechLineSpacing = 0.95f;
+    static readonly float[] BackgroundHeights = [153, 178, 224, 257, 307];
+
     void BuildBox(PassagScript passage, PassageLayoutRequest request)
     {
+        var speech = _kind == PassageLayouts.Speech;
         var narration = _kind == PassageLayouts.Narration;
-        var box = Panel("Box", passage.Node, narration ? Night.WithAlpha(0.9f) : Cream);
-        box.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1000, 420), new Vector2(0.5f, 0));
+        var box = new SceneNode("Box", passage.Node);
+        box.AddRect().Place(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(1000, speech ? BoxHeight : 300), new Vector2(0.5f, 0));
 
-        var content = new SceneNode("Content", box);
-        content.AddRect().Stretch(48, 40, 48, 60);
-        passage.contentDisplay = Text(content, 46, narration ? Cream : Ink, request);
-        Measure(passage, box, 48, 40, 48, 60, request);
-
-        if (_kind == PassageLayouts.Speech)
-        {
-            var plate = Panel("NamePlate", box, Rose);
-            plate.Rect!.Place(new Vector2(0, 1), new Vector2(40, -30), new Vector2(460, 84), new Vector2(0, 0));
-            var name = new SceneNode("Name", plate);
-            name.AddRect().Stretch(24, 8, 24, 8);
-            passage.charNameDisplay = Text(name, 44, Cream, request);
-            passage.charNameDisplay.Style = FontStyle.Bold;
-            passage.charNameDisplay.text = passage.charName;
-            (passage.L, passage.R, passage.M) = Tails(box, "", Cream);
-        }
-        else if (_kind == PassageLayouts.Thought)
-        {
-            (passage.LThink, passage.RThink, passage.MThink) = Tails(box, "Think", Cream.WithAlpha(0.85f));
-        }
-        if (!narration)
+        if (speech)
         {
             (passage.p1, passage.p2, passage.p3, passage.p4, passage.p5) = Backgrounds(box);
+            (passage.L, passage.R, passage.M) = Tails(box, "", Cream, BackgroundHeights[0]);
+            var name = new SceneNode("Name", box);
+            name.AddRect().Place(new Vector2(0, 1), new Vector2(48, 7), new Vector2(700, 44), new Vector2(0, 0));
+            passage.charNameDisplay = Text(name, 32, Rose, request);
+            passage.charNameDisplay.Style = FontStyle.Bold;
+            passage.charNameDisplay.text = passage.charName;
+
+            var content = new SceneNode("Content", box);
+            content.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(904, 200), new Vector2(0.5f, 1));
+            passage.contentDisplay = Text(content, SpeechFont, Ink, request);
+            passage.contentDisplay.LineSpacing = SpeechLineSpacing;
+            Measure(passage, content, request);
+            return;
         }
+
+        box.AddComponent<ImageElement>().Color = narration ? Night.WithAlpha(0.9f) : Cream.WithAlpha(0.92f);
+        if (_kind == PassageLayouts.Thought) (passage.LThink, passage.RThink, passage.MThink) = Tails(box, "Think", Cream.WithAlpha(0.85f), 300);
+        var body = new SceneNode("Content", box);
+        body.AddRect().Stretch(48, 40, 48, 40);
+        passage.contentDisplay = Text(body, 40, narration ? Cream : Ink, request);
+        Measure(passage, body, request);
     }
 
     void BuildPhone(PassagScript passage, PassageLayoutRequest request, bool sms)
@@ -99,7 +108,7 @@ public sealed class PlainPassageLayout : IPassageLayout
         content.AddRect().Stretch(32, 28, 32, 28);
         passage.contentDisplay = Text(content, 42, sms ? Ink : Cream, request);
         if (!sms) passage.contentDisplay.Alignment = TextAnchor.MiddleCenter;
-        Measure(passage, bubble, 32, 28, 32, 28, request);
+        Measure(passage, content, request);
     }
 
     static void BuildOptions(PassagScript passage, PassageLayoutRequest request)
@@ -153,14 +162,23 @@ public sealed class PlainPassageLayout : IPassageLayout
         }
     }
 
-    /// <summary>Moves the hidden measuring text into the same box as the content, so its line count is the shown one.</summary>
-    static void Measure(PassagScript passage, SceneNode box, float l, float b, float r, float t, PassageLayoutRequest request)
+    /// <summary>Gives the hidden measuring text the content's size and font, so its line count is the shown one.</summary>
+    static void Measure(PassagScript passage, SceneNode content, PassageLayoutRequest request)
     {
         var measure = passage.Testtext?.Node;
         if (measure == null) return;
-        measure.SetParent(box);
-        measure.Rect!.Stretch(l, b, r, t);
-        passage.Testtext!.FontSize = passage.contentDisplay!.FontSize;
+        measure.SetParent(content.Parent);
+        var from = content.Rect!;
+        var to = measure.Rect!;
+        to.AnchorMin = from.AnchorMin;
+        to.AnchorMax = from.AnchorMax;
+        to.Pivot = from.Pivot;
+        to.AnchoredPosition = from.AnchoredPosition;
+        to.SizeDelta = from.SizeDelta;
+        var shown = passage.contentDisplay!;
+        passage.Testtext!.FontSize = shown.FontSize;
+        passage.Testtext.LineSpacing = shown.LineSpacing;
+        passage.Testtext.Style = shown.Style;
         passage.Testtext.RightToLeft = request.RightToLeft;
     }
 
@@ -183,12 +201,13 @@ public sealed class PlainPassageLayout : IPassageLayout
         return text;
     }
 
-    static (SceneNode, SceneNode, SceneNode) Tails(SceneNode box, string suffix, Color color)
+    /// <summary>Bubble tails pointing up at the speaker: left, right and middle, standing on <paramref name="top"/>.</summary>
+    static (SceneNode, SceneNode, SceneNode) Tails(SceneNode box, string suffix, Color color, float top)
     {
         SceneNode Tail(string name, float anchorX)
         {
             var tail = Panel(name + suffix, box, color);
-            tail.Rect!.Place(new Vector2(anchorX, 1), new Vector2(0, 0), new Vector2(60, 60), new Vector2(0.5f, 0));
+            tail.Rect!.Place(new Vector2(anchorX, 0), new Vector2(0, top), new Vector2(60, 40), new Vector2(0.5f, 0));
             tail.SetActive(false);
             return tail;
         }
@@ -199,8 +218,8 @@ public sealed class PlainPassageLayout : IPassageLayout
     {
         SceneNode Back(int lines)
         {
-            var back = new SceneNode("p" + lines, box);
-            back.AddRect().Stretch();
+            var back = Panel("p" + lines, box, Cream);
+            back.Rect!.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1000, BackgroundHeights[lines - 1]), new Vector2(0.5f, 0));
             back.SetActive(false);
             return back;
         }

@@ -81,6 +81,31 @@ public static class StoryLinter
         return found;
     }
 
+    /// <summary>
+    /// Checks a built chapter against its layouts: a speech line must fit the bubble's one to five display lines,
+    /// and every other shown line its box. Lines are measured with the game's fonts at the layout's width.
+    /// </summary>
+    public static List<LintFinding> LintLayout(string file, ChapterData chapter)
+    {
+        var found = new List<LintFinding>();
+        _ = GameHost.Current ?? new GameHost();
+        var root = ChapterTemplate.Build(chapter);
+        foreach (var p in ChapterTrees.Passages(root))
+        {
+            if (p.isChangeScene || p.isChangeRoom || p.Node.Name == "Start" || p.Testtext == null) continue;
+            var lines = p.Testtext.LineCount;
+            if (p.layout == PassageLayouts.Speech)
+            {
+                if (lines > 5) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines; the speech bubble holds 5"));
+            }
+            else if (p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
+            {
+                found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines and overflows its {p.layout} box"));
+            }
+        }
+        return found;
+    }
+
     static List<string> LinkNames(JsonNode passage, string name, Action<string, LintSeverity, string> report)
     {
         var result = new List<string>();
