@@ -124,6 +124,14 @@ def HRstar(cx, cy, ro, ri):
     return "M" + " L".join(pts) + " Z"
 
 
+def tee_heart(d):
+    x, y = CX + 42, 446
+    return path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % (
+        f(x), f(y), f(x - 4), f(y - 10), f(x - 16), f(y - 8), f(x - 14), f(y + 2), f(x - 12), f(y + 10), f(x - 4), f(y + 14),
+        f(x), f(y + 20), f(x + 4), f(y + 14), f(x + 12), f(y + 10), f(x + 14), f(y + 2), f(x + 16), f(y - 8), f(x + 4), f(y - 10),
+        f(x), f(y)), fill=CREAM, op=0.9)
+
+
 def varsity_stripes(d):
     s = ""
     for y in (574, 584):
@@ -135,7 +143,7 @@ def varsity_stripes(d):
 TAN_SKIN = ("#F3C9A8", "#C9926F")
 
 TANIA_OUTFITS = {
-    "outfit1": outfit(seq(skin, top("#F1A7A9", neck="crew", hem=492), jeans("#4F6F9F"), shoes("sneakers", "#F6EDE2", sole="#E0CFC0"),
+    "outfit1": outfit(seq(skin, top("#F1A7A9", neck="crew", hem=492), raw(tee_heart), jeans("#4F6F9F"), shoes("sneakers", "#F6EDE2", sole="#E0CFC0"),
                           raw(lambda d: P.necklace(GOLD, y=344, w=30))),
                       arm_set=arms("#F1A7A9", t=0.3)),
     "outfit2": outfit(seq(skin, skirt("#8E3646", 720, 124, pleats=7, pattern=P.plaid("#5A2030", GOLD)),

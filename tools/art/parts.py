@@ -73,6 +73,10 @@ def top(d, B, color, neck="crew", hem=505, dx=4, pattern=None, rib=False, straps
                                             f(CX + s * 50)), fill="none", stroke=ol(sc), sw=sw_ + 3)
             out += path("M%s %s L%s 300" % (f(CX + s * 52), f(nl[1][1] + 8 if neck in ("strapless", "sweetheart") else 340),
                                             f(CX + s * 50)), fill="none", stroke=sc, sw=sw_)
+    if B.kind != "m" and hem > 440 and neck not in ("off", "strapless", "sweetheart"):
+        extra = (extra or "") + path("M%s 404 Q%s 426 %s 416 M%s 404 Q%s 426 %s 416" % (
+            f(CX - 70), f(CX - 40), f(CX - 10), f(CX + 70), f(CX + 40), f(CX + 10)), fill="none", stroke=ol(color), sw=2.5,
+            extra='stroke-opacity="0.3"')
     out += garment(d, shape, region, color, lines, extra, grad=grad)
     if rib:
         out += clipped(d, shape, "".join(path(cr(hem_curve(hem - k, hem_bow)), fill="none", stroke=ol(color), sw=1.5,
