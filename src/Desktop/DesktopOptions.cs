@@ -7,7 +7,7 @@ public sealed record DesktopOptions
 {
     public const string Usage = """
         usage: Rosewood [options]
-          --data-dir DIR         keep saves, downloads and caches in DIR
+          --data-dir DIR         keep saves, downloads and caches in DIR (default: ROSEWOOD_DATA_DIR or the per-user folder)
           --scene NAME           start with scene NAME (default: the game; "demo" shows the renderer's test scene)
           --screenshot FILE      save a PNG of the window to FILE, then exit
           --after SECONDS        when to take the screenshot (default 3)
@@ -35,6 +35,12 @@ public sealed record DesktopOptions
         for (var i = 0; i < args.Length; i++)
         {
             var a = args[i];
+            if (a.StartsWith("--", StringComparison.Ordinal) && a.IndexOf('=') is var eq and > 2)
+            {
+                // "--option=value" is the same as "--option value".
+                args = [.. args[..i], a[..eq], a[(eq + 1)..], .. args[(i + 1)..]];
+                a = args[i];
+            }
             string Value()
             {
                 if (i + 1 >= args.Length) throw new FormatException($"{a} needs a value");

@@ -29,10 +29,16 @@ public static class GameLauncher
         if (isDefault) DefaultScene = name;
     }
 
-    /// <summary>The per-user folder the game keeps its files in, unless the command line names one.</summary>
-    public static string DataFolder(DesktopOptions options) =>
-        Path.GetFullPath(options.DataDir ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Rosewood"));
+    /// <summary>
+    /// The data folder: --data-dir, else the ROSEWOOD_DATA_DIR variable, else the per-user folder of the platform.
+    /// It becomes <see cref="DataDirectory.Path"/>, where every part of the game looks for it.
+    /// </summary>
+    public static string DataFolder(DesktopOptions options)
+    {
+        var folder = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataDirectory.FromArgs([]);
+        DataDirectory.Path = folder;
+        return folder;
+    }
 
     /// <summary>A running host with the asked-for scene built; throws for an unknown scene name.</summary>
     public static GameHost CreateHost(DesktopOptions options, IFrameClock clock)

@@ -29,6 +29,7 @@ public sealed partial class RosewoodGame : Game
     TextRenderer _text = null!;
     SceneRenderer _renderer = null!;
     Letterbox _view;
+    (int, int) _viewFor;
     KeyboardState _lastKeys;
     bool _windowChanged = true;
     int _drawnHash;
@@ -71,6 +72,8 @@ public sealed partial class RosewoodGame : Game
         _text = new TextRenderer(ContentPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _text);
         _host = GameLauncher.CreateHost(_options, new RealClock());
+        if (SdlMouseButtons.Install())
+            _pointer.ButtonEvents = () => SdlMouseButtons.TryTake(out var e) ? e : null;
         SetUpSound();
         UpdateView();
         _running.Start();
@@ -102,23 +105,28 @@ public sealed partial class RosewoodGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _host?.ScreenWidth ?? 1080, _host?.ScreenHeight ?? 1920);
+        _viewFor = (pp.BackBufferWidth, pp.BackBufferHeight);
         _windowChanged = true;
     }
 
+    (int Width, int Height) _windowedSize;
+
     void ToggleFullScreen()
     {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        var pp = GraphicsDevice.PresentationParameters;
         if (!_graphics.IsFullScreen)
         {
-            _graphics.PreferredBackBufferWidth = _options.WindowWidth;
-            _graphics.PreferredBackBufferHeight = _options.WindowHeight;
-        }
-        else
-        {
+            _windowedSize = (pp.BackBufferWidth, pp.BackBufferHeight);
             var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
         }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        }
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
         UpdateView();
     }
@@ -132,7 +140,11 @@ public sealed partial class RosewoodGame : Game
             ToggleFullScreen();
         _lastKeys = keys;
         var pp = GraphicsDevice.PresentationParameters;
-        if (pp.BackBufferWidth != _view.X * 2 + _view.Width || pp.BackBufferHeight != _view.Y * 2 + _view.Height) UpdateView();
+        var client = Window.ClientBounds;
+        if (!_graphics.IsFullScreen && client.Width > 0 && client.Height > 0 &&
+            (client.Width != pp.BackBufferWidth || client.Height != pp.BackBufferHeight))
+            OnWindowResized(); // a resize the window did not announce
+        if ((pp.BackBufferWidth, pp.BackBufferHeight) != _viewFor) UpdateView();
 
         _pointer.Update(_host, _view, IsActive, Mouse.GetState(), TouchPanel.GetState(), keys);
         _host.RunFrame();

@@ -11,6 +11,8 @@ public class DesktopOptionsTests
         Assert.Equal(("/tmp/x", "s.png", 2.5, 9.0, "demo"), (o.DataDir, o.Screenshot, o.ScreenshotAfter, o.QuitAfter!.Value, o.Scene));
         Assert.Equal((720, 1280, 300, true), (o.WindowWidth, o.WindowHeight, o.BenchFrames, o.FullScreen));
 
+        Assert.Equal(("/data", 4.0), (DesktopOptions.Parse(["--data-dir=/data", "--after=4"], out _)!.DataDir, DesktopOptions.Parse(["--data-dir=/data", "--after=4"], out _)!.ScreenshotAfter));
+
         var defaults = DesktopOptions.Parse([], out _)!;
         Assert.Equal((540, 960, 3.0, (double?)null), (defaults.WindowWidth, defaults.WindowHeight, defaults.ScreenshotAfter, defaults.QuitAfter));
     }

@@ -70,29 +70,53 @@ public sealed class PointerMapper
         return true;
     }
 
+    /// <summary>Left-button presses and releases since the last update, when they are known as events (see <see cref="SdlMouseButtons"/>).</summary>
+    public Func<(bool Down, int X, int Y)?>? ButtonEvents { get; set; }
+
     void UpdateMouse(InputState input, Letterbox view, bool active, MouseState mouse)
     {
         var p = view.WindowToScreen(new NVector2(mouse.X, mouse.Y));
-        var down = active && mouse.LeftButton == ButtonState.Pressed;
-        if (down && !_mouseHeld)
+        if (ButtonEvents != null)
         {
-            if (!view.Contains(new NVector2(mouse.X, mouse.Y))) return; // presses on the bars are not game input
-            input.QueuePointerDown(p);
-            _mouseHeld = true;
-            HadInput = true;
+            while (ButtonEvents() is { } e)
+            {
+                var at = view.WindowToScreen(new NVector2(e.X, e.Y));
+                if (e.Down) Press(at, new NVector2(e.X, e.Y));
+                else Release(at);
+            }
         }
-        else if (!down && _mouseHeld)
+        else
         {
-            input.QueuePointerUp(p);
-            _mouseHeld = false;
-            HadInput = true;
+            // A press counts while the window is in the background too (the click that brings it forward, or a
+            // desktop without focus handling); presses outside the view never start one.
+            var down = mouse.LeftButton == ButtonState.Pressed;
+            if (down && !_mouseHeld) Press(p, new NVector2(mouse.X, mouse.Y));
+            else if (!down && _mouseHeld) Release(p);
         }
-        else if (p != _lastPointer && active)
+        if (p != _lastPointer && (active || _mouseHeld))
         {
             input.QueuePointerMove(p);
             if (_mouseHeld) HadInput = true;
         }
         _lastPointer = p;
+
+        void Press(NVector2 at, NVector2 window)
+        {
+            if (_mouseHeld || !view.Contains(window)) return;
+            input.QueuePointerDown(at);
+            _mouseHeld = true;
+            HadInput = true;
+            _lastPointer = at;
+        }
+
+        void Release(NVector2 at)
+        {
+            if (!_mouseHeld) return;
+            input.QueuePointerUp(at);
+            _mouseHeld = false;
+            HadInput = true;
+            _lastPointer = at;
+        }
     }
 
     void UpdateKeys(GameHost host, KeyboardState keys, bool active)

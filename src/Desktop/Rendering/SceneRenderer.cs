@@ -40,11 +40,12 @@ public sealed class SceneRenderer : IDisposable
 
     public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox view, Color background)
     {
+        // Clearing ignores the viewport: clear the bars black, then paint the view's background as a quad.
         _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _device.Clear(XnaColor.Black);
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
-        _device.Clear(ToXna(background));
         Begin();
+        _batch.Draw(_art.White, new XnaRectangle(0, 0, view.Width, view.Height), ToXna(background with { a = 1 }));
         foreach (var c in commands)
         {
             switch (c.Kind)
