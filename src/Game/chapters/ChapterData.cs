@@ -53,6 +53,15 @@ public sealed class ChapterData
             error = "a passage has no name";
             return null;
         }
+        foreach (var p in data.Passages)
+        {
+            foreach (var action in (p.OnEnable ?? []).Concat(p.OnStart ?? []).Concat(p.OnDisable ?? []))
+            {
+                if (action != null && PassageActions.Vocabulary.Contains(action)) continue;
+                error = $"passage {p.Name} names \"{action}\", which is not a passage action";
+                return null;
+            }
+        }
         return data;
     }
 }

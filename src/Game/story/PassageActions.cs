@@ -8,6 +8,17 @@ namespace Rosewood.Story;
 /// </summary>
 public sealed class PassageActions
 {
+    /// <summary>
+    /// The operations an action list may name: the stage directions, phone and mood events, and the player's own
+    /// hand-over operations. Chapter packages come from a server, so nothing else of the passage can be reached.
+    /// </summary>
+    public static readonly IReadOnlySet<string> Vocabulary = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "MoveCharacter", "MoveKamera", "ZoomKamera", "Pozadinachange", "Proveriii", "Test", "IncomingCall",
+        "OutgoingCall", "SchoolRing", "Knocking", "StopRinging", "SuspensfulMusic", "StopSuspensfulMusic",
+        "NextNode", "StopTalking", "ActivateItems", "SelectOption0", "SelectOption1", "SelectOption2",
+    };
+
     readonly List<string> _names = new();
 
     public IReadOnlyList<string> Names => _names;
@@ -16,7 +27,8 @@ public sealed class PassageActions
 
     public void Add(string operation)
     {
-        if (string.IsNullOrWhiteSpace(operation)) throw new ArgumentException("an action needs an operation name", nameof(operation));
+        if (operation == null || !Vocabulary.Contains(operation))
+            throw new ArgumentException($"\"{operation}\" is not a passage action", nameof(operation));
         _names.Add(operation);
     }
 
@@ -38,6 +50,7 @@ public sealed class PassageActions
     {
         foreach (var name in _names.ToArray())
         {
+            if (!Vocabulary.Contains(name)) continue;
             var method = target.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
             if (method == null)
             {

@@ -141,6 +141,7 @@ public class WiringTests
     [InlineData("{\"format\": 2, \"passages\": []}", "format 2")]
     [InlineData("{\"format\": 1, \"firstPassage\": 3, \"passages\": []}", "outside")]
     [InlineData("{\"format\": 1, \"passages\": [null]}", "no name")]
+    [InlineData("{\"format\": 1, \"passages\": [{\"name\": \"a\", \"onEnable\": [\"DestroyComponent\"]}]}", "not a passage action")]
     public void A_malformed_chapter_tree_is_refused_with_a_reason(string json, string reason)
     {
         Assert.Null(ChapterData.FromUtf8(System.Text.Encoding.UTF8.GetBytes(json), out var error));
