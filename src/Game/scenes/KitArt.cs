@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text;
+
+namespace Rosewood.Scenes;
+
+/// <summary>
+/// Pictures of the interface kit at sizes the kit does not ship: the name plate at the width of a name, the
+/// narration box at the height of its lines, text-message bubbles at the size of a message and the options panel
+/// at the height of its buttons. They are drawn as SVG in memory with the kit's own colours, strokes and corner
+/// radii (content/art/ui/namePlate.svg, narrationBox.svg, smsIncoming.svg, smsOutgoing.svg), so they scale without
+/// stretching the corners. Each size is made once.
+/// </summary>
+public static class KitArt
+{
+    static readonly Dictionary<string, Sprite> _made = new(StringComparer.Ordinal);
+
+    /// <summary>Sizes are rounded up to this step so that nearby sizes share one picture.</summary>
+    const int Step = 8;
+
+    static int Round(float v) => Math.Max(Step, (int)MathF.Ceiling(v / Step) * Step);
+
+    static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+
+    static Sprite Make(string key, int w, int h, Func<string> body)
+    {
+        lock (_made)
+        {
+            if (_made.TryGetValue(key, out var known)) return known;
+            var svg = $"<?xml version=\"1.0\" encoding=\"UTF-8\"?>\n<svg xmlns=\"http://www.w3.org/2000/svg\" version=\"1.1\" " +
+                      $"width=\"{w}\" height=\"{h}\" viewBox=\"0 0 {w} {h}\">\n{body()}\n</svg>\n";
+            var sprite = new Sprite(key, w, h, null, Encoding.UTF8.GetBytes(svg));
+            _made[key] = sprite;
+            return sprite;
+        }
+    }
+
+    /// <summary>The rose name plate, <paramref name="width"/> wide and 104 high (body in the top 92 px, shadow below).</summary>
+    public static Sprite NamePlate(float width)
+    {
+        var w = Round(Math.Max(width, 120));
+        return Make("namePlate_" + w, w, 104, () =>
+            "<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#B04E60\"/><stop offset=\"1\" stop-color=\"#7A2E3A\"/></linearGradient></defs>\n" +
+            $"<rect x=\"0\" y=\"14\" width=\"{w}\" height=\"88\" rx=\"44\" ry=\"44\" fill=\"#3B2030\" opacity=\"0.22\"/>\n" +
+            $"<rect x=\"1.5\" y=\"5.5\" width=\"{F(w - 3)}\" height=\"87\" rx=\"43.5\" ry=\"43.5\" fill=\"url(#g)\" stroke=\"#5A2030\" stroke-width=\"3\"/>\n" +
+            $"<rect x=\"10\" y=\"14\" width=\"{w - 20}\" height=\"69\" rx=\"34.5\" ry=\"34.5\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"2.5\" stroke-opacity=\"0.7\"/>\n" +
+            $"<path d=\"M8.5 49 A36.5 36.5 0 0 1 45 12.5 H{F(w - 45)} A36.5 36.5 0 0 1 {F(w - 8.5f)} 49\" fill=\"none\" stroke=\"#F4C7C3\" stroke-width=\"6\" stroke-linecap=\"round\" stroke-opacity=\"0.55\"/>");
+    }
+
+    /// <summary>The plum narration box, 960 wide and <paramref name="height"/> high, with the kit's gold flourishes.</summary>
+    public static Sprite NarrationBox(float height)
+    {
+        var h = Round(Math.Max(height, 140));
+        const int w = 960;
+        return Make("narrationBox_" + h, w, h, () =>
+            "<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#4A2A3C\" stop-opacity=\"0.95\"/><stop offset=\"1\" stop-color=\"#2E1826\" stop-opacity=\"0.95\"/></linearGradient></defs>\n" +
+            $"<rect x=\"0\" y=\"10\" width=\"{w}\" height=\"{h - 12}\" rx=\"32\" ry=\"32\" fill=\"#3B2030\" opacity=\"0.25\"/>\n" +
+            $"<rect x=\"1.5\" y=\"1.5\" width=\"957\" height=\"{h - 15}\" rx=\"30.5\" ry=\"30.5\" fill=\"url(#g)\" stroke=\"#6E4A5E\" stroke-width=\"3\"/>\n" +
+            $"<rect x=\"14\" y=\"14\" width=\"932\" height=\"{h - 40}\" rx=\"22\" ry=\"22\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"2.5\" stroke-opacity=\"0.6\"/>\n" +
+            "<path d=\"M40 60 q8 0 20 -20\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"3\" stroke-linecap=\"round\"/><circle cx=\"66\" cy=\"36\" r=\"4\" fill=\"#E8B04B\"/>\n" +
+            "<path d=\"M920 60 q-8 0 -20 -20\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"3\" stroke-linecap=\"round\"/><circle cx=\"894\" cy=\"36\" r=\"4\" fill=\"#E8B04B\"/>\n" +
+            "<path d=\"M410 14 Q480 30 550 14\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"3\" stroke-linecap=\"round\" stroke-opacity=\"0.8\"/><circle cx=\"480\" cy=\"24\" r=\"5\" fill=\"#E8B04B\"/>\n" +
+            $"<path d=\"M410 {h - 26} Q480 {h - 42} 550 {h - 26}\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"3\" stroke-linecap=\"round\" stroke-opacity=\"0.5\"/>");
+    }
+
+    /// <summary>A text-message bubble: incoming cream with plum words, outgoing rose with cream words.</summary>
+    public static Sprite SmsBubble(bool outgoing, float width, float height)
+    {
+        var w = Round(Math.Max(width, 96));
+        var h = Round(Math.Max(height, 80));
+        var (top, bottom, stroke) = outgoing ? ("#B04E60", "#8E3646", "#5A2030") : ("#F6EEE6", "#EADFD4", "#D6C6BA");
+        var r = Math.Min(40, h / 2f - 2);
+        // The corner next to the sender is tighter, as chat bubbles point at their side.
+        var tight = 10f;
+        var (tl, tr, br, bl) = outgoing ? (r, r, tight, r) : (r, r, r, tight);
+        return Make($"sms{(outgoing ? "Out" : "In")}_{w}x{h}", w, h, () =>
+            $"<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"{top}\"/><stop offset=\"1\" stop-color=\"{bottom}\"/></linearGradient></defs>\n" +
+            $"<path d=\"{RoundedRect(2, 2, w - 4, h - 4, tl, tr, br, bl)}\" fill=\"url(#g)\" stroke=\"{stroke}\" stroke-width=\"3\" stroke-linejoin=\"round\"/>");
+    }
+
+    /// <summary>The options panel behind the option buttons: soft plum glass with a gold inner line.</summary>
+    public static Sprite OptionsPanel(float height)
+    {
+        var h = Round(Math.Max(height, 160));
+        const int w = 1000;
+        return Make("optionsPanel_" + h, w, h, () =>
+            "<defs><linearGradient id=\"g\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#4A2A3C\" stop-opacity=\"0.82\"/><stop offset=\"1\" stop-color=\"#2E1826\" stop-opacity=\"0.88\"/></linearGradient></defs>\n" +
+            $"<rect x=\"0\" y=\"8\" width=\"{w}\" height=\"{h - 8}\" rx=\"36\" ry=\"36\" fill=\"#3B2030\" opacity=\"0.2\"/>\n" +
+            $"<rect x=\"1.5\" y=\"1.5\" width=\"997\" height=\"{h - 11}\" rx=\"34.5\" ry=\"34.5\" fill=\"url(#g)\" stroke=\"#6E4A5E\" stroke-width=\"3\"/>\n" +
+            $"<rect x=\"12\" y=\"12\" width=\"976\" height=\"{h - 33}\" rx=\"26\" ry=\"26\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"2\" stroke-opacity=\"0.45\"/>");
+    }
+
+    static string RoundedRect(float x, float y, float w, float h, float tl, float tr, float br, float bl) =>
+        $"M{F(x + tl)} {F(y)} H{F(x + w - tr)} A{F(tr)} {F(tr)} 0 0 1 {F(x + w)} {F(y + tr)} " +
+        $"V{F(y + h - br)} A{F(br)} {F(br)} 0 0 1 {F(x + w - br)} {F(y + h)} " +
+        $"H{F(x + bl)} A{F(bl)} {F(bl)} 0 0 1 {F(x)} {F(y + h - bl)} " +
+        $"V{F(y + tl)} A{F(tl)} {F(tl)} 0 0 1 {F(x + tl)} {F(y)} Z";
+}
