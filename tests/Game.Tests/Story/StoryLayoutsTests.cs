@@ -10,6 +10,7 @@ public sealed class StoryLayoutsTests : IDisposable
         _host = TestHosts.Create();
         PassagScript.isArabic = false;
         JsonParserScript.isArabic = false;
+        RefScript.Instance = null;
         StoryLayouts.RegisterAll();
     }
 
@@ -292,7 +293,7 @@ public sealed class StoryLayoutsTests : IDisposable
         // Helen's avatar beside her message comes from the character art.
         var avatar = phone.FindPath("Thread/SenderAvatar")!;
         Assert.True(avatar.ActiveSelf);
-        Assert.Equal("avatar", avatar.GetComponent<ImageElement>()!.Sprite?.Name);
+        Assert.Contains("HELEN", avatar.GetComponent<ImageElement>()!.Sprite?.SourcePath);
         Assert.True(c.charNameDisplay!.Node.ActiveSelf);
         c.Node.SetActive(false);
 
@@ -328,7 +329,7 @@ public sealed class StoryLayoutsTests : IDisposable
         _host.RunFor(3.2);
         Assert.Equal("00:03", hi.FindPath("PhoneHolder/CallTime")!.GetComponent<TextElement>()!.text);
         Assert.Equal("Mum", hi.FindPath("PhoneHolder/Caller")!.GetComponent<TextElement>()!.text);
-        Assert.Equal("avatar", hi.FindPath("PhoneHolder/CallerAvatar")!.GetComponent<ImageElement>()!.Sprite?.Name);
+        Assert.Contains("MUM", hi.FindPath("PhoneHolder/CallerAvatar")!.GetComponent<ImageElement>()!.Sprite?.SourcePath);
         hi.SetActive(false);
         var mum = root.Find("Mum")!;
         mum.SetActive(true);
