@@ -287,91 +287,115 @@ def hourglass(c):
 
 # ---------------------------------------------------------------- bubbles
 def bubble_path(x, y, w, h, r, tail=None):
-    """Rounded rectangle; tail = (base_left, base_right, tip_x, tip_y) on the bottom edge."""
-    d = "M%s %s H%s A%s %s 0 0 1 %s %s V%s A%s %s 0 0 1 %s %s" % (
-        f(x + r), f(y), f(x + w - r), f(r), f(r), f(x + w), f(y + r), f(y + h - r), f(r), f(r), f(x + w - r), f(y + h))
+    """Rounded rectangle; tail = (base_left, base_right, tip_x, tip_y) on the top edge, pointing up."""
+    d = "M%s %s" % (f(x + r), f(y))
     if tail:
         b0, b1, tx, ty = tail
-        by = y + h
+        mx0, mx1 = (b0 + tx) / 2, (b1 + tx) / 2
+        my = (y + ty) / 2
         d += " H%s Q%s %s %s %s Q%s %s %s %s" % (
-            f(b1), f(b1 + (tx - b1) * 0.25), f(by + (ty - by) * 0.55), f(tx), f(ty),
-            f(b0 + (tx - b0) * 0.15), f(by + (ty - by) * 0.35), f(b0), f(by))
-    d += " H%s A%s %s 0 0 1 %s %s V%s A%s %s 0 0 1 %s %s Z" % (
+            f(b0), f(mx0 + 4), f(my + 4), f(tx), f(ty), f(mx1 + 4), f(my + 4), f(b1), f(y))
+    d += " H%s A%s %s 0 0 1 %s %s V%s A%s %s 0 0 1 %s %s H%s A%s %s 0 0 1 %s %s V%s A%s %s 0 0 1 %s %s Z" % (
+        f(x + w - r), f(r), f(r), f(x + w), f(y + r), f(y + h - r), f(r), f(r), f(x + w - r), f(y + h),
         f(x + r), f(r), f(r), f(x), f(y + h - r), f(y + r), f(r), f(r), f(x + r), f(y))
     return d
 
 
-LINE_H = 62
 BUBBLE_W = 900
-TAIL_H = 64
+TAIL_H = 56      # room above the body for the tail
+# body heights for 1..5 display lines: the heights the speech layout gives its line backgrounds p1..p5
+BODY_H = [153, 178, 224, 257, 307]
+SIDE_NOTE = {"L": "tail at the upper right, towards a speaker standing right of the camera (the game shows L when speaker x > camera x)",
+             "R": "tail at the upper left, towards a speaker standing left of the camera",
+             "M": "no tail (speaker at the camera's x)"}
 
 
 def bubble_body_h(n):
-    return 150 + LINE_H * (n - 1)
+    return BODY_H[n - 1]
 
 
 def speech_bubble(side, n):
     bh = bubble_body_h(n)
-    H = bh + TAIL_H + 12
-    d = Doc(BUBBLE_W, H, "pivot: centre. body 0 0 %d %d (text area inset 60 x, 36 y); tail %s" % (
-        BUBBLE_W, bh, {"L": "at lower right, towards a speaker standing right of the camera",
-                       "R": "at lower left, towards a speaker standing left of the camera",
-                       "M": "none (speaker at the camera)"}[side]))
-    x, y, w = 4, 4, BUBBLE_W - 8
-    h = bh - 8
+    H = TAIL_H + bh + 12
+    d = Doc(BUBBLE_W, H, "pivot: centre. body 0 %d %d %d (text inset 48 x, 24 y); %s" % (TAIL_H, BUBBLE_W, bh, SIDE_NOTE[side]))
+    x, y, w = 3, TAIL_H, BUBBLE_W - 6
+    h = bh - 4
     tail = None
     if side == "L":
-        tail = (w - 250, w - 150, w - 90, y + h + TAIL_H - 2)
+        tail = (w - 270, w - 150, w - 130, 6)
     elif side == "R":
-        tail = (x + 150, x + 250, x + 90, y + h + TAIL_H - 2)
+        tail = (x + 150, x + 270, x + 130, 6)
     p = bubble_path(x, y, w, h, 40, tail)
     d.add(path(p, fill=PLUM, op=0.2, extra='transform="translate(0,8)"'))
-    d.add(path(p, fill=d.vg(CREAM, "#F8E6D4"), stroke="#D9B3A6", sw=4))
+    d.add(path(p, fill=d.lin([(0, CREAM), (1, "#F8E6D4")], user=(0, 0, 0, H)), stroke="#D9B3A6", sw=4))
     d.add(path(top_edge(x, y, w, 40, 9), fill="none", stroke="#FFFDF9", sw=6, extra='stroke-opacity="0.9"'))
     return d
 
 
-def cloud_bubble(side, n):
-    bh = bubble_body_h(n)
-    H = bh + TAIL_H + 12
-    d = Doc(BUBBLE_W, H, "pivot: centre. cloud body about 20 16 860 %d (text area inset 80 x, 44 y); trail %s" % (
-        bh - 28, {"L": "at lower right (speaker right of the camera)", "R": "at lower left (speaker left of the camera)",
-                  "M": "none"}[side]))
-    x0, y0, x1, y1 = 20, 16, BUBBLE_W - 20, bh - 12
+def cloud_shapes(x0, y0, x1, y1):
     circles = []
-    # scallops around the edge
-    rr = 34
-    top_n = 9
+    rr = 30
+    top_n = 10
     for i in range(top_n):
         t = (i + 0.5) / top_n
         cx = x0 + 40 + t * (x1 - x0 - 80)
-        circles.append((cx, y0 + rr + (6 if i % 2 else 0), rr + (8 if i % 2 == 0 else 2)))
-        circles.append((cx + 18, y1 - rr - (6 if i % 2 == 0 else 0), rr + (8 if i % 2 else 2)))
-    side_n = max(1, int((y1 - y0 - 2 * rr) / 60))
+        circles.append((cx, y0 + rr + (5 if i % 2 else 0), rr + (7 if i % 2 == 0 else 2)))
+        circles.append((cx + 16, y1 - rr - (5 if i % 2 == 0 else 0), rr + (7 if i % 2 else 2)))
+    side_n = max(1, int((y1 - y0 - 2 * rr) / 50))
     for j in range(side_n + 1):
         cy = y0 + rr + j * (y1 - y0 - 2 * rr) / max(1, side_n)
         circles.append((x0 + rr, cy, rr + 4))
         circles.append((x1 - rr, cy, rr + 4))
-    core = rect(x0 + 24, y0 + 24, x1 - x0 - 48, y1 - y0 - 48, 30)
+    return circles, (x0 + 22, y0 + 22, x1 - x0 - 44, y1 - y0 - 44)
+
+
+def cloud_bubble(side, n):
+    bh = bubble_body_h(n)
+    H = TAIL_H + bh + 12
+    d = Doc(BUBBLE_W, H, "pivot: centre. cloud body about 12 %d 876 %d (text inset 70 x, 34 y); %s" % (
+        TAIL_H + 4, bh - 8, SIDE_NOTE[side].replace("tail", "trail of puffs")))
+    x0, y0, x1, y1 = 12, TAIL_H + 4, BUBBLE_W - 12, TAIL_H + bh - 4
+    circles, core = cloud_shapes(x0, y0, x1, y1)
     trail = []
     if side == "L":
-        trail = [(x1 - 150, y1 + 14, 20), (x1 - 110, y1 + 44, 13), (x1 - 80, y1 + 64, 8)]
+        trail = [(x1 - 170, y0 - 6, 17), (x1 - 138, y0 - 30, 11), (x1 - 114, y0 - 46, 7)]
     elif side == "R":
-        trail = [(x0 + 150, y1 + 14, 20), (x0 + 110, y1 + 44, 13), (x0 + 80, y1 + 64, 8)]
+        trail = [(x0 + 170, y0 - 6, 17), (x0 + 138, y0 - 30, 11), (x0 + 114, y0 - 46, 7)]
     fillg = d.lin([(0, CREAM), (1, "#F5E2D2")], user=(0, 0, 0, H))
     out = "#D9B3A6"
 
     def shapes(**k):
-        s = "".join(circle(cx, cy, r, **k) for cx, cy, r in circles)
-        s += rect(x0 + 24, y0 + 24, x1 - x0 - 48, y1 - y0 - 48, 30, **k)
-        return s
+        s_ = "".join(circle(cx, cy, r, **k) for cx, cy, r in circles)
+        s_ += rect(core[0], core[1], core[2], core[3], 30, **k)
+        return s_
     d.add(group(shapes(fill=PLUM), transform="translate(0,8)", op=0.2))
     d.add(group("".join(circle(cx, cy, r, fill=PLUM) for cx, cy, r in trail), transform="translate(0,6)", op=0.2))
     d.add(shapes(fill=out, stroke=out, sw=8))
     d.add(shapes(fill=fillg))
     for cx, cy, r in trail:
         d.add(circle(cx, cy, r, fill=fillg, stroke=out, sw=4))
-    _ = core
+    return d
+
+
+def tail_piece(side, think=False):
+    """A tail on its own, for layouts that keep the line backgrounds and the tails in separate nodes.
+    Pivot: the point where it stands on the body's top edge."""
+    W_, H_ = 140, 80
+    d = Doc(W_, H_, "pivot: 70 64 (stands on the top edge of a bubble body; the bottom 16 px overlap the body)")
+    base = 64
+    tip = {"L": 118, "R": 22, "M": 70}[side]
+    fillc_ = d.lin([(0, CREAM), (1, "#FBEFE2")])
+    if think:
+        dx = {"L": 1, "R": -1, "M": 0}[side]
+        for cx, cy, r in ((70 + dx * 8, 52, 16), (70 + dx * 30, 28, 10), (70 + dx * 46, 12, 6)):
+            d.add(circle(cx, cy + 5, r, fill=PLUM, op=0.2))
+            d.add(circle(cx, cy, r, fill=fillc_, stroke="#D9B3A6", sw=4))
+        return d
+    b0, b1 = 40, 100
+    shape_ = "M%s %s Q%s %s %s 6 Q%s %s %s %s Z" % (
+        f(b0), f(base + 2), f((b0 + tip) / 2 + 4), f(base / 2 + 6), f(tip), f((b1 + tip) / 2 + 4), f(base / 2 + 6), f(b1), f(base + 2))
+    d.add(path(shape_, fill=fillc_, stroke="#D9B3A6", sw=4))
+    d.add(rect(b0 + 1, base - 1, b1 - b0 - 2, 17, 0, fill=CREAM))  # covers the body's outline under the tail
     return d
 
 
@@ -565,6 +589,8 @@ def main():
 
     # bubbles ---------------------------------------------------------------
     for side in ("L", "R", "M"):
+        save(tail_piece(side), "bubbles/tail_%s.svg" % side, "speech tail on its own (%s), for a layout with separate tail nodes" % side)
+        save(tail_piece(side, True), "bubbles/thinkTail_%s.svg" % side, "thought trail on its own (%s)" % side)
         for n in range(1, 6):
             save(speech_bubble(side, n), "bubbles/bubble_%s_%d.svg" % (side, n),
                  "speech bubble %s, %d line%s" % (side, n, "s" if n > 1 else ""))
@@ -875,11 +901,15 @@ def write_kit():
              "the button body: the body sits at y 0 and its plum shadow 8 px below; pressed, the body is darker and 4 px lower "
              "and the shadow stays, so it shrinks by 4 px. Swap the sprite, do not move the node.",
              "- The game draws all words: cream on rose/teal/plum, plum on cream.",
-             "- Speech bubbles: body 900 wide, 150 px high for one line plus 62 px per extra line (line pitch 62 px at the "
-             "dialogue font size), then 64 px of tail room and 12 px of shadow. `bubble_L_*` has its tail at the lower right and "
-             "`bubble_R_*` at the lower left: the game shows `L` when the speaker stands right of the camera (speaker x - camera x > 0) "
-             "and `R` when the speaker stands left of it, so the tail always points down towards the speaker. `bubble_M_*` has no tail "
-             "(same canvas, so all three can share one node size). Thought bubbles `think_*` follow the same rule with a trail of puffs.",
+             "- Speech bubbles sit in the dialogue box at the bottom of the screen, so their tails point **up** at the speaker. "
+             "Body 900 wide and, for 1 to 5 display lines, 153 / 178 / 224 / 257 / 307 px high (the heights the speech layout "
+             "gives its line backgrounds p1..p5), below 56 px of tail room, with 12 px of shadow under it. `bubble_L_*` has its tail "
+             "at the upper right and `bubble_R_*` at the upper left: the game shows `L` when the speaker stands right of the camera "
+             "(speaker x - camera x > 0) and `R` when the speaker stands left of it, so the tail always points at the speaker. "
+             "`bubble_M_*` has no tail (same canvas, so all three share one node size). Thought bubbles `think_*` follow the same "
+             "rule with a trail of puffs. A layout that keeps the line backgrounds (p1..p5) and the side markers (L, R, M) in separate "
+             "nodes uses `bubble_M_<n>` / `think_M_<n>` as the backgrounds and `tail_L/R/M` / `thinkTail_L/R/M` as the markers "
+             "(pivot on the body's top edge; the tail covers the body outline beneath it).",
              "- 9-slice: panels 48 px, name plate 44 px, SMS bubbles 40 px, narration box 56 px, wide buttons 40 px.", "",
              "| File | Size (px) | Use |", "|---|---|---|"]
     for name, w, h, use in KIT:

@@ -16,8 +16,8 @@ rsvg-convert content/art/ui/buttonSettings.svg -o "$T/s.png"
 convert "$T/bg.png" \
   "$T/m.png" -geometry +-200+360 -composite \
   "$T/t.png" -geometry +460+340 -composite \
-  "$T/b.png" -geometry +90+1360 -composite \
-  "$T/n.png" -geometry +120+1300 -composite \
+  "$T/b.png" -geometry +90+1500 -composite \
+  "$T/n.png" -geometry +120+1480 -composite \
   "$T/k.png" -geometry +40+40 -composite "$T/d.png" -geometry +360+40 -composite "$T/s.png" -geometry +920+24 -composite \
   docs/ui-mockup.png
 rm -rf "$T"
