@@ -20,9 +20,9 @@ public static class Program
                 as file: passage: error|warning: reason; exits 1 when there are errors.
           dump FILE [--lang CODE]
                 Prints the chapter tree of a story document or a chapter package.
-          play FILE [--choices 0,1,2] [--player-name NAME] [--lang CODE]
+          play FILE [--choices 0,1,2] [--player-name NAME] [--lang CODE] [--transcript]
                 Prints a chapter's transcript following the given options (0 is the first); once the
-                choices run out it takes the first option.
+                choices run out it takes the first option. --transcript walks the chapter tree.
           serve [DIR] [--port N] [--host ADDRESS]
                 Serves a package folder over HTTP (default build/server on 127.0.0.1:8080).
 
@@ -41,7 +41,7 @@ public static class Program
         Arguments a;
         try
         {
-            a = Arguments.Parse(args.Skip(1), ["force"]);
+            a = Arguments.Parse(args.Skip(1), ["force", "transcript"]);
         }
         catch (ArgumentException e)
         {

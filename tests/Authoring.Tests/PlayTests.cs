@@ -37,7 +37,7 @@ public sealed class PlayTests : IDisposable
     {
         var file = Write();
         var o = new StringWriter();
-        Assert.Equal(0, Program.Run(["play", file, "--choices", "0", "--player-name", "Zoe"], o, TextWriter.Null));
+        Assert.Equal(0, Program.Run(["play", file, "--transcript", "--choices", "0", "--player-name", "Zoe"], o, TextWriter.Null));
         var lines = o.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(new[]
         {
@@ -55,7 +55,7 @@ public sealed class PlayTests : IDisposable
         }, lines);
 
         o = new StringWriter();
-        Assert.Equal(0, Program.Run(["play", file, "--choices", "1"], o, TextWriter.Null));
+        Assert.Equal(0, Program.Run(["play", file, "--transcript", "--choices", "1"], o, TextWriter.Null));
         Assert.Contains("[text message] Helen: Classic.", o.ToString());
         Assert.Contains("Which one, Tania?", o.ToString()); // the language's default player name
     }
@@ -64,7 +64,7 @@ public sealed class PlayTests : IDisposable
     public void A_choice_that_is_not_offered_stops_with_a_reason()
     {
         var o = new StringWriter();
-        Assert.Equal(1, Program.Run(["play", Write(), "--choices", "2"], o, TextWriter.Null));
+        Assert.Equal(1, Program.Run(["play", Write(), "--transcript", "--choices", "2"], o, TextWriter.Null));
         Assert.Contains("== stopped: choice 1 is 2, but Ask offers options 0 to 1 ==", o.ToString());
     }
 
@@ -75,7 +75,7 @@ public sealed class PlayTests : IDisposable
         foreach (var file in Directory.GetFiles(folder, "CHAPTER*.txt"))
         {
             var o = new StringWriter();
-            Assert.True(Program.Run(["play", file, "--choices", "1,1,1,1,1,1"], o, TextWriter.Null) == 0, o.ToString());
+            Assert.True(Program.Run(["play", file, "--transcript", "--choices", "1,1,1,1,1,1"], o, TextWriter.Null) == 0, o.ToString());
             Assert.Contains("== end of chapter", o.ToString());
         }
     }
