@@ -37,15 +37,7 @@ public sealed class EndToEndTests : IDisposable
     public async Task A_built_and_served_package_downloads_and_opens_in_the_game()
     {
         var outFolder = Path.Combine(_temp, "server");
-        var result = new PackageBuilder
-        {
-            StoriesFolder = Stories,
-            OutputFolder = outFolder,
-            ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
-            Languages = ["en"],
-            ReleaseDate = "15.02.2027",
-            Out = TextWriter.Null,
-        }.Build();
+        var result = PackageBuilder.ForShippedContent(outFolder).Build();
         Assert.True(result.Ok, string.Join("\n", result.Errors.Concat(result.Findings.Select(f => f.ToString()))));
         var chapters = new StoryImport(Stories).ChaptersOf("en");
         Assert.NotEmpty(chapters);
@@ -78,7 +70,8 @@ public sealed class EndToEndTests : IDisposable
         Assert.Equal(chapters.Count + 2, iconPackage!.AssetCount);
         foreach (var n in chapters) Assert.NotNull(iconPackage.GetSprite("chapter" + n));
         Assert.NotNull(iconPackage.GetSprite("comingSoonIcn"));
-        Assert.Equal("15.02.2027", iconPackage.GetText("date"));
+        Assert.Equal(File.ReadAllText(Path.Combine(Stories, "date.txt")).Trim(), iconPackage.GetText("date"));
+        Assert.NotEmpty(iconPackage.GetText("date")!);
 
         var missing = WebRequest.Probe(server.BaseUrl + "upload/stories/teststory/enchapter99").Send();
         Await(host, missing);

@@ -33,6 +33,25 @@ public sealed class PackageBuilder
     const string StampFile = "build-stamp.txt";
 
     /// <summary>
+    /// A builder over the shipped content: content/stories, the tiles in content/art/chapters and the release date in
+    /// content/stories/date.txt. The desktop game builds its embedded server's folder with it
+    /// (<c>PackageBuilder.ForShippedContent(folder).BuildIfStale()</c>, then serves the folder).
+    /// </summary>
+    public static PackageBuilder ForShippedContent(string outputFolder, TextWriter? log = null)
+    {
+        var stories = ContentPaths.Combine("stories");
+        var dateFile = Path.Combine(stories, "date.txt");
+        return new PackageBuilder
+        {
+            StoriesFolder = stories,
+            OutputFolder = outputFolder,
+            ArtFolder = ContentPaths.Combine("art", "chapters"),
+            ReleaseDate = File.Exists(dateFile) ? File.ReadAllText(dateFile).Trim() : "",
+            Out = log ?? TextWriter.Null,
+        };
+    }
+
+    /// <summary>
     /// Builds only when the inputs (documents, tile art, name sets, the chapter data format) differ from those of
     /// the last build into the same folder; the game's embedded server calls this at start-up. Returns null when the
     /// packages were already up to date.
