@@ -14,6 +14,9 @@ public static class Program
             return error is { Length: > 0 } ? 2 : 0;
         }
         Log.Written += line => Console.WriteLine(line);
+        // The game's main scene; it becomes the default (isDefault: true) once its menus are built, until then the
+        // renderer's demo scene opens and "--scene Main" shows the main scene as far as it goes.
+        GameLauncher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host));
         try
         {
             using var game = new RosewoodGame(options);

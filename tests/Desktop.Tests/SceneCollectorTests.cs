@@ -135,6 +135,30 @@ public class SceneCollectorTests
     }
 
     [Fact]
+    public void ScrollViewsCutTheirContentToTheirViewport()
+    {
+        var host = TestHost.Create();
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        var viewport = TestHost.Image(canvas.Node, "viewport", new Vector2(100, 100), new Vector2(400, 300));
+        var content = new SceneNode("Content", viewport.Node);
+        content.AddRect().Place(Vector2.Zero, Vector2.Zero, new Vector2(2000, 300), Vector2.Zero);
+        viewport.Node.AddComponent(new ScrollView { Content = content, Horizontal = true });
+        TestHost.Image(content, "inside", new Vector2(50, 50), new Vector2(100, 100));
+        TestHost.Image(content, "across", new Vector2(350, 50), new Vector2(100, 100));
+        TestHost.Image(content, "outside", new Vector2(900, 50), new Vector2(100, 100));
+        TestHost.Image(canvas.Node, "after", Vector2.Zero, new Vector2(10, 10));
+
+        var commands = Collect(host);
+        Assert.Equal(["viewport", "inside", "across", "after"], Names(commands));
+        var viewportRect = new RectF(100, 100, 400, 300);
+        Assert.Null(commands[0].Clip);
+        Assert.Equal(viewportRect, commands[1].Clip);
+        Assert.Equal(viewportRect, commands[2].Clip);
+        Assert.Null(commands[3].Clip);
+    }
+
+    [Fact]
     public void TheHashFollowsWhatIsShownEvenWhenNothingFlaggedAChange()
     {
         var host = TestHost.Create();

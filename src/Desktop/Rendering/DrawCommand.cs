@@ -17,6 +17,9 @@ public struct DrawCommand
     public Color Color;
     public bool FlipX;
 
+    /// <summary>The screen rectangle the command is cut to (a scroll view's viewport), or null.</summary>
+    public RectF? Clip;
+
     // Radial fills.
     public float FillAmount;
     public int FillOrigin;
@@ -39,6 +42,7 @@ public struct DrawCommand
         h.Add(Source);
         h.Add(Color);
         h.Add(FlipX);
+        h.Add(Clip);
         h.Add(FillAmount);
         h.Add(FillOrigin);
         h.Add(FillClockwise);

@@ -8,6 +8,7 @@ namespace Rosewood.Desktop.Rendering;
 /// the main camera, by sorting order (equal orders keep scene order, depth first over the roots, so drawing is
 /// stable); then the root canvases by sorting order (equal orders keep scene order), each with its elements in
 /// hierarchy order, parents before children, later siblings on top. Nested canvases draw with their parents.
+/// A scroll view is the viewport of its content: everything below it is cut to its rectangle.
 /// The list's hash tells the window whether the picture changed since the last frame it drew.
 /// </summary>
 public sealed class SceneCollector
@@ -87,10 +88,10 @@ public sealed class SceneCollector
         _sortedCanvases.Clear();
         for (var i = 0; i < _canvases.Count; i++) _sortedCanvases.Add((_canvases[i], i));
         _sortedCanvases.Sort((a, b) => a.C.SortingOrder != b.C.SortingOrder ? a.C.SortingOrder.CompareTo(b.C.SortingOrder) : a.Index.CompareTo(b.Index));
-        foreach (var (canvas, _) in _sortedCanvases) CollectElements(canvas.Node, 1f, host);
+        foreach (var (canvas, _) in _sortedCanvases) CollectElements(canvas.Node, 1f, host, null);
     }
 
-    void CollectElements(SceneNode node, float groupAlpha, GameHost host)
+    void CollectElements(SceneNode node, float groupAlpha, GameHost host, RectF? clip)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         foreach (var c in node.Components)
@@ -98,13 +99,41 @@ public sealed class SceneCollector
             if (c is CanvasGroup g) groupAlpha *= g.Alpha;
         }
         if (groupAlpha <= 0) return;
+        var first = Commands.Count;
         foreach (var c in node.Components)
         {
             if (!c.Enabled) continue;
             if (c is ImageElement image) AddImage(image, groupAlpha);
             else if (c is TextElement text) AddText(text, groupAlpha, host);
         }
-        foreach (var child in node.Children) CollectElements(child, groupAlpha, host);
+        var childClip = clip;
+        if (node.Rect != null && node.GetComponent<ScrollView>() is { Enabled: true }) childClip = Intersect(clip, node.Rect.ScreenRect);
+        ClipFrom(first, clip);
+        foreach (var child in node.Children) CollectElements(child, groupAlpha, host, childClip);
+    }
+
+    /// <summary>Cuts the commands from <paramref name="first"/> on to <paramref name="clip"/>, dropping those wholly outside it.</summary>
+    void ClipFrom(int first, RectF? clip)
+    {
+        if (clip is not { } c) return;
+        var keep = first;
+        for (var i = first; i < Commands.Count; i++)
+        {
+            var cmd = Commands[i];
+            var d = cmd.Kind == DrawKind.TextLine ? new RectF(cmd.Dest.X, cmd.Dest.Y - cmd.FontSize * 0.5f, cmd.Dest.Width, cmd.FontSize * 1.5f) : cmd.Dest;
+            if (d.XMax <= c.X || d.X >= c.XMax || d.YMax <= c.Y || d.Y >= c.YMax) continue;
+            cmd.Clip = c;
+            Commands[keep++] = cmd;
+        }
+        Commands.RemoveRange(keep, Commands.Count - keep);
+    }
+
+    static RectF Intersect(RectF? a, RectF b)
+    {
+        if (a is not { } r) return b;
+        var x = MathF.Max(r.X, b.X);
+        var y = MathF.Max(r.Y, b.Y);
+        return new RectF(x, y, MathF.Max(0, MathF.Min(r.XMax, b.XMax) - x), MathF.Max(0, MathF.Min(r.YMax, b.YMax) - y));
     }
 
     void AddImage(ImageElement image, float groupAlpha)

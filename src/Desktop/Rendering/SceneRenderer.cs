@@ -44,10 +44,12 @@ public sealed class SceneRenderer : IDisposable
         _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _device.Clear(XnaColor.Black);
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
+        _clip = null;
         Begin();
         _batch.Draw(_art.White, new XnaRectangle(0, 0, view.Width, view.Height), ToXna(background with { a = 1 }));
         foreach (var c in commands)
         {
+            if (c.Clip != _clip) SetClip(c.Clip, view);
             switch (c.Kind)
             {
                 case DrawKind.Picture: DrawPicture(c, view); break;
@@ -62,8 +64,26 @@ public sealed class SceneRenderer : IDisposable
         _batch.End();
     }
 
+    static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    RectF? _clip;
+
     void Begin() => _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
-        DepthStencilState.None, RasterizerState.CullNone);
+        DepthStencilState.None, _clip == null ? RasterizerState.CullNone : Scissored);
+
+    /// <summary>Cuts what follows to a screen rectangle (a scroll view's viewport), or stops cutting.</summary>
+    void SetClip(RectF? clip, Letterbox view)
+    {
+        _batch.End();
+        _clip = clip;
+        if (clip is { } r)
+        {
+            var a = view.ScreenToView(new System.Numerics.Vector2(r.X, r.YMax));
+            var b = view.ScreenToView(new System.Numerics.Vector2(r.XMax, r.Y));
+            int x0 = (int)MathF.Floor(a.X), y0 = (int)MathF.Floor(a.Y), x1 = (int)MathF.Ceiling(b.X), y1 = (int)MathF.Ceiling(b.Y);
+            _device.ScissorRectangle = new XnaRectangle(view.X + x0, view.Y + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+        Begin();
+    }
 
     Texture2D? TextureFor(in DrawCommand c, Letterbox view) =>
         c.Sprite == null ? _art.White : _art.Get(c.Sprite, c.Dest.Width * view.Scale, c.Dest.Height * view.Scale);
@@ -105,7 +125,7 @@ public sealed class SceneRenderer : IDisposable
         _fanEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, view.Width, view.Height, 0, 0, 1);
         _device.BlendState = BlendState.AlphaBlend;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = _clip == null ? RasterizerState.CullNone : Scissored;
         _device.DepthStencilState = DepthStencilState.None;
         foreach (var pass in _fanEffect.CurrentTechnique.Passes)
         {

@@ -70,8 +70,30 @@ public static class DemoSceneBuilder
             FillOrigin = 2, FillAmount = 0, PreserveAspect = true,
         });
 
+        BuildLanguageStrip(root);
+
         var counter = root.AddComponent(new DemoTapCounter { Label = label, Progress = fillImage, Radial = videoImage });
         button.onClick.AddListener(counter.Count);
+    }
+
+    static readonly string[] Languages = ["en", "ru", "ar", "de", "es", "fr", "it", "pt", "tr", "id", "hi"];
+
+    /// <summary>A strip of language badges in a scroll view narrower than the strip: drag it sideways; the ends are cut off.</summary>
+    static void BuildLanguageStrip(SceneNode root)
+    {
+        var viewport = new SceneNode("Languages", root);
+        viewport.AddRect().Place(new Vector2(0.5f, 0), new Vector2(0, 410), new Vector2(960, 190), new Vector2(0.5f, 0));
+        viewport.AddComponent(new ImageElement { Color = Color.FromHex("#3B2030").WithAlpha(0.35f) });
+        var content = new SceneNode("Content", viewport);
+        var width = 20 + Languages.Length * 180;
+        content.AddRect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(width, 190), new Vector2(0, 0.5f));
+        viewport.AddComponent(new ScrollView { Content = content, Horizontal = true, Vertical = false });
+        for (var i = 0; i < Languages.Length; i++)
+        {
+            var badge = new SceneNode(Languages[i], content);
+            badge.AddRect().Place(new Vector2(0, 0.5f), new Vector2(20 + i * 180, 0), new Vector2(160, 172), new Vector2(0, 0.5f));
+            badge.AddComponent(new ImageElement { Sprite = Art("ui/lang/" + Languages[i]), RaycastTarget = false });
+        }
     }
 
     static void AddText(SceneNode parent, string name, string text, float top, TextAnchor alignment, bool rightToLeft, Color color)
