@@ -103,7 +103,8 @@ public sealed class PlainPassageLayout : IPassageLayout
         passage.charNameDisplay.text = passage.charName;
 
         var bubble = Panel(sms ? "Message" : "Voice", phone, sms ? Cream : Night.WithAlpha(0));
-        bubble.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(640, 420));
+        if (sms) bubble.Rect!.Place(new Vector2(0, 1), new Vector2(40, -200), new Vector2(560, 300), new Vector2(0, 1));
+        else bubble.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(640, 420));
         var content = new SceneNode("Content", bubble);
         content.AddRect().Stretch(32, 28, 32, 28);
         passage.contentDisplay = Text(content, 42, sms ? Ink : Cream, request);
