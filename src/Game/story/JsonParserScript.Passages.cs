@@ -21,7 +21,7 @@ public partial class JsonParserScript
         var template = passageTemplate ?? ChapterTrees.PassageTemplate;
         foreach (var passage in passages)
         {
-            var name = StoryMarkup.AsText(passage?["name"]);
+            var name = passage is JsonObject ? StoryMarkup.AsText(passage["name"]) : null;
             if (name == null)
             {
                 Log.Debug($"{root.Name}: a passage without a name stops the build after {records.Count} passages");

@@ -97,6 +97,10 @@ public class ImporterTests
         Assert.Equal(new[] { "START", "b" }, cut.Children.Select(c => c.Name));
         Assert.Null(cut.GetComponent<ChapterScript>()!.firstPassage); // the run stopped before the first passage was set
 
+        var odd = f.Import("{\"passages\": [{\"name\": 7, \"text\": 8}, 5, {\"name\": \"never\"}]}", chapter: 4);
+        Assert.Equal(new[] { "7" }, odd.Children.Select(c => c.Name)); // values are read as text; a non-object stops the build
+        Assert.Equal("8", P(odd, "7").text);
+
         f.Write("en", 3, "{ not json");
         f.Importer.ImportChapter3();
         f.Settle();
