@@ -29,7 +29,15 @@ public sealed class TranscriptPlayer
         var names = NamesOf(Chapter.Language);
         var player = PlayerName.Length > 0 ? PlayerName : names.Player;
         var shaped = Chapter.Language == "ar";
-        string Named(string s) => names.TANIA.Length == 0 ? s : s.Replace(names.TANIA, player, StringComparison.Ordinal);
+        var arabic = NameSetTable.Shipped["arabicNames"];
+        string Named(string s)
+        {
+            if (names.TANIA.Length == 0) return s;
+            s = s.Replace(names.TANIA, player, StringComparison.Ordinal);
+            // Arabic chapters keep the base names; the game puts the Arabic names in as it shows a line.
+            if (shaped) foreach (var key in NameSet.Keys) s = s.Replace(key, arabic[key], StringComparison.Ordinal);
+            return s;
+        }
 
         var node = root.GetComponent<ChapterScript>()!.firstPassage;
         if (node == null) return new Outcome(false, 0, 0, "the chapter has no first passage");

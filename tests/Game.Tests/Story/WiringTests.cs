@@ -113,6 +113,23 @@ public class WiringTests
         Assert.NotNull(P(built, "Text").Node.Find("PhoneHolder"));
     }
 
+    [Fact]
+    public void An_arabic_chapter_lays_its_texts_out_right_to_left_and_shapes_option_labels()
+    {
+        using var f = new StoryFixture("ar");
+        var root = f.Import(Document(
+            Passage("Start", "go\n[[Ask]]", null, "Ask"),
+            Passage("Ask", "HELEN: (happy) مرحبا\n[[a]]", null, "نعم [5]|End", "لا|End"),
+            Passage("End", "x")), "ar");
+        var start = P(root, "Ask");
+        Assert.True(start.contentDisplay!.RightToLeft);
+        Assert.True(start.Testtext!.RightToLeft);
+        Assert.Equal(ArabicShaper.Shape("نعم"), start.options[0]!.text);
+        Assert.Equal(5, PassageAssembly.PriceOf(start.options[0]!));
+        var rebuilt = ChapterTemplate.Build(ChapterTemplate.Capture(root, "ar"));
+        Assert.True(P(rebuilt, "Ask").contentDisplay!.RightToLeft);
+    }
+
     sealed class MarkedLayout : IPassageLayout
     {
         public void Build(PassagScript passage, PassageLayoutRequest request)
