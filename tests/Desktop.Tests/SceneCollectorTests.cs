@@ -135,6 +135,28 @@ public class SceneCollectorTests
     }
 
     [Fact]
+    public void SlicedImagesKeepTheirCornersAndStretchTheRest()
+    {
+        var panel = Resources.LoadSprite("ui/panelModal")!;
+        Assert.Equal(48, panel.Border); // read from the art's own comment
+        var host = TestHost.Create();
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        var image = TestHost.Image(canvas.Node, "panel", new Vector2(10, 20), new Vector2(600, 300), panel);
+        image.Type = ImageType.Sliced;
+
+        var pieces = Collect(host);
+        Assert.Equal(9, pieces.Count);
+        // The top-left corner is the picture's own 48 × 48 corner, at the rectangle's top left.
+        Assert.Equal(new RectF(10, 272, 48, 48), pieces[0].Dest);
+        Assert.Equal(new RectF(0, 0, 48 / panel.Width, 48 / panel.Height), pieces[0].Source);
+        // The middle stretches; every piece is made from one raster of the whole picture at its own size.
+        Assert.Equal(new RectF(58, 68, 504, 204), pieces[4].Dest);
+        Assert.All(pieces, p => Assert.Equal(new Vector2(panel.Width, panel.Height), p.PictureSize));
+        Assert.Equal(600 * 300, pieces.Sum(p => p.Dest.Width * p.Dest.Height), 1);
+    }
+
+    [Fact]
     public void ScrollViewsCutTheirContentToTheirViewport()
     {
         var host = TestHost.Create();
@@ -187,7 +209,7 @@ public class SceneCollectorTests
         // The character is made before the background but sorts above it; the canvas follows the stage.
         Assert.Equal(["ROOM", "hair2", "body"], names.Take(3));
         Assert.Equal("hair", names[15]);
-        Assert.Equal("panelModal", names[16]);
+        Assert.Equal(Enumerable.Repeat("panelModal", 9), names.Skip(16).Take(9));
         var texts = Collect(host).Where(c => c.Kind == DrawKind.TextLine).ToList();
         Assert.True(texts.Count >= 7, $"{texts.Count} lines");
         Assert.Contains(texts, t => t.Text!.Contains("Helen"));

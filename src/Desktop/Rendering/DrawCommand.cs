@@ -14,6 +14,9 @@ public struct DrawCommand
     public Sprite? Sprite;
     public RectF Dest;
     public RectF Source;
+
+    /// <summary>Size of the whole picture as drawn (reference pixels), which its raster is made for; zero for Dest / Source.</summary>
+    public System.Numerics.Vector2 PictureSize;
     public Color Color;
     public bool FlipX;
 
@@ -40,6 +43,7 @@ public struct DrawCommand
         h.Add(Sprite);
         h.Add(Dest);
         h.Add(Source);
+        h.Add(PictureSize);
         h.Add(Color);
         h.Add(FlipX);
         h.Add(Clip);

@@ -183,7 +183,43 @@ public sealed class SceneCollector
                     return;
             }
         }
+        if (image.Type == ImageType.Sliced && image.Sprite is { Border: > 0 } sliced)
+        {
+            AddSliced(sliced, dest, color, image.Node.Rect?.ScreenScale ?? Vector2.One);
+            return;
+        }
         Commands.Add(new DrawCommand { Kind = DrawKind.Picture, Sprite = image.Sprite, Dest = dest, Source = source, Color = color });
+    }
+
+    /// <summary>Nine pieces: corners at their drawn size, edges stretched along, the middle stretched both ways.</summary>
+    void AddSliced(Sprite sprite, RectF dest, Color color, Vector2 scale)
+    {
+        var bw = sprite.Border * MathF.Abs(scale.X);
+        var bh = sprite.Border * MathF.Abs(scale.Y);
+        // A rectangle smaller than its two borders shrinks them evenly.
+        var shrink = MathF.Min(1, MathF.Min(dest.Width / (2 * bw), dest.Height / (2 * bh)));
+        bw *= shrink;
+        bh *= shrink;
+        var u = sprite.Border / sprite.Width;
+        var v = sprite.Border / sprite.Height;
+        var picture = new Vector2(sprite.Width * MathF.Abs(scale.X), sprite.Height * MathF.Abs(scale.Y));
+        float[] xs = [dest.X, dest.X + bw, dest.XMax - bw, dest.XMax];
+        float[] ys = [dest.YMax, dest.YMax - bh, dest.Y + bh, dest.Y]; // top to bottom, as the picture's rows
+        float[] us = [0, u, 1 - u, 1];
+        float[] vs = [0, v, 1 - v, 1];
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 3; col++)
+            {
+                var w = xs[col + 1] - xs[col];
+                var h = ys[row] - ys[row + 1];
+                if (w <= 0 || h <= 0) continue;
+                Commands.Add(new DrawCommand
+                {
+                    Kind = DrawKind.Picture, Sprite = sprite, Color = color, PictureSize = picture,
+                    Dest = new RectF(xs[col], ys[row + 1], w, h),
+                    Source = new RectF(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]),
+                });
+            }
     }
 
     void AddText(TextElement text, float groupAlpha, GameHost host)

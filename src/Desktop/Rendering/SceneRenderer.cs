@@ -35,8 +35,14 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var c in commands)
             if (c.Kind != DrawKind.TextLine && c.Sprite != null)
-                _art.Get(c.Sprite, c.Dest.Width * view.Scale, c.Dest.Height * view.Scale);
+                TextureFor(c, view);
     }
+
+    /// <summary>The whole picture's drawn size in window pixels: what its raster is made for.</summary>
+    static (float W, float H) PicturePixels(in DrawCommand c, Letterbox view) =>
+        c.PictureSize != default
+            ? (c.PictureSize.X * view.Scale, c.PictureSize.Y * view.Scale)
+            : (c.Dest.Width / MathF.Max(c.Source.Width, 1e-3f) * view.Scale, c.Dest.Height / MathF.Max(c.Source.Height, 1e-3f) * view.Scale);
 
     public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox view, Color background)
     {
@@ -85,8 +91,12 @@ public sealed class SceneRenderer : IDisposable
         Begin();
     }
 
-    Texture2D? TextureFor(in DrawCommand c, Letterbox view) =>
-        c.Sprite == null ? _art.White : _art.Get(c.Sprite, c.Dest.Width * view.Scale, c.Dest.Height * view.Scale);
+    Texture2D? TextureFor(in DrawCommand c, Letterbox view)
+    {
+        if (c.Sprite == null) return _art.White;
+        var (w, h) = PicturePixels(c, view);
+        return _art.Get(c.Sprite, w, h);
+    }
 
     void DrawPicture(in DrawCommand c, Letterbox view)
     {

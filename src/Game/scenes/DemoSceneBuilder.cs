@@ -39,7 +39,7 @@ public static class DemoSceneBuilder
 
         var panel = new SceneNode("Panel", root);
         panel.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(960, 680), new Vector2(0.5f, 1));
-        panel.AddComponent(new ImageElement { Sprite = Art("ui/panelModal"), RaycastTarget = false });
+        panel.AddComponent(new ImageElement { Sprite = Art("ui/panelModal"), Type = ImageType.Sliced, RaycastTarget = false });
 
         var plum = Color.FromHex("#3B2030");
         AddText(panel, "English", English, -50, TextAnchor.UpperLeft, false, plum);

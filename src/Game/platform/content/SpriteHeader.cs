@@ -18,9 +18,10 @@ public static partial class SpriteHeader
     public static Sprite? CreateSprite(string name, byte[] data, string? sourcePath, out string error)
     {
         if (!TryRead(data, out var width, out var height, out var pivot, out error)) return null;
+        var border = IsPng(data) ? 0 : SliceBorder(data);
         return pivot is { } p
-            ? new Sprite(name, width, height, sourcePath, sourcePath == null ? data : null) { Pivot = p }
-            : new Sprite(name, width, height, sourcePath, sourcePath == null ? data : null);
+            ? new Sprite(name, width, height, sourcePath, sourcePath == null ? data : null) { Pivot = p, Border = border }
+            : new Sprite(name, width, height, sourcePath, sourcePath == null ? data : null) { Border = border };
     }
 
     public static bool TryRead(byte[] data, out float width, out float height, out Vector2? pivot, out string error)
@@ -120,6 +121,17 @@ public static partial class SpriteHeader
 
     [GeneratedRegex(@"^\s*pivot:\s*(-?[0-9]+(?:\.[0-9]+)?)\s+(-?[0-9]+(?:\.[0-9]+)?)")]
     private static partial Regex PivotPattern();
+
+    /// <summary>"9-slice border N" in the picture's leading comment (the art kit writes it there), else 0.</summary>
+    static float SliceBorder(byte[] data)
+    {
+        var head = Encoding.UTF8.GetString(data, 0, Math.Min(data.Length, 600));
+        var m = BorderPattern().Match(head);
+        return m.Success && float.TryParse(m.Groups[1].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var b) ? b : 0;
+    }
+
+    [GeneratedRegex(@"<!--[^>]*?9-slice border\s+([0-9]+(?:\.[0-9]+)?)")]
+    private static partial Regex BorderPattern();
 
     internal static string Utf8(byte[] data) => new UTF8Encoding(false).GetString(data).TrimStart('\uFEFF');
 }

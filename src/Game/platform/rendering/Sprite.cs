@@ -36,6 +36,12 @@ public sealed class Sprite
     /// <summary>The point of the picture that sits on the node's position, from (0, 0) bottom left to (1, 1).</summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// Edge width in pixels that a sliced image keeps unstretched (9-slice): the corners stay as drawn, the edges
+    /// stretch along their length, the middle fills the rest. 0 when the picture has none.
+    /// </summary>
+    public float Border { get; init; }
+
     /// <summary>Slot for the renderer's cached texture; the engine never reads it.</summary>
     public object? RendererCache { get; set; }
 
