@@ -72,6 +72,14 @@ public class LintTests
         Assert.Contains(warned, f => f.Reason.Contains("not named exactly \"Start\""));
         Assert.Contains(warned, f => f.Reason.Contains("unknown tag \"SPARKLE\""));
         Assert.Contains(warned, f => f.Reason.Contains("emotion \"PUZZLED\""));
+
+        var words = StoryLinter.Lint("x", Doc(
+            P("Start", "Narrator: She heard MUMBLING.\n[[A]]", null, "Kiss him [5]|A", "No|A"),
+            P("A", "Narrator: MUM's here, TANIA!\n[[x]]", null, "Kiss him [5]|CHAPTEREND", "No|CHAPTEREND"),
+            P("CHAPTEREND", "end")));
+        Assert.Contains(words, f => f.Passage == "Start" && f.Reason.Contains("\"MUMBLING\" holds the character key MUM"));
+        Assert.DoesNotContain(words, f => f.Passage == "A" && f.Reason.Contains("holds the character key"));
+        Assert.Contains(words, f => f.Passage == "A" && f.Reason.Contains("priced option \"Kiss him\" is also offered in Start"));
     }
 
     [Theory]

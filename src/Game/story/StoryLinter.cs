@@ -76,9 +76,58 @@ public static class StoryLinter
             if (byName[name]++ == 1) Report(name, LintSeverity.Error, "duplicate passage name: links to it reach only the first");
         }
 
-        foreach (var (name, node, links) in passages) LintPassage(name, node, links, byName, Report);
+        foreach (var (name, node, links) in passages)
+        {
+            LintPassage(name, node, links, byName, Report);
+            LintNameWords(name, node, Report);
+        }
+        LintPricedLabels(passages, Report);
         LintFlow(passages, byName, Report);
         return found;
+    }
+
+    /// <summary>
+    /// The importer replaces the character keys everywhere in the document, inside longer words too; a key glued
+    /// to other letters ("MUMMY", "JAKES") is almost always a word that would come out mangled.
+    /// </summary>
+    static void LintNameWords(string name, JsonNode passage, Action<string, LintSeverity, string> report)
+    {
+        var parts = new List<string?> { name, StoryMarkup.AsText(passage["text"]) };
+        if (passage["tags"] is JsonArray tags) parts.AddRange(tags.Select(StoryMarkup.AsText));
+        if (passage["links"] is JsonArray links) parts.AddRange(links.Select(l => l is JsonObject o ? StoryMarkup.AsText(o["name"]) : null));
+        var text = string.Join("\n", parts.Where(p => p != null));
+        foreach (var key in NameSet.Keys)
+        {
+            for (var i = text.IndexOf(key, StringComparison.Ordinal); i >= 0; i = text.IndexOf(key, i + key.Length, StringComparison.Ordinal))
+            {
+                var before = i > 0 && char.IsLetter(text[i - 1]);
+                var after = i + key.Length < text.Length && char.IsLetter(text[i + key.Length]);
+                if (!before && !after) continue;
+                var start = i;
+                while (start > 0 && char.IsLetter(text[start - 1])) start--;
+                var end = i + key.Length;
+                while (end < text.Length && char.IsLetter(text[end])) end++;
+                report(name, LintSeverity.Warning, $"\"{text[start..end]}\" holds the character key {key}, which is replaced by the character's name in every language");
+            }
+        }
+    }
+
+    /// <summary>A bought option is remembered by its wording, so priced options with the same wording are bought together.</summary>
+    static void LintPricedLabels(List<(string Name, JsonNode Node, List<string> Links)> passages, Action<string, LintSeverity, string> report)
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, node, links) in passages)
+        {
+            if (links.Count < 2) continue;
+            foreach (var label in links.Take(3).Select(StoryMarkup.LabelOf))
+            {
+                if (label == null || !StoryMarkup.HasPriceMark(label)) continue;
+                var wording = StoryMarkup.SplitPrice(label).Wording;
+                if (seen.TryGetValue(wording, out var other))
+                    report(name, LintSeverity.Warning, $"priced option \"{wording}\" is also offered in {other}: buying one buys both");
+                else seen[wording] = name;
+            }
+        }
     }
 
     /// <summary>
