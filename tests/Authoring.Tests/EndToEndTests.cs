@@ -116,4 +116,46 @@ public sealed class EndToEndTests : IDisposable
         Assert.NotNull(builder.BuildIfStale());
         Assert.True(File.Exists(Path.Combine(_temp, "out", "upload", "stories", "teststory", "enchapter1")));
     }
+
+    [Fact]
+    public void The_serve_command_serves_what_build_wrote()
+    {
+        var outFolder = Path.Combine(_temp, "served");
+        Assert.Equal(0, Program.Run(["build", "--out", outFolder, "--lang", "en"], TextWriter.Null, TextWriter.Null));
+
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { typeof(Program).Assembly.Location, "serve", outFolder, "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
+        using var server = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            var ready = server.StandardOutput.ReadLine();
+            Assert.StartsWith("serving ", ready);
+            Assert.Contains($"http://127.0.0.1:{port}/", ready);
+
+            var host = NewHost();
+            DataDirectory.Path = Path.Combine(_temp, "data");
+            var device = Path.Combine(DataDirectory.Path, "Chapters", "en", "enchapter2");
+            var download = WebRequest.Get($"http://127.0.0.1:{port}/upload/stories/teststory/enchapter2", device).Send();
+            Await(host, download);
+            Assert.False(download.isNetworkError || download.isHttpError, download.error);
+            var package = ContentPackage.LoadFromFile(device);
+            Assert.NotNull(ChapterTemplate.FromPackage(package!, "enchapter2"));
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
 }
