@@ -50,7 +50,7 @@ public sealed class ClipCache(string directory)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.WriteLine("Sound cache not written: " + e.Message);
+            Log.Debug("Sound cache not written: " + e.Message);
         }
         return WavFile.Decode(stored, loop)!;
     }

@@ -219,7 +219,7 @@ public static partial class ScoreParser
         {
             foreach (var (name, value) in Pairs(words[2]))
             {
-                if (name is "arp" or "voicing")
+                if (name is "arp" or "voicing" or "comp")
                 {
                     voice.Words[name] = value;
                 }
@@ -390,10 +390,13 @@ public static partial class ScoreParser
         if (arp.Length == 0)
         {
             double gate = voice.Param("gate", 1.0);
-            for (int i = 0; i < pitches.Length; i++)
+            foreach (var (at, held, accent) in CompRhythm(voice, length))
             {
-                events.Add(new NoteEvent(voiceIndex, time, length * gate, pitches[i] + score.Transpose, velocity,
-                    null, i, pitches.Length));
+                for (int i = 0; i < pitches.Length; i++)
+                {
+                    events.Add(new NoteEvent(voiceIndex, time + at, held * gate, pitches[i] + score.Transpose,
+                        velocity * accent, null, i, pitches.Length));
+                }
             }
             return;
         }
@@ -447,6 +450,34 @@ public static partial class ScoreParser
     /// <summary>Voices that voice or arpeggiate chords read chord symbols ("A7" is then A dominant seventh, not a
     /// note in octave 7); all other voices read notes.</summary>
     private static bool ReadsChords(Voice voice) => voice.Words.ContainsKey("voicing") || voice.Words.ContainsKey("arp");
+
+    /// <summary>A voice's comping rhythm, e.g. comp=-1/2,1/2 (rest, stab, repeated over each chord's length);
+    /// without one the chord is held for its whole length.</summary>
+    private static IEnumerable<(double At, double Held, double Accent)> CompRhythm(Voice voice, double length)
+    {
+        string comp = voice.Word("comp", "");
+        if (comp.Length == 0)
+        {
+            yield return (0, length, 1);
+            yield break;
+        }
+        var steps = comp.Split(',').Select(Number).ToArray();
+        if (steps.Any(s => s == 0))
+        {
+            throw new ScoreException("comp lengths are not zero");
+        }
+        double t = 0;
+        for (int k = 0; t < length - Eps; k++)
+        {
+            double step = steps[k % steps.Length];
+            double span = Math.Min(Math.Abs(step), length - t);
+            if (step > 0)
+            {
+                yield return (t, span, k % 2 == 0 ? 1 : 0.88);
+            }
+            t += Math.Abs(step);
+        }
+    }
 
     private static int UpDown(int step, int count)
     {
