@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosewood.Platform.Sound.Synth;
 
 /// <summary>A small drum kit made from sines and noise. Drum voices write these names instead of pitches.</summary>
@@ -25,6 +27,8 @@ internal static class Drums
 
     private static float Fade(int n, int length) => n > length - 200 ? (length - n) / 200f : 1f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Kick(NoteContext c)
     {
         var output = Buffer(0.5f);
@@ -40,6 +44,8 @@ internal static class Drums
         }
         return output;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     private static float[] Snare(NoteContext c, float tone, float noiseTau, float toneLevel)
     {
@@ -59,6 +65,8 @@ internal static class Drums
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Brush(NoteContext c)
     {
         var output = Buffer(0.3f);
@@ -74,6 +82,8 @@ internal static class Drums
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Hat(NoteContext c, float tau)
     {
         var output = Buffer(tau * 5f + 0.01f);
@@ -88,6 +98,8 @@ internal static class Drums
         }
         return output;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     private static float[] Clap(NoteContext c)
     {
@@ -105,6 +117,8 @@ internal static class Drums
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Shaker(NoteContext c)
     {
         var output = Buffer(0.12f);
@@ -120,6 +134,8 @@ internal static class Drums
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Rim(NoteContext c)
     {
         var output = Buffer(0.08f);
@@ -134,6 +150,8 @@ internal static class Drums
         }
         return output;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     private static float[] Tom(NoteContext c, float freq)
     {

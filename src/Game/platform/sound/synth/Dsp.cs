@@ -180,6 +180,36 @@ internal readonly struct Adsr
         return Held(gate) * (1f - x) * (1f - x);
     }
 
+    /// <summary>The whole envelope of a note, sample by sample (cheaper than <see cref="At"/> per sample).</summary>
+    public float[] Render(int length, float gate)
+    {
+        var envelope = new float[length];
+        int gateEnd = Math.Min(length, (int)(gate * Dsp.SampleRate));
+        int attackEnd = Math.Min(gateEnd, (int)(Attack * Dsp.SampleRate));
+        for (int n = 0; n < attackEnd; n++)
+        {
+            float x = n * Dsp.Dt / Attack;
+            envelope[n] = x * x * (3f - 2f * x);
+        }
+        float step = MathF.Exp(-Dsp.Dt / Decay);
+        float fall = MathF.Exp(-(attackEnd * Dsp.Dt - Attack) / Decay);
+        for (int n = attackEnd; n < gateEnd; n++)
+        {
+            envelope[n] = Sustain + (1f - Sustain) * Math.Min(fall, 1f);
+            fall *= step;
+        }
+        float from = Held(gate);
+        float releaseStep = Dsp.Dt / Release;
+        float r = (gateEnd * Dsp.Dt - gate) / Release;
+        for (int n = gateEnd; n < length; n++)
+        {
+            float left = Math.Max(0f, 1f - Math.Max(r, 0f));
+            envelope[n] = from * left * left;
+            r += releaseStep;
+        }
+        return envelope;
+    }
+
     private float Held(float t)
     {
         if (t < Attack)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosewood.Platform.Sound.Synth;
 
 /// <summary>What an instrument needs to play one note.</summary>
@@ -40,11 +42,13 @@ internal static class Instruments
     private static float RandomPhase(int seed, int salt) => new Noise(seed * 7919 + salt).NextUnit();
 
     /// <summary>Detuned band-limited saws through a low-pass filter: the soft pad and the string section.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Analog(NoteContext c, int saws, float attack, float decay, float sustain, float release,
         float cutoff, float vibrato)
     {
         var env = new Adsr(c.P("attack", attack), c.P("decay", decay), c.P("sustain", sustain), c.P("release", release));
         var output = Buffer(c.Gate + env.Release);
+        var envelope = env.Render(output.Length, c.Gate);
         float detune = c.P("detune", 9f) / 1200f;
         cutoff = c.P("cutoff", cutoff);
         float q = c.P("q", 0.7f);
@@ -64,7 +68,7 @@ internal static class Instruments
         for (int n = 0; n < output.Length; n++)
         {
             float t = n * Dsp.Dt;
-            float e = env.At(t, c.Gate);
+            float e = envelope[n];
             if ((n & 31) == 0)
             {
                 float wobble = 1f + 0.12f * Dsp.SinWrapped(lfo);
@@ -86,10 +90,13 @@ internal static class Instruments
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Lead(NoteContext c)
     {
         var env = new Adsr(c.P("attack", 0.02f), c.P("decay", 0.4f), c.P("sustain", 0.7f), c.P("release", 0.18f));
         var output = Buffer(c.Gate + env.Release);
+        var envelope = env.Render(output.Length, c.Gate);
         var filter = new Svf();
         filter.Set(c.P("cutoff", 2600f), 0.8f);
         float phase = RandomPhase(c.Seed, 1);
@@ -101,15 +108,18 @@ internal static class Instruments
             float dt = c.Freq * vib * Dsp.Dt;
             float x = 0.6f * Dsp.Square(phase, dt) + 0.4f * Dsp.Saw(phase, dt);
             phase = Dsp.Wrap(phase + dt);
-            output[n] = filter.Low(x) * env.At(t, c.Gate) * c.Velocity * 0.35f;
+            output[n] = filter.Low(x) * envelope[n] * c.Velocity * 0.35f;
         }
         return output;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     private static float[] Flute(NoteContext c)
     {
         var env = new Adsr(c.P("attack", 0.07f), c.P("decay", 0.3f), c.P("sustain", 0.85f), c.P("release", 0.15f));
         var output = Buffer(c.Gate + env.Release);
+        var envelope = env.Render(output.Length, c.Gate);
         var breath = new Svf();
         breath.Set(c.Freq * 2f, 1.5f);
         var noise = new Noise(c.Seed);
@@ -120,16 +130,19 @@ internal static class Instruments
             float vib = 1f + 0.004f * Math.Min(1f, t * 2f) * Dsp.Sin(5 * t);
             float s = Dsp.SinWrapped(phase) + 0.18f * Dsp.Sin(2 * phase) + 0.06f * Dsp.Sin(3 * phase);
             phase = Dsp.Wrap(phase + c.Freq * vib * Dsp.Dt);
-            float e = env.At(t, c.Gate);
+            float e = envelope[n];
             output[n] = (s * 0.45f + breath.Band(noise.Next()) * 0.25f * (0.4f + 0.6f * MathF.Exp(-t * 8f))) * e * c.Velocity;
         }
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Organ(NoteContext c)
     {
         var env = new Adsr(c.P("attack", 0.012f), 0.2f, 1f, c.P("release", 0.09f));
         var output = Buffer(c.Gate + env.Release);
+        var envelope = env.Render(output.Length, c.Gate);
         float[] ratios = [0.5f, 1f, 2f, 3f, 4f];
         float[] levels = [c.P("sub", 0.3f), 1f, 0.55f, 0.25f, c.P("bright", 0.15f)];
         float phase = RandomPhase(c.Seed, 3);
@@ -143,12 +156,13 @@ internal static class Instruments
             }
             phase += c.Freq * Dsp.Dt;
             float tremolo = 1f + 0.08f * Dsp.Sin(6.1 * t);
-            output[n] = x * 0.2f * tremolo * env.At(t, c.Gate) * c.Velocity;
+            output[n] = x * 0.2f * tremolo * envelope[n] * c.Velocity;
         }
         return output;
     }
 
     /// <summary>Two-operator FM with a decaying index: a soft electric piano.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] EPiano(NoteContext c)
     {
         float midi = 69f + 12f * MathF.Log2(c.Freq / 440f);
@@ -180,6 +194,7 @@ internal static class Instruments
     }
 
     /// <summary>Additive piano: slightly stretched partials that die away faster the higher they are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Piano(NoteContext c)
     {
         float midi = 69f + 12f * MathF.Log2(c.Freq / 440f);
@@ -231,6 +246,7 @@ internal static class Instruments
     }
 
     /// <summary>Plucked string (a delay line fed with noise and a gentle averaging filter).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Pluck(NoteContext c)
     {
         float ring = c.P("ring", 2.0f);
@@ -279,10 +295,13 @@ internal static class Instruments
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Bass(NoteContext c)
     {
         var env = new Adsr(0.006f, c.P("decay", 0.35f), c.P("sustain", 0.65f), c.P("release", 0.09f));
         var output = Buffer(c.Gate + env.Release);
+        var envelope = env.Render(output.Length, c.Gate);
         var filter = new Svf();
         filter.Set(c.P("cutoff", 650f), 0.7f);
         float phase = 0;
@@ -294,15 +313,18 @@ internal static class Instruments
             float x = Dsp.SinWrapped(phase) + growl * filter.Low(Dsp.Saw(phase, dt));
             x += 0.15f * Dsp.Sin(phase * 2f) * MathF.Exp(-t / 0.1f);
             phase = Dsp.Wrap(phase + dt);
-            output[n] = x * env.At(t, c.Gate) * c.Velocity * 0.6f;
+            output[n] = x * envelope[n] * c.Velocity * 0.6f;
         }
         return output;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     private static float[] SynBass(NoteContext c)
     {
         var env = new Adsr(0.004f, 0.25f, 0.6f, c.P("release", 0.06f));
         var output = Buffer(c.Gate + env.Release);
+        var envelope = env.Render(output.Length, c.Gate);
         var filter = new Svf();
         float cutoff = c.P("cutoff", 400f), sweep = c.P("sweep", 2400f);
         float phase = RandomPhase(c.Seed, 2), phase2 = RandomPhase(c.Seed, 4);
@@ -317,10 +339,12 @@ internal static class Instruments
             float x = Dsp.Saw(phase, dt) * 0.6f + Dsp.Square(phase2, dt * 0.5f) * 0.4f;
             phase = Dsp.Wrap(phase + dt);
             phase2 = Dsp.Wrap(phase2 + dt * 0.5f);
-            output[n] = (filter.Low(x) * 0.8f + 0.35f * Dsp.Sin(phase2)) * env.At(t, c.Gate) * c.Velocity * 0.55f;
+            output[n] = (filter.Low(x) * 0.8f + 0.35f * Dsp.Sin(phase2)) * envelope[n] * c.Velocity * 0.55f;
         }
         return output;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     private static float[] Bell(NoteContext c)
     {
@@ -348,6 +372,8 @@ internal static class Instruments
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Marimba(NoteContext c)
     {
         float midi = 69f + 12f * MathF.Log2(c.Freq / 440f);
@@ -374,14 +400,17 @@ internal static class Instruments
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static float[] Tone(NoteContext c)
     {
         var env = new Adsr(c.P("attack", 0.012f), 1f, 1f, c.P("release", 0.02f));
         var output = Buffer(c.Gate + env.Release);
+        var envelope = env.Render(output.Length, c.Gate);
         float phase = 0;
         for (int n = 0; n < output.Length; n++)
         {
-            output[n] = Dsp.SinWrapped(phase) * env.At(n * Dsp.Dt, c.Gate) * c.Velocity * 0.5f;
+            output[n] = Dsp.SinWrapped(phase) * envelope[n] * c.Velocity * 0.5f;
             phase = Dsp.Wrap(phase + c.Freq * Dsp.Dt);
         }
         return output;
@@ -412,6 +441,7 @@ internal static class Instruments
     }
 
     /// <summary>An electric school bell: a hammer striking a metal dome many times a second.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] ElectricBell(NoteContext c)
     {
         var output = Buffer(c.Gate + 1.4f);
@@ -453,6 +483,7 @@ internal static class Instruments
     }
 
     /// <summary>A knuckle on a wooden door: a short dull burst through the door's resonances.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Knock(NoteContext c)
     {
         var output = Buffer(0.32f);
@@ -482,6 +513,7 @@ internal static class Instruments
     }
 
     /// <summary>A small interface click: a pitched blip over a very short noise tick.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Click(NoteContext c)
     {
         float tau = c.P("decay", 0.012f);
@@ -504,6 +536,7 @@ internal static class Instruments
     }
 
     /// <summary>Swept band-passed noise with a little crackle: a page turning or a panel sliding.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Swish(NoteContext c)
     {
         var output = Buffer(c.Gate + 0.04f);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosewood.Platform.Sound.Synth;
 
 /// <summary>A stereo room: parallel damped comb filters into series all-pass filters, one set per side.</summary>
@@ -23,6 +25,7 @@ internal sealed class Reverb
     }
 
     /// <summary>Runs the mono send through the room; adds the wet signal into the stereo pair.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[] send, float[] left, float[] right, float level, bool write)
     {
         float wet1 = level * (_width / 2f + 0.5f) * 0.05f;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rosewood.Platform.Sound.Synth;
 
 /// <summary>Turns a score into stereo PCM at 44.1 kHz.</summary>
@@ -93,6 +95,8 @@ public static class Synthesizer
         return Instruments.Render(voice.Instrument, context);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     private static void Mix(float[] note, int start, int frames, bool loop, float[] left, float[] right, float[] send,
         float gl, float gr, float gs)
     {
@@ -134,6 +138,8 @@ public static class Synthesizer
         }
         return end;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
 
     private static PcmAudio Master(Score score, float[] left, float[] right, int frames)
     {
