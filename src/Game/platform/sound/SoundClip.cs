@@ -10,18 +10,53 @@ public sealed class SoundClip
         if (sampleRate <= 0) throw new ArgumentException("sample rate must be positive", nameof(sampleRate));
         if (samples.Length % channels != 0) throw new ArgumentException("samples must hold whole frames", nameof(samples));
         Name = name;
-        Samples = samples;
-        SampleRate = sampleRate;
-        Channels = channels;
+        _samples = samples;
+        _sampleRate = sampleRate;
+        _channels = channels;
     }
+
+    /// <summary>
+    /// A clip whose samples are made on first use (read from a cache or rendered), so the game can hold every
+    /// music role without keeping every piece in memory. <paramref name="load"/> runs at most once.
+    /// </summary>
+    public SoundClip(string name, Func<(float[] Samples, int SampleRate, int Channels)> load)
+    {
+        ArgumentNullException.ThrowIfNull(load);
+        Name = name;
+        _load = load;
+    }
+
+    readonly Func<(float[] Samples, int SampleRate, int Channels)>? _load;
+    readonly object _loadGate = new();
+    float[]? _samples;
+    int _sampleRate, _channels;
 
     public string Name { get; }
 
-    public float[] Samples { get; }
+    public float[] Samples => Loaded()._samples!;
 
-    public int SampleRate { get; }
+    public int SampleRate => Loaded()._sampleRate;
 
-    public int Channels { get; }
+    public int Channels => Loaded()._channels;
+
+    /// <summary>False for a lazily made clip whose samples nobody has asked for yet.</summary>
+    public bool IsLoaded => Volatile.Read(ref _samples) != null;
+
+    SoundClip Loaded()
+    {
+        // A clip may be loaded ahead of time off the frame thread, so publish the samples after their format.
+        if (Volatile.Read(ref _samples) != null) return this;
+        lock (_loadGate)
+        {
+            if (_samples != null) return this;
+            var (samples, rate, channels) = _load!();
+            if (channels is < 1 or > 2 || rate <= 0 || samples == null || samples.Length % channels != 0)
+                throw new InvalidOperationException($"sound {Name}: loader returned no whole frames");
+            (_sampleRate, _channels) = (rate, channels);
+            Volatile.Write(ref _samples, samples);
+        }
+        return this;
+    }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
     public int Frames => Samples.Length / Channels;
