@@ -17,6 +17,9 @@ public sealed class ClipCache(string directory)
 
     public string PathFor(string name, string scoreText) => Path.Combine(Directory, $"{name}-{Key(scoreText)}.wav");
 
+    /// <summary>True when this score's render is already stored.</summary>
+    public bool Has(string name, string scoreText) => File.Exists(PathFor(name, scoreText));
+
     /// <summary>The cached render of the score, rendering and storing it first when there is none.</summary>
     public PcmAudio GetOrRender(string name, string scoreText)
     {
@@ -43,7 +46,7 @@ public sealed class ClipCache(string directory)
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            string temp = path + "." + Environment.ProcessId + ".tmp";
+            string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
             File.WriteAllBytes(temp, stored);
             File.Move(temp, path, overwrite: true);
             RemoveStale(name, path);

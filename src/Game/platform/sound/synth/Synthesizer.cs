@@ -6,7 +6,7 @@ namespace Rosewood.Platform.Sound.Synth;
 public static class Synthesizer
 {
     /// <summary>Changes whenever the same score would render to different samples; part of every cache key.</summary>
-    public const string Version = "rosewood-synth-1";
+    public const string Version = "rosewood-synth-2";
 
     public const int SampleRate = Dsp.SampleRate;
 
@@ -31,14 +31,13 @@ public static class Synthesizer
         }
 
         int frames = (int)Math.Round(score.LengthSeconds * SampleRate);
-        var notes = new float[score.Events.Count][];
+        var notes = new NoteRenders(score);
         if (!score.Loop)
         {
             // A one-shot lasts until its last note has rung out, plus room for the reverb tail.
-            for (int i = 0; i < notes.Length; i++)
+            for (int i = 0; i < score.Events.Count; i++)
             {
-                notes[i] = RenderNote(score, i);
-                frames = Math.Max(frames, Math.Max(0, starts[i]) + notes[i].Length);
+                frames = Math.Max(frames, Math.Max(0, starts[i]) + notes.Length(i));
             }
             frames += (int)(score.Tail * SampleRate);
         }
@@ -51,8 +50,7 @@ public static class Synthesizer
         {
             var e = score.Events[i];
             var voice = score.Voices[e.Voice];
-            float[] note = notes[i] ?? RenderNote(score, i);
-            notes[i] = null!;
+            float[] note = notes.Take(i);
             double pan = voice.Param("pan", 0);
             if (e.ChordSize > 1)
             {
@@ -86,13 +84,71 @@ public static class Synthesizer
         return Master(score, left, right, frames);
     }
 
-    private static float[] RenderNote(Score score, int index)
+    /// <summary>
+    /// Renders each distinct note once: drum hits, arpeggio notes and repeated chords are the same sound every
+    /// time, so a note is kept while later uses of it remain and let go after its last.
+    /// </summary>
+    private sealed class NoteRenders
     {
-        var e = score.Events[index];
-        var voice = score.Voices[e.Voice];
-        var context = new NoteContext(Dsp.MidiToHz(e.Pitch), (float)e.Velocity, (float)(e.LengthBeats * score.SecondsPerBeat),
-            voice, score.Seed * 100003 + index * 7 + 1, e.Drum);
-        return Instruments.Render(voice.Instrument, context);
+        private readonly Score _score;
+        private readonly (int Voice, double Pitch, double Velocity, int Gate, string? Drum)[] _keys;
+        private readonly Dictionary<(int, double, double, int, string?), int> _remaining = new();
+        private readonly Dictionary<(int, double, double, int, string?), float[]> _kept = new();
+
+        public NoteRenders(Score score)
+        {
+            _score = score;
+            _keys = score.Events.Select(e => (e.Voice, e.Pitch, Math.Round(e.Velocity, 4),
+                (int)Math.Round(e.LengthBeats * score.SecondsPerBeat * SampleRate), e.Drum)).ToArray();
+            foreach (var key in _keys)
+            {
+                _remaining[key] = _remaining.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        public int Length(int index) => Peek(index).Length;
+
+        public float[] Take(int index)
+        {
+            var key = _keys[index];
+            var note = Peek(index);
+            if (--_remaining[key] == 0)
+            {
+                _kept.Remove(key);
+            }
+            return note;
+        }
+
+        private float[] Peek(int index)
+        {
+            var key = _keys[index];
+            if (_kept.TryGetValue(key, out var kept))
+            {
+                return kept;
+            }
+            var e = _score.Events[index];
+            var voice = _score.Voices[e.Voice];
+            var context = new NoteContext(Dsp.MidiToHz(e.Pitch), (float)e.Velocity, key.Gate / (float)SampleRate,
+                voice, Seed(key), e.Drum);
+            var note = Instruments.Render(voice.Instrument, context);
+            if (_remaining[key] > 1 || !_score.Loop)
+            {
+                _kept[key] = note;
+            }
+            return note;
+        }
+
+        private int Seed((int Voice, double Pitch, double Velocity, int Gate, string? Drum) key)
+        {
+            // Stable across runs (string.GetHashCode is not), so a score always renders alike.
+            int drum = 0;
+            foreach (char ch in key.Drum ?? "")
+            {
+                drum = drum * 31 + ch;
+            }
+            return unchecked(_score.Seed * 100003 + key.Voice * 7919 + (int)(key.Pitch * 131) + (int)(key.Velocity * 977)
+                             + key.Gate * 3 + drum * 37);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
