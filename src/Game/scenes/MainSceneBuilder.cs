@@ -7,6 +7,9 @@ public sealed class MainScene
 
     /// <summary>The splash node and its animator, for the main menu's <c>splash</c> and <c>splashAnimator</c>.</summary>
     public required (SceneNode Node, Animator Animator) Splash { get; init; }
+
+    /// <summary>The audio manager (null when no sound library is set, as in most headless tests).</summary>
+    public AudioManager? Audio { get; init; }
 }
 
 /// <summary>The story stage: camera, scene registry (which draws the background) and the nine characters.</summary>
@@ -43,7 +46,8 @@ public static class MainSceneBuilder
     {
         var stage = BuildStage(host, loadPiece);
         var splash = BuildSplash(host);
-        return new MainScene { Stage = stage, Splash = splash };
+        var audio = AudioSection.BuildIfConfigured(host);
+        return new MainScene { Stage = stage, Splash = splash, Audio = audio };
     }
 
     // ---------------------------------------------------------------- stage

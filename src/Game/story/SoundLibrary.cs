@@ -47,8 +47,11 @@ public sealed class SoundLibrary
     }
 
     /// <summary>The shipped scores, cached in the "sound-cache" folder of the data directory.</summary>
-    public static SoundLibrary ForGame(string? dataDirectory) =>
-        new(ContentPaths.Combine("music"), dataDirectory == null ? null : Path.Combine(dataDirectory, "sound-cache"));
+    public static SoundLibrary ForGame(string dataDirectory) =>
+        new(ContentPaths.Combine("music"), Path.Combine(dataDirectory, "sound-cache"));
+
+    /// <summary>The shipped scores, cached under the game's <see cref="DataDirectory"/>.</summary>
+    public static SoundLibrary ForGame() => ForGame(DataDirectory.Path);
 
     public string ScorePath(string role) => Path.Combine(_scores, role + ".score");
 

@@ -83,7 +83,8 @@ public class ShippedSoundsTests
         Assert.True(peak is > 0.2f and < 0.95f, $"{role}: peak {peak:0.000}");
         bool tone = role is "outgoingSound" or "ringingSound";
         Assert.Equal(tone, audio.Loop);
-        Assert.True(audio.Seconds <= (tone ? 10 : 4.5), $"{role} lasts {audio.Seconds:0.00} s");
+        // Call tones ring for about half a minute, as a phone does; everything else is over in moments.
+        Assert.True(tone ? audio.Seconds is >= 25 and <= 40 : audio.Seconds <= 4.5, $"{role} lasts {audio.Seconds:0.00} s");
         if (tone)
         {
             SynthesizerTests.AssertSeamless(audio, role);
