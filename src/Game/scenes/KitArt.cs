@@ -89,6 +89,24 @@ public static class KitArt
             $"<rect x=\"12\" y=\"12\" width=\"976\" height=\"{h - 33}\" rx=\"26\" ry=\"26\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"2\" stroke-opacity=\"0.45\"/>");
     }
 
+    /// <summary>
+    /// The kit's call screen without the two placeholder bars under the avatar, where the game writes the caller's
+    /// name and the call time; the kit's own picture when the file cannot be read.
+    /// </summary>
+    public static Sprite? CallScreen()
+    {
+        lock (_made)
+            if (_made.TryGetValue("phoneCallScreen", out var known)) return known;
+        var bytes = Resources.LoadBytes("art/ui/phoneCall.svg");
+        if (bytes == null) return Resources.LoadSprite("ui/phoneCall");
+        var svg = Encoding.UTF8.GetString(bytes);
+        var cleaned = System.Text.RegularExpressions.Regex.Replace(svg,
+            "<rect x=\"[0-9.]+\" y=\"(6[6-9][0-9]|7[0-4][0-9])(\\.[0-9]+)?\"[^>]*/>", "");
+        var sprite = new Sprite("phoneCallScreen", 760, 1300, null, Encoding.UTF8.GetBytes(cleaned));
+        lock (_made) _made["phoneCallScreen"] = sprite;
+        return sprite;
+    }
+
     static string RoundedRect(float x, float y, float w, float h, float tl, float tr, float br, float bl) =>
         $"M{F(x + tl)} {F(y)} H{F(x + w - tr)} A{F(tr)} {F(tr)} 0 0 1 {F(x + w)} {F(y + tr)} " +
         $"V{F(y + h - br)} A{F(br)} {F(br)} 0 0 1 {F(x + w - br)} {F(y + h)} " +

@@ -27,6 +27,7 @@ public sealed class BubbleSide : Component
 
     protected internal override void OnEnable()
     {
+        Node.Parent?.GetComponent<BubbleReveal>()?.Reveal();
         for (var i = 0; i < _backgrounds.Length; i++)
             _backgrounds[i].Sprite = StoryLayouts.Kit(ArtFor(i + 1)) ?? _backgrounds[i].Sprite;
         if (_backgrounds.Any(b => b.Node.ActiveSelf)) return;
@@ -38,6 +39,69 @@ public sealed class BubbleSide : Component
 
     internal static void SetY(SceneNode node, float y) =>
         node.Rect!.AnchoredPosition = new Vector2(node.Rect.AnchoredPosition.X, y);
+}
+
+/// <summary>
+/// Keeps a bubble out of sight from the moment its passage is shown until the bubble placement has chosen its side
+/// and size (a frame or two later), then lets it pop in; if no side is chosen within a moment it appears as it is.
+/// </summary>
+public sealed class BubbleReveal : Component
+{
+    public const float PopSeconds = 0.14f, GiveUpSeconds = 0.3f;
+
+    CanvasGroup? _group;
+    Vector3 _scale;
+    double _enabledAt;
+    double? _revealedAt;
+
+    protected internal override void Awake()
+    {
+        _group = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
+        _scale = Node.LocalScale;
+    }
+
+    protected internal override void OnEnable()
+    {
+        _enabledAt = Host.Time.Time;
+        if (_revealedAt == null || Host.Time.Time > _revealedAt.Value) Hide();
+    }
+
+    void Hide()
+    {
+        _revealedAt = null;
+        _group!.Alpha = 0;
+        Node.LocalScale = _scale;
+    }
+
+    /// <summary>Shows the bubble now (the placement turned it towards the speaker).</summary>
+    public void Reveal()
+    {
+        if (_group == null || !Node.ActiveInHierarchy) return;
+        _revealedAt = Host.Time.Time;
+        Apply(0);
+    }
+
+    public bool Revealed => _group is { Alpha: > 0 };
+
+    protected internal override void Update()
+    {
+        var now = Host.Time.Time;
+        if (_revealedAt == null)
+        {
+            if (now - _enabledAt >= GiveUpSeconds) Reveal();
+            return;
+        }
+        Apply((float)(now - _revealedAt.Value) / PopSeconds);
+    }
+
+    void Apply(float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        var eased = 1 - (1 - t) * (1 - t);
+        _group!.Alpha = Math.Max(0.01f, eased);
+        var k = 0.94f + 0.06f * eased;
+        Node.LocalScale = new Vector3(_scale.X * k, _scale.Y * k, _scale.Z);
+    }
 }
 
 /// <summary>

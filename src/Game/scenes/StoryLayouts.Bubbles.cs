@@ -38,8 +38,11 @@ public static class BubbleGeometry
     /// <summary>Where a background's top sits (container units) so that its text area starts at the line's top.</summary>
     public static float BackgroundTop(int lines) => ContentY[lines] + TextTopPx / Scale;
 
-    /// <summary>Where the container's centre sits on the screen: bubbles float above the speakers' heads.</summary>
-    public const float AnchorY = 1530;
+    /// <summary>
+    /// Where the container's centre sits on the screen: a one-line bubble's tail ends at about 700 px, level with
+    /// the speakers' hands, and a five-line bubble with its name plate still ends below their chins.
+    /// </summary>
+    public const float AnchorY = 1130;
 
     /// <summary>The name plate's left edge, from the container's centre (mirrored for right-to-left).</summary>
     public static float NameX => -BubbleWidth / 2 + 34 / Scale;
@@ -60,6 +63,8 @@ public static partial class StoryLayouts
             bubble.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, BubbleGeometry.AnchorY),
                 new Vector2(BubbleGeometry.BubbleWidth, 480), new Vector2(0.5f, 0.5f));
             bubble.LocalScale = new Vector3(s, s, 1);
+            bubble.AddComponent<CanvasGroup>();
+            bubble.AddComponent<BubbleReveal>();
 
             var art = thought ? "think" : "bubble";
             var backgrounds = new ImageElement[5];
@@ -124,7 +129,8 @@ public static partial class StoryLayouts
 
     public static class NarrationGeometry
     {
-        public const float Top = 1720, Width = 960, FontSize = 42, LinePitch = 58, InsetX = 70, InsetTop = 58, InsetBottom = 54;
+        /// <summary>The box stands where the bubbles do, on the speakers' bodies below their faces, and grows upwards.</summary>
+        public const float Bottom = 700, Width = 960, FontSize = 42, LinePitch = 58, InsetX = 70, InsetTop = 58, InsetBottom = 54;
 
         public static float BoxHeight(int lines) => Math.Max(1, lines) * LinePitch + InsetTop + InsetBottom;
     }
@@ -136,8 +142,8 @@ public static partial class StoryLayouts
         {
             var rtl = request.RightToLeft;
             var box = Image("Narration", passage.Node, KitArt.NarrationBox(NarrationGeometry.BoxHeight(1)));
-            box.Node.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, NarrationGeometry.Top),
-                new Vector2(NarrationGeometry.Width, NarrationGeometry.BoxHeight(1)), new Vector2(0.5f, 1));
+            box.Node.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, NarrationGeometry.Bottom),
+                new Vector2(NarrationGeometry.Width, NarrationGeometry.BoxHeight(1)), new Vector2(0.5f, 0));
 
             var contentNode = Node("Content", box.Node);
             contentNode.Rect!.Place(new Vector2(0.5f, 1), new Vector2(0, -NarrationGeometry.InsetTop),

@@ -5,8 +5,8 @@ public static class OptionsGeometry
 {
     public const float ButtonWidth = 920, ButtonHeight = 152, Pitch = 176, PanelPadding = 44, PanelWidth = 1000;
 
-    /// <summary>Where the panel's centre sits on the screen: over the lower half, below the bubbles.</summary>
-    public const float CentreY = 700;
+    /// <summary>Where the panel's bottom sits on the screen: at the foot of the screen, below the bubbles.</summary>
+    public const float BottomY = 64;
 
     public const float LabelFontSize = 40, PriceFontSize = 42;
 
@@ -42,8 +42,8 @@ public static partial class StoryLayouts
 
             var panelHeight = OptionsGeometry.PanelHeight(count);
             var panel = Image("Panel", holder, KitArt.OptionsPanel(panelHeight));
-            var at = new Vector2(0, OptionsGeometry.CentreY);
-            panel.Node.Rect!.Place(new Vector2(0.5f, 0), at, new Vector2(OptionsGeometry.PanelWidth, panel.Sprite!.Height));
+            var at = new Vector2(0, OptionsGeometry.BottomY);
+            panel.Node.Rect!.Place(new Vector2(0.5f, 0), at, new Vector2(OptionsGeometry.PanelWidth, panel.Sprite!.Height), new Vector2(0.5f, 0));
 
             var normal = Kit("optionButton");
             var pressed = Kit("optionButtonPressed");
@@ -110,7 +110,7 @@ public static partial class StoryLayouts
                 .With(new PositionTrack { Target = "Panel", Keys = [new(0, below), new(0.3f, home + new Vector3(0, 6, 0)), new(0.35f, home)] });
             var away = new AnimationClip("invers", 1f)
                 .With(new ColorTrack { Keys = [new(0, Color.White), new(0.2f, Color.White), new(0.85f, Color.White.WithAlpha(0))], AlphaOnly = true })
-                .With(new PositionTrack { Target = "Panel", Keys = [new(0, home), new(0.85f, home - new Vector3(0, 160, 0))] })
+                .With(new PositionTrack { Target = "Panel", Keys = [new(0, home), new(0.85f, home - new Vector3(0, 120, 0))] })
                 .With(new ScaleTrack { Target = "Panel", Keys = [new(0, Vector3.One), new(0.85f, new Vector3(0.92f, 0.92f, 1))] });
             return new AnimatorController("Options").State("Show", show).State("invers", away);
         }

@@ -26,7 +26,7 @@ public static partial class StoryLayouts
         public void Build(PassagScript passage, PassageLayoutRequest request)
         {
             var rtl = request.RightToLeft;
-            var phone = Image("PhoneHolder", passage.Node, Kit(call ? "phoneCall" : "phoneFrame"));
+            var phone = Image("PhoneHolder", passage.Node, call ? KitArt.CallScreen() : Kit("phoneFrame"));
             phone.Node.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, PhoneGeometry.CentreY), new Vector2(PhoneGeometry.Width, PhoneGeometry.Height));
             if (call) BuildCall(passage, phone.Node, rtl);
             else BuildSms(passage, phone.Node, rtl);
@@ -81,17 +81,17 @@ public static partial class StoryLayouts
             PlaceTopLeft(nameNode, 60, 652, 640, 76);
             var caller = Text(nameNode, 50, Cream, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
             var timeNode = Node("CallTime", phone);
-            PlaceTopLeft(timeNode, 60, 712, 640, 36);
+            PlaceTopLeft(timeNode, 60, 734, 640, 36);
             var time = Text(timeNode, 28, Color.FromHex("#F4C7C3"), FontStyle.Regular, false, TextAnchor.MiddleCenter);
 
             var speakerNode = Node("Speaker", phone);
-            PlaceTopLeft(speakerNode, 80, 786, 600, 44);
+            PlaceTopLeft(speakerNode, 80, 794, 600, 44);
             var speaker = Text(speakerNode, 30, Gold, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
             speaker.text = passage.charName;
             passage.charNameDisplay = speaker;
 
             var contentNode = Node("Content", phone);
-            PlaceTopLeft(contentNode, 84, 836, 592, 210);
+            PlaceTopLeft(contentNode, 84, 844, 592, 200);
             var content = Text(contentNode, 38, Cream, FontStyle.Regular, rtl, TextAnchor.UpperCenter);
             content.LineSpacing = SpacingFor(38, 50);
             passage.contentDisplay = content;

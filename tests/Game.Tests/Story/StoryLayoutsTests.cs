@@ -133,8 +133,8 @@ public sealed class StoryLayoutsTests : IDisposable
         return text;
     }
 
-    /// <summary>Does what the bubble placement does for <paramref name="lines"/> lines and a side.</summary>
-    static void Place(PassagScript p, int lines, SceneNode? side)
+    /// <summary>Does what the bubble placement does for <paramref name="lines"/> lines and a side, and lets the bubble pop in.</summary>
+    void Place(PassagScript p, int lines, SceneNode? side)
     {
         var name = p.charNameDisplay?.Node.Rect;
         if (name != null) name.AnchoredPosition = new Vector2(name.AnchoredPosition.X, BubbleGeometry.NameY[lines]);
@@ -142,6 +142,7 @@ public sealed class StoryLayoutsTests : IDisposable
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, BubbleGeometry.ContentY[lines]);
         new[] { p.p1, p.p2, p.p3, p.p4, p.p5 }[lines - 1]!.SetActive(true);
         side?.SetActive(true);
+        _host.RunFor(0.2);
     }
 
     /// <summary>The rectangle the drawn lines cover, as the renderer lays them out (top of the rect down, line by line).</summary>
@@ -197,8 +198,8 @@ public sealed class StoryLayoutsTests : IDisposable
                 Assert.True(plate.X >= body.X && plate.XMax <= body.XMax);
                 Assert.Equal(rtl, plate.Center.X > body.Center.X);
 
-                // Nothing falls off the screen or under the top fifth's edge of the heads-up bar.
-                Assert.True(canvas.Y > 900 && plate.YMax < 1800, $"{lines} lines: bubble {canvas}, plate {plate}");
+                // Above the options panel and below the speakers' faces (their chins are at about 1320 px).
+                Assert.True(canvas.Y > 640 && plate.YMax < 1300, $"{lines} lines: bubble {canvas}, plate {plate}");
                 p.Node.Parent!.Destroy();
             }
         }
@@ -209,7 +210,14 @@ public sealed class StoryLayoutsTests : IDisposable
     {
         var p = Single(Line("P", PassageLayouts.Speech, "Mike", "Hello there.", "Next"));
         p.Node.SetActive(true);
+        // Out of sight until the placement has chosen the side and size, then in at its full size.
+        var reveal = p.Node.Find("Bubble")!.GetComponent<BubbleReveal>()!;
+        _host.RunFrames(2);
+        Assert.False(reveal.Revealed);
         Place(p, 2, p.R);
+        Assert.True(reveal.Revealed);
+        Assert.Equal(1, p.Node.Find("Bubble")!.GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.Equal(BubbleGeometry.Scale, p.Node.Find("Bubble")!.LocalScale.X, 4);
         Assert.Equal("bubble_R_2", p.p2!.GetComponent<ImageElement>()!.Sprite!.Name);
         p.R!.SetActive(false);
         p.M!.SetActive(true);
@@ -221,6 +229,7 @@ public sealed class StoryLayoutsTests : IDisposable
         var lengthy = Single(Line("Q", PassageLayouts.Speech, "Mike", "x", "Next"));
         lengthy.Node.SetActive(true);
         lengthy.L!.SetActive(true);
+        Assert.True(lengthy.Node.Find("Bubble")!.GetComponent<BubbleReveal>()!.Revealed);
         Assert.True(lengthy.p5!.ActiveSelf);
         Assert.Equal(BubbleGeometry.ContentY[5], lengthy.contentDisplay!.Node.Rect!.AnchoredPosition.Y);
 
@@ -348,7 +357,7 @@ public sealed class StoryLayoutsTests : IDisposable
         _host.RunFor(0.5);
         Assert.Equal(1, group.Alpha, 3);
         var panel = holder.Find("Panel")!.Rect!.ScreenRect;
-        Assert.True(panel.Y > 100 && panel.YMax < 1150, $"options panel {panel}");
+        Assert.True(panel.Y > 40 && panel.YMax < 680, $"options panel {panel}");
         var buttons = p.options.Select(o => o!.Node.Parent!.Rect!.ScreenRect).ToList();
         Assert.True(buttons[0].Y > buttons[1].YMax && buttons[1].Y > buttons[2].YMax, "first option on top, no overlaps");
         Assert.All(buttons, b => Assert.True(panel.Contains(b.Min) && panel.Contains(b.Max)));
