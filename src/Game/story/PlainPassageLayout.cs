@@ -128,7 +128,7 @@ public sealed class PlainPassageLayout : IPassageLayout
         var count = request.Options.Count;
         for (var i = 0; i < count; i++)
         {
-            var spec = request.Options[i];
+            var option = request.Options[i];
             var button = Panel("Option" + i, holder, Cream);
             var y = (count - 1) * 110 - i * 220 + 200;
             button.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(900, 180));
@@ -143,13 +143,13 @@ public sealed class PlainPassageLayout : IPassageLayout
             button.AddComponent<Animator>().Controller = new AnimatorController("Option").State("Normal", normal).State("Pressed", pressed);
 
             var label = new SceneNode("Label", button);
-            label.AddRect().Stretch(40, 20, spec.Price > 0 ? 200 : 40, 20);
+            label.AddRect().Stretch(40, 20, option.Price > 0 ? 200 : 40, 20);
             var text = Text(label, 44, Ink, request);
             text.Alignment = request.RightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-            text.text = spec.Label;
+            text.text = option.Label;
             passage.options[i] = text;
 
-            if (spec.Price > 0)
+            if (option.Price > 0)
             {
                 var badge = Panel("Price", button, Rose);
                 badge.Rect!.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 110), new Vector2(1, 0.5f));
@@ -158,7 +158,7 @@ public sealed class PlainPassageLayout : IPassageLayout
                 var priceText = Text(amount, 44, Cream, request);
                 priceText.Alignment = TextAnchor.MiddleCenter;
                 priceText.RightToLeft = false;
-                priceText.text = spec.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                priceText.text = option.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
         }
     }
