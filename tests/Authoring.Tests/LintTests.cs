@@ -135,7 +135,7 @@ public class LintTests
         };
         var found = StoryLinter.LintLayout("doc", chapter);
         Assert.Contains(found, f => f.Passage == "Long" && f.Reason.Contains("the speech bubble holds 5"));
-        Assert.Contains(found, f => f.Passage == "Box" && f.Reason.Contains("overflows its narration box"));
-        Assert.DoesNotContain(found, f => f.Passage is "Short" or "Start");
+        Assert.DoesNotContain(found, f => f.Passage is "Short" or "Start" or "Box"); // the game's narration box grows with its text
+        PassageLayouts.ResetToPlain();
     }
 }

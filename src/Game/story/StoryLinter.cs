@@ -131,13 +131,15 @@ public static class StoryLinter
     }
 
     /// <summary>
-    /// Checks a built chapter against its layouts: a speech line must fit the bubble's one to five display lines,
-    /// and every other shown line its box. Lines are measured with the game's fonts at the layout's width.
+    /// Checks a built chapter against the game's passage layouts: a speech line must fit the bubble's one to five
+    /// display lines (and a line in a plain box must fit the box). Lines are measured with the game's fonts at the
+    /// layout's width.
     /// </summary>
     public static List<LintFinding> LintLayout(string file, ChapterData chapter)
     {
         var found = new List<LintFinding>();
         _ = GameHost.Current ?? new GameHost();
+        Rosewood.Scenes.StoryLayouts.RegisterAll();
         var root = ChapterTemplate.Build(chapter);
         foreach (var p in ChapterTrees.Passages(root))
         {
@@ -147,7 +149,8 @@ public static class StoryLinter
             {
                 if (lines > 5) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines; the speech bubble holds 5"));
             }
-            else if (p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
+            // The game's own layouts size narration, thoughts and phone messages to their lines; the plain boxes do not.
+            else if (PassageLayouts.Get(p.layout) is PlainPassageLayout && p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
             {
                 found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines and overflows its {p.layout} box"));
             }
