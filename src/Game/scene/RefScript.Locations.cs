@@ -71,9 +71,12 @@ public partial class RefScript
         PlayLocationMusic(LocationTable.Music[key]);
     }
 
+    /// <summary>Starts a location's music through the audio manager's operation of that name.</summary>
     static void PlayLocationMusic(string operation)
     {
-        var audio = GameHost.Current?.FindAny("AudioManager");
+        var audio = AudioManager.Instance is { Node.IsDestroyed: false } manager && manager.Node.Host == GameHost.Current
+            ? manager.Node
+            : GameHost.Current?.FindAny("AudioManager");
         if (audio == null || !Operations.Send(audio, operation, null))
             Log.Debug("No audio manager for " + operation);
     }

@@ -3,6 +3,7 @@ using Rosewood.Economy;
 using Rosewood.Menus;
 using Rosewood.Scene;
 using Rosewood.Scenes;
+using Rosewood.Story;
 
 namespace Rosewood.Tests.Scene;
 
@@ -214,5 +215,34 @@ public class LocationTests
         f.Host.RunFor(1.55);
         Assert.False(f.Splash.ActiveSelf);
         Assert.Equal("PlaySchoolyardMusic", Assert.Single(f.Music.Played).Operation);
+    }
+
+    [Fact]
+    public void Location_music_goes_through_the_audio_manager_of_the_scene()
+    {
+        foreach (var op in LocationTable.Music.Values.Distinct())
+            Assert.True(typeof(AudioManager).GetMethod(op, Type.EmptyTypes) is { IsPublic: true }, op);
+
+        var f = StageFixture.Create();
+        var node = new SceneNode("Sound");
+        var music = new SceneNode("Music", node).AddComponent(new SoundSource { Loop = true });
+        var audio = new AudioManager { musicAsrc = music, isAudioOn = true };
+        // Every clip field holds a clip named after it.
+        foreach (var field in typeof(AudioManager).GetFields().Where(x => x.FieldType == typeof(SoundClip)))
+            field.SetValue(audio, new SoundClip(field.Name, new float[8], 8000, 1));
+        node.AddComponent(audio);
+        f.Host.AddRoot(node);
+
+        f.Registry.ActivateItem("cafe");
+        f.Host.RunFor(1.6);
+        Assert.Equal("schoolyardAudio", music.clip?.Name); // the café shares the schoolyard's music
+        Assert.Empty(f.Music.Played); // the manager of the scene, not a node that happens to share its name
+
+        f.Registry.ActivateItem("PartyHall");
+        f.Host.RunFor(1.6);
+        Assert.Equal("lakenAudio", music.clip?.Name);
+        var clip = music.clip;
+        RefScript.DoChange();
+        Assert.Same(clip, music.clip);
     }
 }
