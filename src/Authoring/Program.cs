@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using Rosewood.ChapterServer;
+using Rosewood.Scenes;
 
 namespace Rosewood.Authoring;
 
@@ -20,9 +21,12 @@ public static class Program
                 as file: passage: error|warning: reason; exits 1 when there are errors.
           dump FILE [--lang CODE]
                 Prints the chapter tree of a story document or a chapter package.
-          play FILE [--choices 0,1,2] [--player-name NAME] [--lang CODE] [--transcript]
-                Prints a chapter's transcript following the given options (0 is the first); once the
-                choices run out it takes the first option. --transcript walks the chapter tree.
+          play FILE [--lang CODE] [--choose 0,2,1] [--diamonds N] [--player-name NAME] [--transcript]
+                Plays a chapter headless in the game's main scene at 60 frames a second, tapping whenever
+                a line waits and taking the listed options in order (0 is the first; the first once the list
+                runs out). Prints one JSON line per event: show, options, choose, shop, location, wardrobe,
+                end, stuck, and last the stored keys. Exits 1 when the chapter gets stuck.
+                --transcript prints a plain-text transcript walked from the chapter tree instead.
           serve [DIR] [--port N] [--host ADDRESS]
                 Serves a package folder over HTTP (default build/server on 127.0.0.1:8080).
 
@@ -151,12 +155,30 @@ public static class Program
 
     static int Play(Arguments a, TextWriter o, TextWriter err)
     {
-        var choices = a.List("choices").Select(c => int.TryParse(c, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-            ? n : throw new ArgumentException($"--choices takes option numbers such as 0,1,2, not {c}")).ToList();
+        var listed = a.Option("choose") != null ? a.List("choose") : a.List("choices");
+        var choices = listed.Select(c => int.TryParse(c, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n : throw new ArgumentException($"--choose takes option numbers such as 0,2,1, not {c}")).ToList();
+        int? diamonds = a.Option("diamonds") is { } d
+            ? int.TryParse(d, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n
+                : throw new ArgumentException($"--diamonds takes a number of diamonds, not {d}")
+            : null;
         var data = Load(a, err);
         if (data == null) return 1;
-        var outcome = new TranscriptPlayer { Chapter = data, Choices = choices, PlayerName = a.Option("player-name") ?? "" }.Play(o);
-        return outcome.ReachedEnd ? 0 : 1;
+        var playerName = a.Option("player-name") ?? "";
+        if (a.Flag("transcript"))
+        {
+            var outcome = new TranscriptPlayer { Chapter = data, Choices = choices, PlayerName = playerName }.Play(o);
+            return outcome.ReachedEnd ? 0 : 1;
+        }
+        var run = new HeadlessStoryRun
+        {
+            Chapter = data,
+            Language = "local_" + data.Language,
+            Choices = choices,
+            Diamonds = diamonds,
+            PlayerName = playerName,
+        }.Run(o);
+        return run.Stuck ? 1 : 0;
     }
 
     static int Serve(Arguments a, TextWriter o, TextWriter err)

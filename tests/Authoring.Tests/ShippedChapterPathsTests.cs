@@ -1,12 +1,12 @@
 namespace Rosewood.Authoring.Tests;
 
-/// <summary>Every choice path of every shipped chapter, played as a transcript, reaches the chapter end.</summary>
+/// <summary>Every choice path of every shipped chapter reaches the chapter end, walked as a transcript and played by the game.</summary>
 public sealed class ShippedChapterPathsTests
 {
     static (int Code, string Text) Play(string file, IReadOnlyList<int> choices)
     {
         var o = new StringWriter();
-        var args = new List<string> { "play", file };
+        var args = new List<string> { "play", file, "--transcript" };
         if (choices.Count > 0) args.AddRange(["--choices", string.Join(",", choices)]);
         var code = Program.Run(args.ToArray(), o, TextWriter.Null);
         return (code, o.ToString());
@@ -48,6 +48,29 @@ public sealed class ShippedChapterPathsTests
                         pending.Push([.. prefix, .. Enumerable.Repeat(0, j - prefix.Count), alt]);
             }
             Assert.True(paths >= 2, $"{Path.GetFileName(file)} has no real choice");
+        }
+    }
+
+    /// <summary>
+    /// The real player, headless: taking option k at every choice (option 0 where there are fewer) for each k
+    /// reaches every option of every choice, and no stage direction or scene change may hold the story.
+    /// </summary>
+    [Fact]
+    public void The_game_plays_every_option_of_every_shipped_chapter_to_the_end()
+    {
+        var folder = Path.Combine(ContentPaths.Root, "stories", "en");
+        foreach (var file in Directory.GetFiles(folder, "CHAPTER*.txt"))
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var o = new StringWriter();
+                var code = Program.Run(["play", file, "--choose", string.Join(",", Enumerable.Repeat(k, 12)), "--diamonds", "200"], o, TextWriter.Null);
+                var events = o.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                Assert.True(code == 0, $"{Path.GetFileName(file)} option {k}: {events.LastOrDefault(e => e.Contains("stuck"))}");
+                Assert.Contains(events, e => e == "{\"event\":\"end\"}");
+                Assert.StartsWith("{\"event\":\"store\"", events[^1]);
+                Assert.Contains(events, e => e.StartsWith("{\"event\":\"show\"", StringComparison.Ordinal));
+            }
         }
     }
 }

@@ -8,6 +8,8 @@ public sealed class MainScene
     /// <summary>The splash node and its animator, for the main menu's <c>splash</c> and <c>splashAnimator</c>.</summary>
     public required (SceneNode Node, Animator Animator) Splash { get; init; }
 
+    public required StorySection Story { get; init; }
+
     /// <summary>The audio manager (null when no sound library is set, as in most headless tests).</summary>
     public AudioManager? Audio { get; init; }
 }
@@ -29,7 +31,7 @@ public sealed class StageSection
 /// Builds the main scene. Each subsystem has its own section below; a section builds its nodes detached and adds
 /// them to the scene once wired, so every component is created with its scene references in place.
 /// </summary>
-public static class MainSceneBuilder
+public static partial class MainSceneBuilder
 {
     public const string SceneName = "Main";
 
@@ -47,7 +49,8 @@ public static class MainSceneBuilder
         var stage = BuildStage(host, loadPiece);
         var splash = BuildSplash(host);
         var audio = AudioSection.BuildIfConfigured(host);
-        return new MainScene { Stage = stage, Splash = splash, Audio = audio };
+        var story = BuildStory(host, stage, splash);
+        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio };
     }
 
     // ---------------------------------------------------------------- stage

@@ -76,8 +76,7 @@ public sealed class StageFixture
 
         var scene = MainSceneBuilder.Build(host, StandInPiece);
         var (splash, splashAnimator) = scene.Splash;
-        var menu = new MainMenuScript { splash = splash };
-        host.CreateRoot("MainMenu").AddComponent(menu);
+        var menu = scene.Story.Menu;
         Assert.Same(splashAnimator, menu.splashAnimator);
         scene.Stage.Registry.SwapNameset(language);
         return new StageFixture

@@ -166,10 +166,12 @@ public sealed class StoryLayoutsTests : IDisposable
                 var p = Single(Line("P", PassageLayouts.Speech, "Daniel", "x", "Next"), rtl);
                 var text = LineOf(lines, p.Testtext!);
                 p.text = text;
+                p.Node.SetActive(true);
+                // Shown whole, as at the end of the reveal that the activation started.
+                p.animateText = false;
                 p.contentDisplay!.text = text;
                 Assert.Equal(lines, p.Testtext!.LineCount);
                 Assert.Equal(lines, p.contentDisplay.LineCount);
-                p.Node.SetActive(true);
                 Place(p, lines, p.L);
 
                 // On the screen one line is the kit's 62 px pitch and the words about 46 px high.

@@ -1,0 +1,45 @@
+namespace Rosewood.Chapters;
+
+/// <summary>Opening a chapter tree in the story view and closing it again.</summary>
+public partial class ChapterControl
+{
+    public static ChapterControl? Instance;
+
+    /// <summary>Where chapter trees are put while they play (the story view's canvas layer).</summary>
+    public SceneNode? chapterParent;
+
+    /// <summary>The chapter tree being played, or null.</summary>
+    public SceneNode? OpenChapterRoot { get; private set; }
+
+    protected internal override void Awake() => Instance = this;
+
+    /// <summary>
+    /// Instantiates a chapter template and activates a passage: <paramref name="passage"/> when the tree has it,
+    /// else the chapter's first passage.
+    /// </summary>
+    public SceneNode? OpenChapter(Template template, int chapterIndex, string? passage = null)
+    {
+        CloseChapter();
+        currentChapterID = chapterIndex;
+        var root = template.Instantiate(chapterParent);
+        OpenChapterRoot = root;
+        var chapter = root.GetComponent<ChapterScript>();
+        var start = passage != null ? root.Find(passage) : null;
+        start ??= chapter?.firstPassage ?? (root.ChildCount > 0 ? root.GetChild(0) : null);
+        MainMenuScript.ClickOnPlayChapter = true;
+        if (start == null)
+        {
+            Log.Debug($"ERROR LOADING {template.Name}: the chapter has no passages");
+            return root;
+        }
+        start.SetActive(true);
+        return root;
+    }
+
+    /// <summary>Destroys the chapter being played, if any.</summary>
+    public void CloseChapter()
+    {
+        if (OpenChapterRoot is { IsDestroyed: false } root) root.Destroy();
+        OpenChapterRoot = null;
+    }
+}

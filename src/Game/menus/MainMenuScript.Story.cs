@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace Rosewood.Menus;
+
+/// <summary>What the main menu does for a chapter being played: shops, the chapter-done menu, the next wait, going home.</summary>
+public partial class MainMenuScript
+{
+    /// <summary>Shows each passage's node name in <see cref="debugText"/>.</summary>
+    public bool isDebug;
+    public TextElement? debugText;
+
+    /// <summary>The container of the in-story video button, and the button itself.</summary>
+    public SceneNode? WatchVideoButtonCase;
+    public SceneNode? watchVideoButton;
+
+    /// <summary>The stored player name as the bubble placement last read it.</summary>
+    public string NameCharacter = "";
+
+    /// <summary>The gem shop and the diamond shop.</summary>
+    public SceneNode? shopPanel;
+    public SceneNode? shopDiamond;
+
+    public SceneNode? chapterDoneMenu;
+
+    /// <summary>The story view (the stage and the chapter's canvas) and the menus it replaces.</summary>
+    public SceneNode? storyView;
+    public SceneNode? mainMenu;
+    public SceneNode? chapterMenu;
+
+    /// <summary>Chapter-done menus shown since the menu was created, from the scene's starting value.</summary>
+    public int ChapterFinish;
+
+    /// <summary>The wait before the next chapter can be played without paying.</summary>
+    public static readonly TimeSpan fiveHours = TimeSpan.FromHours(5);
+
+    /// <summary>Opens the gem shop (the player could not pay).</summary>
+    public void ShowShopPanel()
+    {
+        CheckForVideo();
+        shopDiamond?.SetActive(false);
+        shopPanel?.SetActive(true);
+    }
+
+    /// <summary>The chapter reward: one gem, then the chapter-done menu 0.7 s later.</summary>
+    public void ShowChapterDoneMenu()
+    {
+        totalGems += 1;
+        StoreGems();
+        ShowBalances();
+        Invoke(nameof(ShowChapterDoneDelay), 0.7f);
+        CheckForVideo();
+    }
+
+    public void ShowChapterDoneDelay()
+    {
+        chapterDoneMenu?.SetActive(true);
+        ChapterFinish += 1;
+        Progress.ChapFinish = ChapterFinish;
+        Invoke(nameof(AnimateGem), 0.5f);
+    }
+
+    /// <summary>Starts the next chapter's five-hour wait, once per chapter: replaying never restarts it.</summary>
+    public void SetChapterUnlockTime(int chapterID)
+    {
+        if (Progress.HasUnlockTime(chapterID)) return;
+        var clock = Host.LocalClock;
+        var unlock = clock.Now + fiveHours;
+        Log.Debug("WTF set time " + unlock.ToString(CultureInfo.InvariantCulture));
+        Progress.SetUnlockTime(chapterID, unlock, clock);
+        Progress.SetUnlockClock(unlock);
+        Progress.HasActiveTimer = true;
+        Progress.Flush();
+        ChapterWaitStarted?.Invoke(chapterID);
+    }
+
+    /// <summary>Raised when a chapter's wait starts, so the chapter list can refresh that chapter's tile.</summary>
+    public event Action<int>? ChapterWaitStarted;
+
+    /// <summary>Closes the running chapter and returns to the menus.</summary>
+    public void GoHome()
+    {
+        Log.Debug("GoHome");
+        ClickOnPlayChapter = false;
+        watchVideoButton?.SetActive(false);
+        chapterMenu?.SetActive(true);
+        storyView?.SetActive(false);
+        mainMenu?.SetActive(true);
+        shopPanel?.SetActive(false);
+        shopDiamond?.SetActive(false);
+        GameControl.Instance?.HideChangeRoom();
+        ChapterClosing?.Invoke();
+        if (ChapterControl.Instance != null) ChapterControl.Instance.CloseChapter();
+        else if (ChapterScript.Instance is { Node.IsDestroyed: false } chapter) chapter.Node.Destroy();
+        AudioManager.Instance?.PlayMainMenuMusic();
+        RefScript.currentActiveBg = "";
+        Progress.Flush();
+        CheckForVideo();
+        if (RefScript.Instance?.kamera is { } cam)
+        {
+            cam.Node.Position = new Vector3(0, 0, -10);
+            cam.OrthographicSize = 10;
+        }
+        RefScript.Instance?.DeactivateAll();
+        RefScript.Instance?.ResetStart();
+    }
+
+    /// <summary>Raised by <see cref="GoHome"/> before the chapter tree is destroyed.</summary>
+    public event Action? ChapterClosing;
+
+    /// <summary>May offer the in-story video button; the rewards decide when it is offered.</summary>
+    public void CheckForVideoAndActivateButton() => OfferVideoButton();
+
+    partial void OfferVideoButton();
+}

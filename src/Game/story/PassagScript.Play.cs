@@ -1,0 +1,359 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Rosewood.Story;
+
+/// <summary>
+/// Playing a passage: each passage plays itself when it is activated, shows its line (revealed letter by letter,
+/// or at once with its options), waits for a tap or a choice, and hands over to its target.
+/// </summary>
+public partial class PassagScript
+{
+    // ---- player state shared by all passages ----
+
+    /// <summary>Taps at or above this height (screen pixels from the bottom) never advance.</summary>
+    public static float topLimit;
+
+    /// <summary>Blocking panels: while any is active a tap does nothing. The main menu fills them in.</summary>
+    public static SceneNode? shopPanel, shopdiamond, videoFinished, videoFinishedDiamond, videoNotFinished,
+        askTowatchVideo, asktowatchdiamond, dropDownMenu, changeroom;
+
+    /// <summary>The one-frame wait every routine of the player yields (null resumes on the next frame).</summary>
+    public static object? oneFrame;
+
+    /// <summary>Index of the chapter after the one just finished.</summary>
+    public static int nextId;
+
+    /// <summary>The speaking character's presenter; none for narration.</summary>
+    public CharacterScript? myChar;
+
+    /// <summary>The passage's own sound source for call tones.</summary>
+    public SoundSource? callsound;
+
+    // An option was accepted and is handing over: further presses would charge a priced option again.
+    bool _choiceAccepted;
+
+    /// <summary>A choice was accepted and the passage is handing over.</summary>
+    public bool ChoiceAccepted => _choiceAccepted;
+
+    static readonly string[] ChapterEndNames = ["CHAPTEREND", "CHAPTEREND1"];
+
+    protected internal override void OnEnable()
+    {
+        _choiceAccepted = false;
+        OnEnableEvent.Invoke(this);
+        if (Node.Name == "Start") NextNode();
+        // An action (or the entry passage itself) that handed over at once ends this passage's turn: going on
+        // would put it back as the passage on screen behind the one that now plays.
+        if (!Node.ActiveInHierarchy) return;
+
+        phoneholder = Node.Find("PhoneHolder");
+        var menu = MainMenuScript.Instance;
+        menu?.WatchVideoButtonCase?.SetActive(!(phoneholder?.ActiveInHierarchy ?? false));
+        menu?.watchVideoButton?.SetActive(false);
+
+        ChapterScript.currentPassage = this;
+
+        switch (isChangeCharsDefaultClothes)
+        {
+            case -1: GameControl.Instance?.EquipDefaultClothes(); break;
+            case 1 or 2: GameControl.Instance?.EquipAltClothes(isChangeCharsDefaultClothes); break;
+        }
+
+        if (charName != "Narrator")
+        {
+            myChar = RefScript.Instance?.GetCharScript(charName);
+            StopTalking();
+        }
+
+        PutInPlayerName();
+
+        if (isChangeScene)
+        {
+            ActivateItems();
+        }
+        else if (isChangeRoom)
+        {
+            menu?.watchVideoButton?.SetActive(false);
+            GameControl.Instance?.ShowChangeRoom();
+            if (GameControl.Instance != null) GameControl.Instance.nodeToContinueFromAfterChange = this;
+        }
+        else if (optionsHolder == null)
+        {
+            animateText = true;
+            checkForInput = true;
+            // A passage shown again starts from an empty line instead of appending to the last reveal.
+            if (contentDisplay != null) contentDisplay.text = "";
+            StartCoroutine(isArabic ? AnimateTextArabic() : AnimateText());
+            RefScript.Instance?.FocusCamera(charName);
+        }
+        else
+        {
+            animateText = false;
+            RefScript.Instance?.ActivateItem(charName);
+            RefScript.Instance?.FocusCamera(charName);
+            if (contentDisplay != null) contentDisplay.text = text;
+            foreach (var label in options)
+            {
+                if (label == null) continue;
+                var button = label.Node.Parent;
+                if (button != null && button.ChildCount > 1 && Host.Store.HasKey(label.text)) button.GetChild(1).Destroy();
+            }
+            optionsHolder.SetActive(true);
+        }
+
+        if (isArabic && charNameDisplay != null)
+        {
+            charName = RefScript.Instance?.ReplaceArabicNames(charName, charName) ?? charName;
+            charNameDisplay.text = charName;
+        }
+
+        topLimit = Host.ScreenHeight * 0.8f;
+        if (menu is { isDebug: true, debugText: { } debug }) debug.text = Node.Name;
+        menu?.CheckForVideoAndActivateButton();
+    }
+
+    protected internal override void OnDisable() => OnDisableEvent.Invoke(this);
+
+    /// <summary>The main character's name in the line becomes the name the player chose.</summary>
+    void PutInPlayerName()
+    {
+        var heroine = RefScript.currNameset?.TANIA ?? "";
+        if (heroine.Length > 0 && text.Contains(heroine, StringComparison.Ordinal))
+        {
+            text = isArabic
+                ? RefScript.Instance?.ReplaceArabicNames(text, "") ?? text
+                : text.Replace(heroine, MainMenuScript.playerName, StringComparison.Ordinal);
+        }
+        else if (isArabic)
+        {
+            text = RefScript.Instance?.ReplaceArabicNames(text, "") ?? text;
+        }
+    }
+
+    /// <summary>The input check: a fresh press below the top fifth advances a shown line.</summary>
+    protected internal override void Update()
+    {
+        var input = Host.Input;
+        var keyTap = input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);
+        if (!input.GetMouseButtonDown(0) && !keyTap) return;
+        if (!keyTap && input.PressPosition.Y >= topLimit) return;
+        // A press on a button of the interface is that button's, not the story's.
+        if (!keyTap && Host.Events.LastPressTarget?.GetComponentInParent<Button>() != null) return;
+        if (AnyBlockingPanel() || !checkForInput || animateText) return;
+        SelectOption0();
+    }
+
+    static bool AnyBlockingPanel()
+    {
+        foreach (var panel in new[] { videoFinished, videoFinishedDiamond, videoNotFinished, shopdiamond, shopPanel,
+                     askTowatchVideo, asktowatchdiamond, dropDownMenu, changeroom })
+            if (panel != null && panel.ActiveInHierarchy) return true;
+        return false;
+    }
+
+    // ---- choices ----
+
+    public void SelectOption0()
+    {
+        if (MainMenuScript.showingAd) return;
+        var label = options.Count > 0 ? options[0] : null;
+        if (label != null)
+        {
+            if (_choiceAccepted) return;
+            if (!TryPay(label, playShopClick: true)) return;
+        }
+
+        if (!ChapterEndNames.Contains(Node.Name.ToUpperInvariant()))
+        {
+            AudioManager.Instance?.PlayTextClickSound();
+            if (label != null)
+            {
+                _choiceAccepted = true;
+                StartCoroutine(cekajAnim0());
+            }
+            else
+            {
+                HandOver(0);
+            }
+            return;
+        }
+
+        EndChapter();
+    }
+
+    public void SelectOption1() => SelectLater(1);
+
+    public void SelectOption2() => SelectLater(2);
+
+    void SelectLater(int i)
+    {
+        var label = options.Count > i ? options[i] : null;
+        if (label == null || _choiceAccepted) return;
+        if (!TryPay(label, playShopClick: false)) return;
+        _choiceAccepted = true;
+        StartCoroutine(i == 1 ? cekajAnim1() : cekajAnim2());
+    }
+
+    /// <summary>
+    /// Presses the option's button and pays its price, if it has one that is not paid yet. False when the player
+    /// cannot pay: the shop opens and the passage stays.
+    /// </summary>
+    bool TryPay(TextElement label, bool playShopClick)
+    {
+        var button = label.Node.Parent;
+        button?.GetComponent<Animator>()?.Play("Pressed");
+        AudioManager.Instance?.PlayClickSound2();
+        if (button == null || button.ChildCount <= 1) return true;
+        var price = PriceOf(button.GetChild(1));
+        if (MainMenuScript.diamonds < price)
+        {
+            if (playShopClick) AudioManager.Instance?.PlayClickSound2();
+            MainMenuScript.Instance?.ShowShopPanel();
+            return false;
+        }
+        Host.Store.SetInt(label.text, 1);
+        MainMenuScript.Instance?.RefreshDiaomondDisplay(price);
+        return true;
+    }
+
+    /// <summary>The price written in a price badge (its first child's text).</summary>
+    static int PriceOf(SceneNode badge)
+    {
+        var priceText = badge.ChildCount > 0 ? badge.GetChild(0).GetComponent<TextElement>()?.text : null;
+        return int.TryParse(priceText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) ? p : 0;
+    }
+
+    public IEnumerator cekajAnim0()
+    {
+        yield return new WaitForSeconds(0.5f);
+        optionsHolder?.GetComponent<Animator>()?.Play("invers");
+        yield return new WaitForSeconds(1f);
+        HandOver(0);
+    }
+
+    public IEnumerator cekajAnim1()
+    {
+        yield return new WaitForSeconds(0.5f);
+        optionsHolder?.GetComponent<Animator>()?.Play("invers");
+        yield return new WaitForSeconds(1f);
+        AudioManager.Instance?.PlayClickSound();
+        HandOver(1);
+    }
+
+    public IEnumerator cekajAnim2()
+    {
+        yield return new WaitForSeconds(0.5f);
+        optionsHolder?.GetComponent<Animator>()?.Play("invers");
+        yield return new WaitForSeconds(1f);
+        AudioManager.Instance?.PlayClickSound();
+        HandOver(2);
+    }
+
+    /// <summary>Activates target <paramref name="i"/> and deactivates this passage.</summary>
+    void HandOver(int i)
+    {
+        var target = linkRefs.Count > i ? linkRefs[i] : null;
+        if (target == null)
+        {
+            Log.Debug($"{Node.Name}: no passage to go on to (link {i})");
+            return;
+        }
+        target.SetActive(true);
+        Node.SetActive(false);
+    }
+
+    /// <summary>Hands over to the continuation; stays when the target does not become active.</summary>
+    public void NextNode()
+    {
+        klik = false;
+        var target = linkRefs.Count > 0 ? linkRefs[0] : null;
+        if (target == null)
+        {
+            Log.Debug($"{Node.Name}: no passage to go on to");
+            return;
+        }
+        target.SetActive(true);
+        // The target may already have handed over in turn (a scene change that moves straight on), so it is not
+        // asked to be active still: only a target under an inactive parent keeps this passage on screen.
+        var targetReachable = target.Parent == null ? target.ActiveInHierarchy : target.Parent.ActiveInHierarchy;
+        if (targetReachable) Node.SetActive(false);
+    }
+
+    void EndChapter()
+    {
+        var current = ChapterControl.currentChapterID;
+        nextId = current + 1;
+        var menu = MainMenuScript.Instance;
+        if (!Progress.IsChapterUnlocked(nextId)) menu?.ShowChapterDoneMenu();
+        Progress.SetChapterUnlocked(nextId);
+        Progress.SetLastPlayedPassage(current, "Start");
+        Progress.Flush();
+        menu?.GoHome();
+        menu?.SetChapterUnlockTime(nextId);
+        RefScript.Instance?.DeactivateAll();
+        Progress.NextId = nextId;
+        Progress.Flush();
+    }
+
+    // ---- scene items, reveal, talking ----
+
+    public void ActivateItems()
+    {
+        foreach (var item in itemsToActivate.ToArray()) RefScript.Instance?.ActivateItem(item);
+        if (!MainMenuScript.showingAd && !klik) HandOver(0);
+    }
+
+    public IEnumerator AnimateText()
+    {
+        BeginTalking();
+        var i = 0;
+        var line = text;
+        while (true)
+        {
+            if (i >= line.Length || !animateText)
+            {
+                animateText = false;
+                StopTalking();
+                yield break;
+            }
+            if (contentDisplay != null) contentDisplay.text += line[i];
+            i++;
+            yield return oneFrame;
+        }
+    }
+
+    /// <summary>The reveal for right-to-left lines: the shaped line grows from its right end.</summary>
+    public IEnumerator AnimateTextArabic()
+    {
+        BeginTalking();
+        var line = text;
+        var i = line.Length - 1;
+        while (true)
+        {
+            if (i < 0 || !animateText)
+            {
+                animateText = false;
+                StopTalking();
+                yield break;
+            }
+            if (contentDisplay != null) contentDisplay.text = line[i] + contentDisplay.text;
+            i--;
+            yield return oneFrame;
+        }
+    }
+
+    void BeginTalking()
+    {
+        if (myChar == null) return;
+        myChar.StartTalking(emotion);
+        if (emotion == "NORMAL") myChar.StartTalking("NORMALP1");
+    }
+
+    public void StopTalking()
+    {
+        if (myChar == null) return;
+        myChar.StopTalking(emotion);
+        if (emotion == "NORMAL") myChar.StartTalking("IDDLENORMAL");
+    }
+}
