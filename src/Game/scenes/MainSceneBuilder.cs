@@ -46,6 +46,8 @@ public static partial class MainSceneBuilder
     /// <param name="loadPiece">Loads character pieces; the shipped art when null (tests give their own).</param>
     public static MainScene Build(GameHost host, Func<string, Sprite?>? loadPiece)
     {
+        // Chapters instantiated in this scene use the game's passage layouts.
+        StoryLayouts.RegisterAll();
         var stage = BuildStage(host, loadPiece);
         var splash = BuildSplash(host);
         var audio = AudioSection.BuildIfConfigured(host);
