@@ -23,7 +23,9 @@ public sealed partial class RosewoodGame : Game
     readonly PointerMapper _pointer = new();
     readonly SceneCollector _collector = new();
     readonly Stopwatch _running = new();
-    readonly FramePacer _pacer = new(60);
+    readonly FramePacer _pacer;
+    bool _drewLastTick;
+    int _framesDrawn;
     GameHost _host = null!;
     ArtLoader _art = null!;
     TextRenderer _text = null!;
@@ -39,6 +41,7 @@ public sealed partial class RosewoodGame : Game
     public RosewoodGame(DesktopOptions options)
     {
         _options = options;
+        _pacer = new FramePacer(60, verticalSync: options.BenchFrames == 0);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -133,7 +136,8 @@ public sealed partial class RosewoodGame : Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
-        if (!Benchmarking) _pacer.Wait();
+        if (!Benchmarking) _pacer.Wait(_drewLastTick);
+        _drewLastTick = false;
         var benchStart = BenchFrameStart();
         var keys = Keyboard.GetState();
         if (IsActive && Pressed(keys, Keys.F11) || Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)))
@@ -181,10 +185,14 @@ public sealed partial class RosewoodGame : Game
     {
         if (ScreenshotDue()) TakeScreenshot();
         base.EndDraw();
+        _drewLastTick = true;
+        _framesDrawn++;
     }
 
     protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)
     {
+        if (_host != null)
+            Log.Debug($"Window: {_host.Time.FrameCount} frames in {_running.Elapsed.TotalSeconds:F1} s, {_framesDrawn} drawn");
         if (_host?.Store is { HasPendingChanges: true } store && !store.Save())
             Log.Warning($"could not save progress: {store.LastSaveError}");
         base.OnExiting(sender, args);
