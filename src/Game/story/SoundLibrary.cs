@@ -121,6 +121,7 @@ public sealed class SoundLibrary
         };
         return Task.Run(() =>
         {
+            _cache.RemoveLeftovers(TimeSpan.FromMinutes(10));
             try
             {
                 Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, loadBalance: true), options, role =>

@@ -85,11 +85,15 @@ public class SoundCacheTests
         File.WriteAllText(scores.File("BEACHAudio.score"), Hum);
         File.WriteAllText(scores.File("slide.score"), "tempo 120\nvoice v kazoo\nsection A\nv | C4:4 |");
         var library = new SoundLibrary(scores.Path, data.File("cache"));
+        Directory.CreateDirectory(data.File("cache"));
+        string leftover = Path.Combine(data.File("cache"), "BEACHAudio-0123456789abcdef0123.wav.5f2.tmp");
+        File.WriteAllText(leftover, "half a render");
+        File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddHours(-1));
         Log.Clear();
 
         await library.Prewarm().WaitAsync(TimeSpan.FromMinutes(2));
         var names = Directory.GetFiles(data.File("cache")).Select(Path.GetFileName).Order().ToList();
-        Assert.Equal(2, names.Count);
+        Assert.Equal(2, names.Count); // the left-over half render is gone
         Assert.StartsWith("BEACHAudio-", names[0]);
         Assert.StartsWith("clickSound-", names[1]);
         Assert.Contains(Log.Lines, l => l.StartsWith("Sound: score slide does not play") && l.Contains("kazoo"));

@@ -17,6 +17,26 @@ public sealed class ClipCache(string directory)
 
     public string PathFor(string name, string scoreText) => Path.Combine(Directory, $"{name}-{Key(scoreText)}.wav");
 
+    /// <summary>Deletes half-written files that a game closed in the middle of a render left behind.</summary>
+    public void RemoveLeftovers(TimeSpan olderThan)
+    {
+        try
+        {
+            if (!System.IO.Directory.Exists(Directory)) return;
+            foreach (string temp in System.IO.Directory.EnumerateFiles(Directory, "*.tmp"))
+            {
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) > olderThan)
+                {
+                    File.Delete(temp);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug("Sound cache not tidied: " + e.Message);
+        }
+    }
+
     /// <summary>True when this score's render is already stored.</summary>
     public bool Has(string name, string scoreText) => File.Exists(PathFor(name, scoreText));
 
