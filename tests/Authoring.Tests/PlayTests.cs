@@ -91,4 +91,46 @@ public sealed class PlayTests : IDisposable
         Assert.Contains("on activation: MoveCharacter", text);
         Assert.Contains("- Jeans [sms]", text);
     }
+
+    static List<System.Text.Json.Nodes.JsonObject> Events(string output) =>
+        output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => System.Text.Json.Nodes.JsonNode.Parse(l)!.AsObject()).ToList();
+
+    [Fact]
+    public void The_game_plays_the_chapter_and_reports_each_event_as_a_json_line()
+    {
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", Write(), "--lang", "en", "--choose", "0", "--diamonds", "40", "--player-name", "Zoe"], o, TextWriter.Null));
+        var events = Events(o.ToString());
+        string Kind(System.Text.Json.Nodes.JsonObject e) => (string)e["event"]!;
+
+        Assert.Equal(["location", "show", "options", "choose", "show", "show", "end", "store"], events.Select(Kind));
+        Assert.Equal("ROOM", (string)events[0]["key"]!);
+        Assert.Equal("Which one, Zoe?", (string)events[1]["text"]!);
+        Assert.Equal(["Wear the silk gown", "Jeans"], events[2]["labels"]!.AsArray().Select(l => (string)l!));
+        Assert.Equal([30, 0], events[2]["prices"]!.AsArray().Select(p => (int)p!));
+        Assert.Equal("Gown", (string)events[4]["passage"]!);
+        Assert.Equal("Zoe", (string)events[4]["speaker"]!); // the heroine's thought, as the player
+
+        var store = events[^1]["values"]!.AsObject();
+        Assert.Equal(10, (int)store["diamond"]!);           // charged once
+        Assert.Equal(1, (int)store["Wear the silk gown"]!); // remembered by its label
+        Assert.Equal(6, (int)store["gems"]!);               // the first completion's gem
+        Assert.Equal(1, (int)store["chapterUnlocked1"]!);
+        Assert.Equal("Start", (string)store["lastPlayedPassage0"]!);
+        Assert.Equal(1, (int)store["nextId"]!);
+        Assert.True(store.ContainsKey("chapterUnlockTime1"));
+    }
+
+    [Fact]
+    public void Too_few_diamonds_open_the_shop_and_the_next_choice_is_taken()
+    {
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", Write(), "--choose", "0,1", "--diamonds", "20"], o, TextWriter.Null));
+        var events = Events(o.ToString()).Select(e => (string)e["event"]! + (e["index"] is { } i ? (int)i! : "")).ToList();
+        Assert.Equal(["location", "show", "options", "choose0", "shop", "choose1", "show"], events.Take(7));
+        var store = Events(o.ToString())[^1]["values"]!.AsObject();
+        Assert.Equal(20, (int)store["diamond"]!);
+        Assert.False(store.ContainsKey("Wear the silk gown"));
+    }
 }

@@ -50,10 +50,11 @@ public sealed class HeadlessStoryRun
         var scene = MainSceneBuilder.Build(host);
         scene.Stage.Registry.SwapNameset(Language);
         var chapters = scene.Story.Chapters;
+        // Read before the chapter opens: its first scene change happens as it opens.
+        string? location = RefScript.nameofbg;
         chapters.OpenChapter(ChapterTemplate.FromData(Chapter.Name, Chapter), 0);
 
         PassagScript? shown = null, pendingShow = null;
-        string? location = RefScript.nameofbg;
         var choiceIndex = 0;
         var lastProgress = host.Time.Time;
         var ended = false;
