@@ -15,7 +15,7 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
     protected internal override void OnEnable()
     {
         var contact = StoryLayouts.Contact(passage);
-        parts.Contact.text = contact;
+        parts.Contact.text = StoryLayouts.DisplayName(contact);
         var contactAvatar = StoryLayouts.AvatarOf(contact);
         parts.ContactAvatar.Sprite = contactAvatar;
         parts.ContactAvatar.Node.SetActive(contactAvatar != null);
@@ -39,7 +39,7 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
             avatar.PreserveAspect = true;
             var sender = StoryLayouts.Text(StoryLayouts.Node("Sender", row), parts.Sender.FontSize, parts.Sender.Color,
                 parts.Sender.Style, parts.Sender.RightToLeft, parts.Sender.Alignment);
-            sender.text = earlier.charName;
+            sender.text = StoryLayouts.DisplayName(earlier.charName);
             text.text = earlier.text;
             var next = PlaceMessage(earlier, bubble, text, avatar, sender, top + PhoneGeometry.MessageGap);
             if (next > limit)
@@ -55,6 +55,8 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
     static float PlaceMessage(PassagScript message, ImageElement bubble, TextElement content, ImageElement avatar, TextElement sender, float bottom)
     {
         var outgoing = StoryLayouts.IsHeroine(message.charName);
+        // Right to left the thread is mirrored: the heroine's messages on the left, the others' on the right.
+        var rtl = content.RightToLeft;
         var fonts = StoryLayouts.Fonts;
         var lines = TextLayout.Wrap(message.text, PhoneGeometry.MessageMaxText, content.FontSize, content.Style, fonts, content.RightToLeft);
         var textWidth = lines.Count == 0 ? 40 : lines.Max(l => fonts.MeasureWidth(l, content.FontSize, content.Style));
@@ -64,6 +66,7 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
         var x = outgoing
             ? PhoneGeometry.ThreadW - PhoneGeometry.SideGap - sprite.Width
             : PhoneGeometry.SideGap + PhoneGeometry.AvatarSize + PhoneGeometry.AvatarGap;
+        if (rtl) x = PhoneGeometry.ThreadW - x - sprite.Width;
         bubble.Node.Rect!.Place(Vector2.Zero, new Vector2(x, bottom), new Vector2(sprite.Width, sprite.Height), Vector2.Zero);
         // The words keep the breaks of the whole line while it is revealed: the box is exactly as wide as its widest line.
         content.Node.Rect!.Place(new Vector2(0, 1), new Vector2((sprite.Width - textWidth) / 2, -(sprite.Height - textHeight) / 2),
@@ -77,11 +80,14 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
         {
             avatar.Sprite = StoryLayouts.AvatarOf(message.charName);
             avatar.Node.SetActive(avatar.Sprite != null);
-            avatar.Node.Rect!.Place(Vector2.Zero, new Vector2(PhoneGeometry.SideGap, bottom),
+            var avatarX = rtl ? PhoneGeometry.ThreadW - PhoneGeometry.SideGap - PhoneGeometry.AvatarSize : PhoneGeometry.SideGap;
+            avatar.Node.Rect!.Place(Vector2.Zero, new Vector2(avatarX, bottom),
                 new Vector2(PhoneGeometry.AvatarSize, PhoneGeometry.AvatarSize), Vector2.Zero);
             if (sender.Node.ActiveSelf)
             {
-                sender.Node.Rect!.Place(Vector2.Zero, new Vector2(x + 12, reach + 2), new Vector2(420, PhoneGeometry.SenderHeight), Vector2.Zero);
+                var labelX = rtl ? x + sprite.Width - 12 - 420 : x + 12;
+                sender.Alignment = rtl ? TextAnchor.LowerRight : TextAnchor.LowerLeft;
+                sender.Node.Rect!.Place(Vector2.Zero, new Vector2(labelX, reach + 2), new Vector2(420, PhoneGeometry.SenderHeight), Vector2.Zero);
                 reach += PhoneGeometry.SenderHeight + 2;
             }
         }
@@ -102,7 +108,7 @@ public sealed class CallScreen(PassagScript passage, ImageElement avatar, TextEl
     protected internal override void OnEnable()
     {
         var contact = StoryLayouts.Contact(passage);
-        caller.text = contact;
+        caller.text = StoryLayouts.DisplayName(contact);
         avatar.Sprite = StoryLayouts.AvatarOf(contact);
         avatar.Node.SetActive(avatar.Sprite != null);
         speaker.Node.SetActive(StoryLayouts.IsPerson(passage.charName));

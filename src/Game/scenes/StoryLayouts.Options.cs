@@ -65,6 +65,8 @@ public static partial class StoryLayouts
                 var priced = spec.Price > 0;
                 var labelNode = Node("Label", buttonNode);
                 var (left, right) = (OptionsGeometry.LabelLeft, priced ? OptionsGeometry.LabelRightPriced : OptionsGeometry.LabelRight);
+                // Right to left the badge stands at the left end, where a right-to-left reader finishes the line.
+                if (rtl) (left, right) = (right, left);
                 labelNode.Rect!.Stretch(left, 12, right, 4);
                 var label = Text(labelNode, OptionsGeometry.LabelFontSize, Plum, FontStyle.Bold, rtl,
                     rtl ? TextAnchor.MiddleRight : priced ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
@@ -75,8 +77,9 @@ public static partial class StoryLayouts
                 if (priced)
                 {
                     var badge = Image("Price", buttonNode, Kit("priceBadge"));
-                    badge.Node.Rect!.Place(new Vector2(1, 0.5f), new Vector2(-OptionsGeometry.BadgeRight, 4),
-                        new Vector2(OptionsGeometry.BadgeWidth, OptionsGeometry.BadgeHeight), new Vector2(1, 0.5f));
+                    var end = rtl ? 0 : 1;
+                    badge.Node.Rect!.Place(new Vector2(end, 0.5f), new Vector2(rtl ? OptionsGeometry.BadgeRight : -OptionsGeometry.BadgeRight, 4),
+                        new Vector2(OptionsGeometry.BadgeWidth, OptionsGeometry.BadgeHeight), new Vector2(end, 0.5f));
                     var amountNode = Node("Amount", badge.Node);
                     amountNode.Rect!.Stretch(OptionsGeometry.PriceLeft, 6, OptionsGeometry.PriceRight, 6);
                     var amount = Text(amountNode, OptionsGeometry.PriceFontSize, Cream, FontStyle.Bold, false, TextAnchor.MiddleCenter);

@@ -117,11 +117,14 @@ public static partial class StoryLayouts
 
     internal static bool IsPerson(string name) => name.Length > 0 && name != StoryMarkup.Narrator;
 
-    /// <summary>The phone avatar of the character named <paramref name="name"/>, or null.</summary>
+    /// <summary>
+    /// The phone avatar of the character named <paramref name="name"/> (in any language's names or by key): the scene
+    /// registry's message icon, else the character's avatar picture; null for narration and unknown names.
+    /// </summary>
     internal static Sprite? AvatarOf(string name)
     {
         if (!IsPerson(name)) return null;
-        if (RefScript.Instance is { } registry) return registry.GetCharSmsIcon(name);
+        if (RefScript.Instance?.GetCharSmsIcon(name) is { } icon) return icon;
         foreach (var set in NameSetTable.Shipped.Values)
             foreach (var key in NameSet.Keys)
                 if (key != "Player" && string.Equals(set[key], name, StringComparison.OrdinalIgnoreCase))
@@ -129,6 +132,10 @@ public static partial class StoryLayouts
         var upper = name.ToUpperInvariant();
         return RefScript.CharacterKeys.Contains(upper) ? Resources.LoadSprite($"characters/{upper}/avatar") : null;
     }
+
+    /// <summary>A speaker's name as the player shows it: in Arabic the base names become the Arabic ones.</summary>
+    internal static string DisplayName(string name) =>
+        PassagScript.isArabic && RefScript.Instance is { } registry ? registry.ReplaceArabicNames(name, name) : name;
 
     /// <summary>
     /// The passages of the same phone exchange before <paramref name="passage"/>, nearest first: each is the one

@@ -322,6 +322,23 @@ public sealed class StoryLayoutsTests : IDisposable
     }
 
     [Fact]
+    public void Right_to_left_mirrors_the_thread_and_puts_the_price_badge_at_the_left_end()
+    {
+        var root = Chapter(true,
+            Line("A", PassageLayouts.Sms, "HELEN", "A", "B"),
+            Line("B", PassageLayouts.Sms, "TANIA", "B", "C", [new() { Label = "L", Price = 10 }, new() { Label = "M" }]));
+        var b = root.Find("B")!.GetComponent<PassagScript>()!;
+        b.Node.SetActive(true);
+        var phone = b.Node.Find("PhoneHolder")!.Rect!.ScreenRect;
+        var own = b.Node.FindPath("PhoneHolder/Thread/Message")!.Rect!.ScreenRect;
+        var theirs = b.Node.FindPath("PhoneHolder/Thread/History")!.GetChild(0).Find("Message")!.Rect!.ScreenRect;
+        Assert.True(own.X < phone.X + 80 && theirs.XMax > phone.XMax - 160, $"own {own}, theirs {theirs} in {phone}");
+        var button = b.options[0]!.Node.Parent!;
+        Assert.True(button.GetChild(1).Rect!.ScreenRect.XMax < b.options[0]!.ScreenRect.X + 1);
+        Assert.Equal(10, PassageAssembly.PriceOf(b.options[0]!));
+    }
+
+    [Fact]
     public void A_call_shows_the_other_person_and_a_running_call_time()
     {
         var root = Chapter(false,
