@@ -15,6 +15,10 @@ public sealed record DesktopOptions
           --size WxH             window size in pixels (default 540x960)
           --fullscreen           start in full screen
           --bench-frames N       draw N frames without vertical sync and print the CPU time per frame
+          --story FILE           play one story document (JSON) at once, imported on the spot
+          --lang CODE            the story document's language (default en)
+          --autoplay             with --story: tap on every 1.5 s, take option 0, leave the wardrobe
+          --stop-at PASSAGE      with --autoplay: stop tapping once the passage PASSAGE is shown
         """;
 
     public string? DataDir { get; init; }
@@ -26,6 +30,13 @@ public sealed record DesktopOptions
     public int WindowHeight { get; init; } = 960;
     public bool FullScreen { get; init; }
     public int BenchFrames { get; init; }
+    public string? Story { get; init; }
+    public string? Language { get; init; }
+    public bool AutoPlay { get; init; }
+    public string? StopAt { get; init; }
+
+    /// <summary>A story preview in its own data folder: progress is wiped when it starts.</summary>
+    public bool FreshProgress { get; init; }
 
     /// <summary>Parses the arguments; on a mistake returns null and a message.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -63,6 +74,10 @@ public sealed record DesktopOptions
                     case "--after": o = o with { ScreenshotAfter = Seconds() }; break;
                     case "--seconds": o = o with { QuitAfter = Seconds() }; break;
                     case "--fullscreen": o = o with { FullScreen = true }; break;
+                    case "--story": o = o with { Story = Value() }; break;
+                    case "--lang": o = o with { Language = Value() }; break;
+                    case "--autoplay": o = o with { AutoPlay = true }; break;
+                    case "--stop-at": o = o with { StopAt = Value() }; break;
                     case "--bench-frames":
                         var v = Value();
                         if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
@@ -89,6 +104,16 @@ public sealed record DesktopOptions
                 error = e.Message;
                 return null;
             }
+        }
+        if (o.Story == null && (o.Language != null || o.AutoPlay))
+        {
+            error = "--lang and --autoplay go with --story";
+            return null;
+        }
+        if (o.StopAt != null && !o.AutoPlay)
+        {
+            error = "--stop-at goes with --autoplay";
+            return null;
         }
         return o;
     }

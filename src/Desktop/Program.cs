@@ -24,6 +24,17 @@ public static class Program
             Scenes.AudioSection.Library = Story.SoundLibrary.ForGame(GameLauncher.DataFolder(o));
             _ = Scenes.AudioSection.Library.Prewarm();
         };
+        if (options.Story != null)
+        {
+            // A preview keeps its saves apart from the player's own unless a data folder is named.
+            if (options.DataDir == null)
+                options = options with { DataDir = Path.Combine(Path.GetTempPath(), "rosewood-story-data"), FreshProgress = true };
+            if (!StoryPreview.Install(options, out var storyError))
+            {
+                Console.Error.WriteLine("Rosewood: " + storyError);
+                return 2;
+            }
+        }
         try
         {
             using var game = new RosewoodGame(options);
