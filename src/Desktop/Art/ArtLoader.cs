@@ -10,27 +10,47 @@ namespace Rosewood.Desktop.Art;
 /// draws nothing, and after a resize it keeps its old texture until the new one is ready. A picture that cannot be
 /// read draws nothing and is logged once.
 /// </summary>
-public sealed class ArtLoader : IDisposable
+public sealed class ArtLoader : ArtCache<Texture2D>
 {
-    /// <summary>Largest texture side asked for; bigger pictures are drawn from a smaller raster.</summary>
-    public const int MaxSide = 4096;
-
-    readonly GraphicsDevice _device;
-    readonly ArtDecoder _decoder;
-    readonly ConcurrentQueue<(Entry Entry, Raster? Raster, string? Error)> _done = new();
-    readonly List<Entry> _entries = new();
-    int _pending;
-
     public ArtLoader(GraphicsDevice device, string? cacheFolder)
+        : base(raster =>
+        {
+            var texture = new Texture2D(device, raster.Width, raster.Height, false, SurfaceFormat.Color);
+            texture.SetData(raster.Pixels);
+            return texture;
+        }, cacheFolder)
     {
-        _device = device;
-        _decoder = new ArtDecoder(cacheFolder);
         White = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         White.SetData(new[] { Microsoft.Xna.Framework.Color.White });
     }
 
     /// <summary>A white pixel, for images without a sprite (drawn as a flat colour).</summary>
     public Texture2D White { get; }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        White.Dispose();
+    }
+}
+
+/// <summary>The loading and caching behind <see cref="ArtLoader"/>, with the texture made by a factory (tests use their own).</summary>
+public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposable
+{
+    /// <summary>Largest texture side asked for; bigger pictures are drawn from a smaller raster.</summary>
+    public const int MaxSide = 4096;
+
+    readonly Func<Raster, TTexture> _createTexture;
+    readonly ArtDecoder _decoder;
+    readonly ConcurrentQueue<(Entry Entry, Raster? Raster, string? Error)> _done = new();
+    readonly List<Entry> _entries = new();
+    int _pending;
+
+    public ArtCache(Func<Raster, TTexture> createTexture, string? cacheFolder)
+    {
+        _createTexture = createTexture;
+        _decoder = new ArtDecoder(cacheFolder);
+    }
 
     /// <summary>Counts texture uploads; the picture changed when it moves.</summary>
     public int Generation { get; private set; }
@@ -42,7 +62,7 @@ public sealed class ArtLoader : IDisposable
     /// The texture to draw <paramref name="sprite"/> with at <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/>
     /// window pixels, or null while it is not loaded (or missing). Starts a load when none fits.
     /// </summary>
-    public Texture2D? Get(Sprite sprite, float pixelWidth, float pixelHeight)
+    public TTexture? Get(Sprite sprite, float pixelWidth, float pixelHeight)
     {
         if (sprite.RendererCache is not Entry entry || entry.Owner != this)
         {
@@ -114,8 +134,7 @@ public sealed class ArtLoader : IDisposable
                 Log.Warning($"missing picture {entry.Sprite.Name} ({entry.Sprite.SourcePath ?? "in memory"}): {error}");
                 continue;
             }
-            var texture = new Texture2D(_device, raster.Width, raster.Height, false, SurfaceFormat.Color);
-            texture.SetData(raster.Pixels);
+            var texture = _createTexture(raster);
             entry.Texture?.Dispose();
             entry.Texture = texture;
             entry.Width = raster.Width;
@@ -126,21 +145,20 @@ public sealed class ArtLoader : IDisposable
         return changed;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         lock (_entries)
         {
             foreach (var e in _entries) e.Texture?.Dispose();
             _entries.Clear();
         }
-        White.Dispose();
     }
 
     sealed class Entry(Sprite sprite)
     {
         public Sprite Sprite { get; } = sprite;
-        public ArtLoader? Owner;
-        public Texture2D? Texture;
+        public ArtCache<TTexture>? Owner;
+        public TTexture? Texture;
         public int Width, Height;
         public bool Loading, Missing;
         public bool? IsPng;

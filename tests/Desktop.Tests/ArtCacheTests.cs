@@ -1,0 +1,99 @@
+using Rosewood.Desktop.Art;
+using SkiaSharp;
+
+namespace Rosewood.Desktop.Tests;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    sealed class FakeTexture(Raster raster) : IDisposable
+    {
+        public Raster Raster { get; } = raster;
+        public bool Disposed { get; private set; }
+        public void Dispose() => Disposed = true;
+    }
+
+    const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20" fill="#7A2E3A"/></svg>""";
+
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("rosewood-artcache-");
+    readonly ArtCache<FakeTexture> _art;
+
+    public ArtCacheTests()
+    {
+        _art = new ArtCache<FakeTexture>(r => new FakeTexture(r), Path.Combine(_folder.FullName, "cache"));
+        Log.Clear();
+    }
+
+    public void Dispose()
+    {
+        _art.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    void Settle()
+    {
+        var end = DateTime.UtcNow.AddSeconds(20);
+        while (_art.Pending > 0 && DateTime.UtcNow < end)
+        {
+            _art.Pump();
+            Thread.Sleep(2);
+        }
+        Assert.Equal(0, _art.Pending);
+    }
+
+    [Fact]
+    public void PicturesLoadInTheBackgroundAndFollowTheDrawnSize()
+    {
+        var sprite = new Sprite("rose", 40, 20, data: System.Text.Encoding.UTF8.GetBytes(Svg));
+        Assert.Null(_art.Get(sprite, 80, 40)); // loading
+        Settle();
+        var first = _art.Get(sprite, 80, 40)!;
+        Assert.Equal((80, 40), (first.Raster.Width, first.Raster.Height));
+        var generation = _art.Generation;
+
+        // A little smaller keeps the raster; larger is rasterised again, drawing the old one meanwhile.
+        Assert.Same(first, _art.Get(sprite, 70, 35));
+        Assert.Equal(0, _art.Pending);
+        Assert.Same(first, _art.Get(sprite, 160, 80));
+        Settle();
+        var larger = _art.Get(sprite, 160, 80)!;
+        Assert.Equal(160, larger.Raster.Width);
+        Assert.True(first.Disposed);
+        Assert.Equal(generation + 1, _art.Generation);
+
+        // Much smaller is rasterised again too, so small pictures do not hold big textures.
+        _art.Get(sprite, 40, 20);
+        Settle();
+        Assert.Equal(40, _art.Get(sprite, 40, 20)!.Raster.Width);
+    }
+
+    [Fact]
+    public void PngPicturesLoadOnceAtTheirOwnSize()
+    {
+        using var bitmap = new SKBitmap(6, 4);
+        bitmap.Erase(SKColors.Teal);
+        var path = Path.Combine(_folder.FullName, "teal.png");
+        File.WriteAllBytes(path, SKImage.FromBitmap(bitmap).Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        var sprite = new Sprite("teal", 6, 4, path);
+        _art.Get(sprite, 600, 400);
+        Settle();
+        var texture = _art.Get(sprite, 600, 400)!;
+        Assert.Equal((6, 4), (texture.Raster.Width, texture.Raster.Height));
+        Assert.Same(texture, _art.Get(sprite, 3, 2));
+        Assert.Equal(0, _art.Pending);
+    }
+
+    [Fact]
+    public void AMissingPictureDrawsNothingAndIsLoggedOnce()
+    {
+        var missing = new Sprite("GONE", 100, 100, Path.Combine(_folder.FullName, "nowhere.svg"));
+        var broken = new Sprite("BROKEN", 100, 100, data: "<svg"u8.ToArray());
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Null(_art.Get(missing, 100, 100));
+            Assert.Null(_art.Get(broken, 100, 100));
+            Settle();
+        }
+        Assert.Single(Log.Lines, l => l.StartsWith("WARNING missing picture GONE", StringComparison.Ordinal));
+        Assert.Single(Log.Lines, l => l.StartsWith("WARNING missing picture BROKEN", StringComparison.Ordinal));
+    }
+}
