@@ -17,13 +17,9 @@ public static class Program
         // The game's main scene; it becomes the default (isDefault: true) once its menus are built, until then the
         // renderer's demo scene opens and "--scene Main" shows the main scene as far as it goes.
         GameLauncher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host));
-        // The game's music and effects: rendered from their scores into the data folder's sound cache, ahead of
-        // time on worker threads, so a piece is ready (or nearly) by the time the story first asks for it.
-        GameLauncher.BeforeFirstScene += (host, o) =>
-        {
-            Scenes.AudioSection.Library = Story.SoundLibrary.ForGame(GameLauncher.DataFolder(o));
-            _ = Scenes.AudioSection.Library.Prewarm();
-        };
+        // The game's music and effects, rendered from their scores into the data folder's sound cache; the main
+        // scene starts rendering them ahead of time, so a piece is ready (or nearly) when the story first asks.
+        GameLauncher.BeforeFirstScene += (_, o) => Scenes.AudioSection.Library = Story.SoundLibrary.ForGame(GameLauncher.DataFolder(o));
         if (options.Story != null)
         {
             // A preview keeps its saves apart from the player's own unless a data folder is named.

@@ -16,13 +16,19 @@ public static class AudioSection
     public const bool MusicLoops = true, RingingLoops = false;
 
     /// <summary>
-    /// The game's sounds. The desktop sets it at start-up (and starts its prewarm); while it is null the main scene
-    /// has no audio manager, which is what headless tests that bring their own want.
+    /// The game's sounds. The desktop sets it at start-up; while it is null the main scene has no audio manager,
+    /// which is what headless tests that bring their own want.
     /// </summary>
     public static SoundLibrary? Library { get; set; }
 
-    /// <summary>Builds the manager when a library is set; null otherwise.</summary>
-    public static AudioManager? BuildIfConfigured(GameHost host) => Library == null ? null : Build(host, Library);
+    /// <summary>Builds the manager when a library is set (and starts rendering the library's missing pieces in
+    /// the background, once); null otherwise.</summary>
+    public static AudioManager? BuildIfConfigured(GameHost host)
+    {
+        if (Library == null) return null;
+        _ = Library.StartPrewarm();
+        return Build(host, Library);
+    }
 
     public static AudioManager Build(GameHost host, SoundLibrary library)
     {

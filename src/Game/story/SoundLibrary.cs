@@ -105,6 +105,11 @@ public sealed class SoundLibrary
         audio.flipSnds = PageFlipRoles.Select(Clip).ToList();
     }
 
+    Task? _prewarm;
+
+    /// <summary>Starts <see cref="Prewarm"/> the first time it is called; later calls return the same task.</summary>
+    public Task StartPrewarm() => _prewarm ??= Prewarm();
+
     /// <summary>
     /// Renders into the cache every role not stored yet, on worker threads (rendering touches no game state), the
     /// menu music and the effects first. A clip asked for meanwhile waits for its own render rather than doing it twice.
@@ -112,32 +117,43 @@ public sealed class SoundLibrary
     public Task Prewarm(CancellationToken cancel = default)
     {
         if (_cache == null) return Task.CompletedTask;
-        var order = new[] { "mainMenuAudio" }.Concat(EffectRoles).Concat(PageFlipRoles)
-            .Concat(MusicRoles.Skip(1)).ToList();
-        var options = new ParallelOptions
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(
+            new[] { "mainMenuAudio" }.Concat(EffectRoles).Concat(PageFlipRoles).Concat(MusicRoles.Skip(1)));
+        int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+        int running = workers;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _cache.RemoveLeftovers(TimeSpan.FromMinutes(10));
+        for (int w = 0; w < workers; w++)
         {
-            CancellationToken = cancel,
-            MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1),
-        };
-        return Task.Run(() =>
-        {
-            _cache.RemoveLeftovers(TimeSpan.FromMinutes(10));
-            try
+            // Below the frame thread's priority: a render may take longer, the game never stutters for it.
+            var thread = new Thread(() =>
             {
-                Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, loadBalance: true), options, role =>
+                while (!cancel.IsCancellationRequested && queue.TryDequeue(out var role))
                 {
-                    lock (_gates[role])
+                    try
                     {
-                        var text = ReadScore(role);
-                        if (text != null && !_cache.Has(role, text)) Render(role, text);
+                        lock (_gates[role])
+                        {
+                            var text = ReadScore(role);
+                            if (text != null && !_cache.Has(role, text)) Render(role, text);
+                        }
                     }
-                });
-            }
-            catch (OperationCanceledException)
+                    catch (Exception e)
+                    {
+                        // Nothing may escape a thread of its own; the piece is rendered when first played instead.
+                        Log.Debug($"Sound: prewarm of {role} failed: {e.Message}");
+                    }
+                }
+                if (Interlocked.Decrement(ref running) == 0) done.SetResult();
+            })
             {
-                // The game is closing; whatever is not rendered yet is rendered when it is first played.
-            }
-        }, cancel);
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+                Name = "sound prewarm",
+            };
+            thread.Start();
+        }
+        return done.Task;
     }
 
     (float[] Samples, int SampleRate, int Channels) Load(string role)

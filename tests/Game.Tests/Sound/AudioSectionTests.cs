@@ -38,6 +38,31 @@ public class AudioSectionTests
     }
 
     [Fact]
+    public async Task TheGameSceneStartsRenderingItsSoundsAheadOfTimeOnce()
+    {
+        using var scores = new TempDir();
+        using var data = new TempDir();
+        File.WriteAllText(scores.File("mainMenuAudio.score"), "tempo 120\nmeter 4\nvoice v pad voicing=close\nsection A\nv | C:4 |");
+        var library = new SoundLibrary(scores.Path, data.Path);
+        AudioSection.Library = library;
+        try
+        {
+            var host = TestHosts.Create();
+            var scene = MainSceneBuilder.Build(host, _ => null);
+            Assert.NotNull(scene.Audio);
+            var prewarm = library.StartPrewarm();
+            Assert.Same(prewarm, library.StartPrewarm());
+            await prewarm.WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Single(Directory.GetFiles(data.Path, "mainMenuAudio-*.wav"));
+            Assert.False(scene.Audio!.mainMenuAudio!.IsLoaded); // stored, not yet held in memory
+        }
+        finally
+        {
+            AudioSection.Library = null;
+        }
+    }
+
+    [Fact]
     public void WithoutALibraryTheMainSceneBuildsNoManager()
     {
         var host = TestHosts.Create();
