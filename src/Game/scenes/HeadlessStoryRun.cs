@@ -44,7 +44,7 @@ public sealed class HeadlessStoryRun
         }
 
         var host = new GameHost(new FixedStepClock(1.0 / 60.0));
-        ResetShared();
+        SharedStoryState.Reset();
         if (Diamonds is { } d) host.Store.SetInt(ProgressKeys.Diamond, d);
         if (PlayerName.Length > 0) host.Store.SetString(ProgressKeys.PlayerName, PlayerName);
         var scene = MainSceneBuilder.Build(host);
@@ -205,19 +205,5 @@ public sealed class HeadlessStoryRun
             };
         }
         emit(new JsonObject { ["event"] = "store", ["values"] = values });
-    }
-
-    static void ResetShared()
-    {
-        RefScript.ContinueChap = false;
-        RefScript.nameofbg = null;
-        RefScript.currentActiveBg = null;
-        RefScript.OnChangeDelegate = null;
-        MainMenuScript.showingAd = false;
-        MainMenuScript.playerName = "";
-        PassagScript.klik = false;
-        PassagScript.isArabic = false;
-        ChapterScript.currentPassage = null;
-        ChapterControl.currentChapterID = 0;
     }
 }

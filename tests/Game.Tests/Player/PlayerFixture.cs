@@ -43,7 +43,7 @@ public sealed class PlayerFixture
     {
         var data = Import(json, language[6..]);
         var host = TestHosts.Create();
-        ResetShared();
+        SharedStoryState.Reset();
         host.Store.SetInt("gems", gems);
         host.Store.SetInt("diamond", diamonds);
         if (playerName.Length > 0) host.Store.SetString("playerName", playerName);
@@ -54,20 +54,6 @@ public sealed class PlayerFixture
         beforeOpen?.Invoke(scene);
         var root = scene.Story.Chapters.OpenChapter(ChapterTemplate.FromData("enchapter1", data), chapterIndex)!;
         return new PlayerFixture { Host = host, Scene = scene, Chapter = root };
-    }
-
-    static void ResetShared()
-    {
-        RefScript.ContinueChap = false;
-        RefScript.nameofbg = null;
-        RefScript.currentActiveBg = null;
-        RefScript.OnChangeDelegate = null;
-        MainMenuScript.showingAd = false;
-        MainMenuScript.playerName = "";
-        PassagScript.klik = false;
-        PassagScript.isArabic = false;
-        ChapterScript.currentPassage = null;
-        ChapterControl.currentChapterID = 0;
     }
 
     /// <summary>A tap in the story area (below the top fifth), then one more frame.</summary>
