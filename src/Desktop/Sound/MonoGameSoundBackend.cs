@@ -82,6 +82,8 @@ public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
         if (pcm.Length == 0) pcm = new byte[clip.Channels * 2];
         var effect = new SoundEffect(pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         clip.BackendCache = effect;
+        // The device holds the sound now; a clip that can be made again need not keep its float copy too.
+        clip.ReleaseSamples();
         return effect;
     }
 

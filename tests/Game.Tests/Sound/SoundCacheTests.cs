@@ -74,6 +74,18 @@ public class SoundCacheTests
         var stored = Directory.GetFiles(Path.Combine(dir.Path, "sound-cache"));
         Assert.StartsWith("clickSound-", Path.GetFileName(Assert.Single(stored)));
         Assert.False(audio.BEACHAudio!.IsLoaded);
+
+        // Once the backend has its own copy the clip may let go of its samples; its length stays known, and the
+        // samples come back from the cache, the same as before, when asked for.
+        var before = audio.clickSound.Samples;
+        audio.clickSound.ReleaseSamples();
+        Assert.False(audio.clickSound.IsLoaded);
+        Assert.Equal(before.Length / 2, audio.clickSound.Frames);
+        Assert.False(audio.clickSound.IsLoaded);
+        Assert.Equal(before, audio.clickSound.Samples);
+        var fixedClip = new SoundClip("fixed", new float[10], 100, 1);
+        fixedClip.ReleaseSamples();
+        Assert.True(fixedClip.IsLoaded);
     }
 
     [Fact]

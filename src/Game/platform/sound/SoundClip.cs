@@ -13,11 +13,13 @@ public sealed class SoundClip
         _samples = samples;
         _sampleRate = sampleRate;
         _channels = channels;
+        _frames = samples.Length / channels;
     }
 
     /// <summary>
     /// A clip whose samples are made on first use (read from a cache or rendered), so the game can hold every
-    /// music role without keeping every piece in memory. <paramref name="load"/> runs at most once.
+    /// music role without keeping every piece in memory. <paramref name="load"/> runs once, and again only after
+    /// <see cref="ReleaseSamples"/>.
     /// </summary>
     public SoundClip(string name, Func<(float[] Samples, int SampleRate, int Channels)> load)
     {
@@ -30,14 +32,15 @@ public sealed class SoundClip
     readonly object _loadGate = new();
     float[]? _samples;
     int _sampleRate, _channels;
+    int _frames = -1; // known from the first load on, so the length never needs the samples again
 
     public string Name { get; }
 
     public float[] Samples => Loaded()._samples!;
 
-    public int SampleRate => Loaded()._sampleRate;
+    public int SampleRate => Volatile.Read(ref _frames) >= 0 ? _sampleRate : Loaded()._sampleRate;
 
-    public int Channels => Loaded()._channels;
+    public int Channels => Volatile.Read(ref _frames) >= 0 ? _channels : Loaded()._channels;
 
     /// <summary>False for a lazily made clip whose samples nobody has asked for yet.</summary>
     public bool IsLoaded => Volatile.Read(ref _samples) != null;
@@ -53,13 +56,24 @@ public sealed class SoundClip
             if (channels is < 1 or > 2 || rate <= 0 || samples == null || samples.Length % channels != 0)
                 throw new InvalidOperationException($"sound {Name}: loader returned no whole frames");
             (_sampleRate, _channels) = (rate, channels);
+            Volatile.Write(ref _frames, samples.Length / channels);
             Volatile.Write(ref _samples, samples);
         }
         return this;
     }
 
+    /// <summary>
+    /// Lets go of the samples of a clip made by a loader, once the sound backend holds its own copy; asking for them
+    /// again loads them again. Clips made from samples keep them.
+    /// </summary>
+    public void ReleaseSamples()
+    {
+        if (_load == null) return;
+        lock (_loadGate) Volatile.Write(ref _samples, null);
+    }
+
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public int Frames => Samples.Length / Channels;
+    public int Frames => Volatile.Read(ref _frames) >= 0 ? _frames : Loaded()._frames;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => Frames / (float)SampleRate;
