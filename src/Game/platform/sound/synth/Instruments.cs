@@ -353,11 +353,13 @@ internal static class Instruments
         float held = Math.Min(c.Gate + tau, tau * 4f);
         var output = Buffer(held + release);
         float ratio = c.P("ratio", 3.5f);
+        // High bells get fewer sidebands, so the top note of a glockenspiel does not fizz (or fold back past 22 kHz).
+        float brightness = Math.Clamp(700f / c.Freq, 0.2f, 1f);
         float carrier = 0, modulator = 0;
         for (int n = 0; n < output.Length; n++)
         {
             float t = n * Dsp.Dt;
-            float index = c.P("index", 1.2f) * MathF.Exp(-t / (tau * 0.4f));
+            float index = c.P("index", 1.2f) * brightness * MathF.Exp(-t / (tau * 0.4f));
             float x = Dsp.Sin(carrier + index * Dsp.SinWrapped(modulator) * 0.3f);
             carrier = Dsp.Wrap(carrier + c.Freq * Dsp.Dt);
             modulator = Dsp.Wrap(modulator + c.Freq * ratio * Dsp.Dt);

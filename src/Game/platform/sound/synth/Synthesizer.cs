@@ -6,7 +6,7 @@ namespace Rosewood.Platform.Sound.Synth;
 public static class Synthesizer
 {
     /// <summary>Changes whenever the same score would render to different samples; part of every cache key.</summary>
-    public const string Version = "rosewood-synth-2";
+    public const string Version = "rosewood-synth-3";
 
     public const int SampleRate = Dsp.SampleRate;
 
