@@ -89,6 +89,57 @@ public static class KitArt
             $"<rect x=\"12\" y=\"12\" width=\"976\" height=\"{h - 33}\" rx=\"26\" ry=\"26\" fill=\"none\" stroke=\"#E8B04B\" stroke-width=\"2\" stroke-opacity=\"0.45\"/>");
     }
 
+    /// <summary>A bubble body picture and where the body's top edge is in it (the shadow hangs below).</summary>
+    public readonly record struct Body(Sprite Sprite, float TopPx);
+
+    /// <summary>A speech bubble body without a tail, 900 wide and <paramref name="height"/> high, as bubbles/bubble_M_*.</summary>
+    public static Body SpeechBody(float height)
+    {
+        var h = (int)MathF.Round(height);
+        const int w = 900, top = 2;
+        var sprite = Make("speechBody_" + h, w, h + top + 12, () =>
+        {
+            var b = top + h;
+            var path = $"M43 {top} H857 A40 40 0 0 1 897 {top + 40} V{b - 40} A40 40 0 0 1 857 {b} H43 A40 40 0 0 1 3 {b - 40} V{top + 40} A40 40 0 0 1 43 {top} Z";
+            return $"<defs><linearGradient id=\"g\" gradientUnits=\"userSpaceOnUse\" x1=\"0\" y1=\"{top}\" x2=\"0\" y2=\"{b}\"><stop offset=\"0\" stop-color=\"#FFF4E6\"/><stop offset=\"1\" stop-color=\"#F8E6D4\"/></linearGradient></defs>\n" +
+                   $"<path d=\"{path}\" fill=\"#3B2030\" opacity=\"0.2\" transform=\"translate(0,8)\"/>\n" +
+                   $"<path d=\"{path}\" fill=\"url(#g)\" stroke=\"#D9B3A6\" stroke-width=\"4\" stroke-linejoin=\"round\"/>\n" +
+                   $"<path d=\"M12 {top + 40} A31 31 0 0 1 43 {top + 9} H857 A31 31 0 0 1 888 {top + 40}\" fill=\"none\" stroke=\"#FFFDF9\" stroke-width=\"6\" stroke-linecap=\"round\" stroke-opacity=\"0.9\"/>";
+        });
+        return new Body(sprite, top);
+    }
+
+    /// <summary>A thought cloud without a trail, 900 wide with a body <paramref name="height"/> high, as bubbles/think_M_*.</summary>
+    public static Body ThoughtBody(float height)
+    {
+        var h = (int)MathF.Round(height);
+        const int w = 900, top = 10;
+        var sprite = Make("thoughtBody_" + h, w, h + top + 18, () =>
+        {
+            var b = top + h;
+            var shapes = new List<string>();
+            for (var i = 0; i < 10; i++)
+            {
+                var x = 91.8f + 79.6f * i;
+                var (rTop, dyTop) = i % 2 == 0 ? (37f, 0f) : (32f, 5f);
+                var (rBottom, dyBottom) = i % 2 == 0 ? (32f, 0f) : (37f, 5f);
+                shapes.Add($"<circle cx=\"{F(x)}\" cy=\"{F(top + 30 + dyTop)}\" r=\"{F(rTop)}\"");
+                shapes.Add($"<circle cx=\"{F(x + 16)}\" cy=\"{F(b - 35 + dyBottom)}\" r=\"{F(rBottom)}\"");
+            }
+            foreach (var x in new[] { 42f, 858f })
+            {
+                shapes.Add($"<circle cx=\"{F(x)}\" cy=\"{F(top + 30)}\" r=\"34\"");
+                shapes.Add($"<circle cx=\"{F(x)}\" cy=\"{F(b - 30)}\" r=\"34\"");
+            }
+            shapes.Add($"<rect x=\"34\" y=\"{top + 22}\" width=\"832\" height=\"{h - 44}\" rx=\"30\" ry=\"30\"");
+            string Layer(string attributes) => string.Concat(shapes.Select(shape => $"{shape} {attributes}/>"));
+            return $"<defs><linearGradient id=\"g\" gradientUnits=\"userSpaceOnUse\" x1=\"0\" y1=\"{top}\" x2=\"0\" y2=\"{b}\"><stop offset=\"0\" stop-color=\"#FFF4E6\"/><stop offset=\"1\" stop-color=\"#F5E2D2\"/></linearGradient></defs>\n" +
+                   $"<g transform=\"translate(0,8)\" opacity=\"0.2\">{Layer("fill=\"#3B2030\"")}</g>\n" +
+                   Layer("fill=\"#D9B3A6\" stroke=\"#D9B3A6\" stroke-width=\"8\"") + "\n" + Layer("fill=\"url(#g)\"");
+        });
+        return new Body(sprite, top);
+    }
+
     /// <summary>
     /// The kit's call screen without the two placeholder bars under the avatar, where the game writes the caller's
     /// name and the call time; the kit's own picture when the file cannot be read.

@@ -1,40 +1,58 @@
 namespace Rosewood.Scenes;
 
 /// <summary>
-/// One side of a bubble (<c>L</c>, <c>R</c>, <c>M</c> or their thought forms). The bubble placement shows the side
-/// towards the speaker; when it does, every background p1..p5 takes this side's picture, so the one shown for the
-/// line count has its tail on this side. A background for more lines than the kit has (six or more) is not in the
-/// placement's table; then the five-line bubble is shown with the line at its five-line height rather than no
-/// bubble at all.
+/// One side of a bubble (<c>L</c>, <c>R</c>, <c>M</c> or their thought forms): the kit's tail piece pointing up at
+/// the speaker. When the bubble placement shows it, it stands on the top edge of the body shown for the line count,
+/// right of the centre for a speaker right of the camera, left for one left of it, in the middle for one level with
+/// it, and the name plate moves to the other end of the top edge. A line longer than the placement's table (six or
+/// more lines) gets no body from it; then the five-line body is shown with the line at its five-line height rather
+/// than no bubble at all.
 /// </summary>
 public sealed class BubbleSide : Component
 {
+    readonly int _side;
     readonly ImageElement[] _backgrounds;
-    readonly string _art;
     readonly TextElement _content;
     readonly TextElement? _name;
+    readonly bool _rightToLeft;
 
-    public BubbleSide(ImageElement[] backgrounds, string art, TextElement content, TextElement? name)
+    /// <param name="side">1 right of the centre (L), -1 left (R), 0 the middle (M).</param>
+    public BubbleSide(int side, ImageElement[] backgrounds, TextElement content, TextElement? name, bool rightToLeft)
     {
+        _side = side;
         _backgrounds = backgrounds;
-        _art = art;
         _content = content;
         _name = name;
+        _rightToLeft = rightToLeft;
     }
-
-    /// <summary>The picture path this side gives the background for <paramref name="lines"/> lines.</summary>
-    public string ArtFor(int lines) => _art + lines;
 
     protected internal override void OnEnable()
     {
+        // A thought sizes itself; when the placement turns it before it was sized (its passage is just being
+        // shown), it is sized first.
+        Node.Parent?.GetComponent<ThoughtFit>()?.Fit();
+        Place();
         Node.Parent?.GetComponent<BubbleReveal>()?.Reveal();
-        for (var i = 0; i < _backgrounds.Length; i++)
-            _backgrounds[i].Sprite = StoryLayouts.Kit(ArtFor(i + 1)) ?? _backgrounds[i].Sprite;
-        if (_backgrounds.Any(b => b.Node.ActiveSelf)) return;
-        var last = _backgrounds[^1];
-        last.Node.SetActive(true);
-        SetY(_content.Node, BubbleGeometry.ContentY[5]);
-        if (_name != null) SetY(_name.Node, BubbleGeometry.NameY[5]);
+    }
+
+    /// <summary>Stands the tail on the shown body and moves the name plate away from it.</summary>
+    public void Place()
+    {
+        var shown = Array.FindLastIndex(_backgrounds, b => b.Node.ActiveSelf);
+        if (shown < 0)
+        {
+            shown = _backgrounds.Length - 1;
+            _backgrounds[shown].Node.SetActive(true);
+            SetY(_content.Node, BubbleGeometry.ContentY[5]);
+            if (_name != null) SetY(_name.Node, BubbleGeometry.NameY[5]);
+        }
+        Node.Rect!.AnchoredPosition = new Vector2(_side * BubbleGeometry.TailOffsetPx / BubbleGeometry.Scale, BubbleGeometry.BodyTop(shown + 1));
+        if (_name?.Node.Rect is { } plate)
+        {
+            var right = _side == 0 ? _rightToLeft : _side < 0;
+            plate.Pivot = new Vector2(right ? 1 : 0, 0);
+            plate.AnchoredPosition = new Vector2(BubbleGeometry.NameX(right), plate.AnchoredPosition.Y);
+        }
     }
 
     internal static void SetY(SceneNode node, float y) =>
@@ -111,6 +129,14 @@ public sealed class BubbleReveal : Component
 public sealed class ThoughtFit(PassagScript passage, ImageElement[] backgrounds, TextElement content) : Component
 {
     protected internal override void OnEnable()
+    {
+        Fit();
+        foreach (var side in Node.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<BubbleSide>()))
+            side?.Place();
+    }
+
+    /// <summary>Puts the line at the height for its line count and shows that body only.</summary>
+    public void Fit()
     {
         var lines = Math.Clamp(StoryLayouts.LinesOf(passage.text, content), 1, 5);
         BubbleSide.SetY(content.Node, BubbleGeometry.ContentY[lines]);

@@ -2,10 +2,13 @@ namespace Rosewood.Scenes;
 
 /// <summary>
 /// Measures of the speech and thought bubbles. The bubble placement sets the name display and the line to fixed
-/// heights per line count, in units of about 38 per line; the kit's bubbles grow 62 px per line. So the bubble's
-/// contents sit in a container scaled by 62/38: one container unit is <see cref="Scale"/> screen pixels, the line
-/// (pivot at its top) grows downwards from its height, the name plate (pivot at its bottom) sits just above the
-/// line, and each background p1..p5 is the kit's bubble for that many lines, placed so its text area holds them.
+/// heights per line count, in units of about 38 per line, while a comfortable line on the 1080 x 1920 screen is
+/// 62 px. So the bubble's contents sit in a container scaled by 62/38: one container unit is <see cref="Scale"/>
+/// screen pixels, the line (pivot at its top) grows downwards from its height, the name plate (pivot at its
+/// bottom) sits just above the line on the bubble's top edge, and each background p1..p5 is a bubble body for
+/// that many lines (drawn in the kit's style at 150 px plus 62 px per extra line), placed so it holds them. The
+/// side markers are the kit's separate tail pieces (bubbles/tail_*, thinkTail_*), standing on the shown body's
+/// top edge and pointing up at the speaker, whose face is above the bubble.
 /// </summary>
 public static class BubbleGeometry
 {
@@ -26,26 +29,35 @@ public static class BubbleGeometry
 
     public static readonly float[] ContentY = [-12, -159, -129, -87, -48, -6];
 
-    /// <summary>The kit's bubbles: 900 px wide, the text 60 px in from either side and its first line 44 px below the top.</summary>
+    /// <summary>Bubble bodies: 900 px wide, the text 60 px in from either side, its first line 44 px below the top.</summary>
     public const float BubbleWidthPx = 900, TextInsetXPx = 60, TextTopPx = 44;
 
-    public static float BubbleHeightPx(int lines) => 226 + 62 * (lines - 1);
+    /// <summary>A body's height on the screen: the lines and 44 px above and below them.</summary>
+    public static float BodyHeightPx(int lines) => 150 + 62 * (lines - 1);
 
     public static float TextWidth => (BubbleWidthPx - 2 * TextInsetXPx) / Scale;
 
     public static float BubbleWidth => BubbleWidthPx / Scale;
 
-    /// <summary>Where a background's top sits (container units) so that its text area starts at the line's top.</summary>
-    public static float BackgroundTop(int lines) => ContentY[lines] + TextTopPx / Scale;
+    /// <summary>Where a body's top edge sits (container units) so that its text area starts at the line's top.</summary>
+    public static float BodyTop(int lines) => ContentY[lines] + TextTopPx / Scale;
 
     /// <summary>
-    /// Where the container's centre sits on the screen: a one-line bubble's tail ends at about 700 px, level with
-    /// the speakers' hands, and a five-line bubble with its name plate still ends below their chins.
+    /// Where the container's centre sits on the screen: a one-line bubble ends at about 700 px, level with the
+    /// speakers' hands, and a five-line bubble with its name plate and tail still ends below their chins.
     /// </summary>
     public const float AnchorY = 1130;
 
-    /// <summary>The name plate's left edge, from the container's centre (mirrored for right-to-left).</summary>
-    public static float NameX => -BubbleWidth / 2 + 34 / Scale;
+    /// <summary>The tail stands this far right (L) or left (R) of the body's centre, under the speaker.</summary>
+    public const float TailOffsetPx = 290;
+
+    /// <summary>The kit's tail pieces: 140 x 80, standing on the body's top edge at (70, 64).</summary>
+    public const float TailWidthPx = 140, TailHeightPx = 80, TailFootPx = 64;
+
+    /// <summary>The name plate keeps this far in from the body's side; it stands on the side away from the tail.</summary>
+    public const float NameInsetPx = 34;
+
+    public static float NameX(bool right) => (right ? 1 : -1) * (BubbleWidth / 2 - NameInsetPx / Scale);
 
     public const float PlateHeightPx = 104, PlatePaddingPx = 46, PlateMinWidthPx = 260;
 }
@@ -66,13 +78,13 @@ public static partial class StoryLayouts
             bubble.AddComponent<CanvasGroup>();
             bubble.AddComponent<BubbleReveal>();
 
-            var art = thought ? "think" : "bubble";
             var backgrounds = new ImageElement[5];
             for (var n = 1; n <= 5; n++)
             {
-                var back = Image("p" + n, bubble, Kit($"bubbles/{art}_M_{n}"));
-                back.Node.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BubbleGeometry.BackgroundTop(n)),
-                    new Vector2(BubbleGeometry.BubbleWidth, BubbleGeometry.BubbleHeightPx(n) / s), new Vector2(0.5f, 1));
+                var body = thought ? KitArt.ThoughtBody(BubbleGeometry.BodyHeightPx(n)) : KitArt.SpeechBody(BubbleGeometry.BodyHeightPx(n));
+                var back = Image("p" + n, bubble, body.Sprite);
+                back.Node.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BubbleGeometry.BodyTop(n) + body.TopPx / s),
+                    new Vector2(BubbleGeometry.BubbleWidth, body.Sprite.Height / s), new Vector2(0.5f, 1));
                 back.Node.SetActive(false);
                 backgrounds[n - 1] = back;
             }
@@ -95,30 +107,34 @@ public static partial class StoryLayouts
                 var plate = nameNode.AddComponent<ImageElement>();
                 plate.RaycastTarget = false;
                 plate.Sprite = KitArt.NamePlate(BubbleGeometry.PlateMinWidthPx);
-                var x = rtl ? -BubbleGeometry.NameX : BubbleGeometry.NameX;
-                nameNode.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(x, BubbleGeometry.NameY[1]),
+                nameNode.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(BubbleGeometry.NameX(rtl), BubbleGeometry.NameY[1]),
                     new Vector2(BubbleGeometry.PlateMinWidthPx / s, BubbleGeometry.PlateHeightPx / s), new Vector2(rtl ? 1 : 0, 0));
-                var name = Text(nameNode, BubbleGeometry.NameFontSize, Cream, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
-                name.text = passage.charName;
-                passage.charNameDisplay = name;
+                var label = Text(nameNode, BubbleGeometry.NameFontSize, Cream, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
+                label.text = passage.charName;
+                passage.charNameDisplay = label;
                 nameNode.AddComponent<NamePlateFit>();
             }
 
-            SceneNode Side(string name, string side)
+            var name = nameNode?.GetComponent<TextElement>();
+            SceneNode Side(string marker, int side)
             {
-                var marker = Node(name, bubble);
-                marker.AddComponent(new BubbleSide(backgrounds, $"bubbles/{art}_{side}_", content, nameNode?.GetComponent<TextElement>()));
-                marker.SetActive(false);
-                return marker;
+                var art = (thought ? "bubbles/thinkTail_" : "bubbles/tail_") + marker[..1];
+                var tail = Image(marker, bubble, Kit(art));
+                tail.Node.Rect!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero,
+                    new Vector2(BubbleGeometry.TailWidthPx / s, BubbleGeometry.TailHeightPx / s),
+                    new Vector2(0.5f, 1 - BubbleGeometry.TailFootPx / BubbleGeometry.TailHeightPx));
+                tail.Node.AddComponent(new BubbleSide(side, backgrounds, content, name, rtl));
+                tail.Node.SetActive(false);
+                return tail.Node;
             }
             if (thought)
             {
-                (passage.LThink, passage.RThink, passage.MThink) = (Side("LThink", "L"), Side("RThink", "R"), Side("MThink", "M"));
+                (passage.LThink, passage.RThink, passage.MThink) = (Side("LThink", 1), Side("RThink", -1), Side("MThink", 0));
                 bubble.AddComponent(new ThoughtFit(passage, backgrounds, content));
             }
             else
             {
-                (passage.L, passage.R, passage.M) = (Side("L", "L"), Side("R", "R"), Side("M", "M"));
+                (passage.L, passage.R, passage.M) = (Side("L", 1), Side("R", -1), Side("M", 0));
             }
 
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);

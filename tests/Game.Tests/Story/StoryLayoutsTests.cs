@@ -181,13 +181,14 @@ public sealed class StoryLayoutsTests : IDisposable
 
                 var back = new[] { p.p1, p.p2, p.p3, p.p4, p.p5 }[lines - 1]!;
                 var image = back.GetComponent<ImageElement>()!;
-                Assert.Equal($"bubble_L_{lines}", image.Sprite!.Name);
                 var canvas = image.ScreenRect;
+                // The picture is drawn at its own size: 900 px wide, the body 150 px for one line and 62 px more per
+                // line, 2 px down from the picture's top, with its shadow below.
+                Assert.Equal(image.Sprite!.Width, canvas.Width, 0.5);
+                Assert.Equal(image.Sprite.Height, canvas.Height, 0.5);
                 Assert.Equal(900, canvas.Width, 0.5);
-                Assert.Equal(BubbleGeometry.BubbleHeightPx(lines), canvas.Height, 0.5);
-                // The bubble's body is the top of its picture: 150 px for one line and 62 px more per line.
                 var bodyHeight = 150 + 62 * (lines - 1);
-                var body = new RectF(canvas.X, canvas.YMax - bodyHeight, canvas.Width, bodyHeight);
+                var body = new RectF(canvas.X, canvas.YMax - 2 - bodyHeight, canvas.Width, bodyHeight);
                 var block = TextBlock(p.contentDisplay);
                 Assert.True(block.X >= body.X + 50 && block.XMax <= body.XMax - 50, $"{lines} lines: words {block} leave the bubble {body} sideways");
                 Assert.True(block.YMax <= body.YMax - 30 && block.Y >= body.Y + 30, $"{lines} lines: words {block} leave the bubble {body}");
@@ -198,17 +199,25 @@ public sealed class StoryLayoutsTests : IDisposable
                 Assert.True(plate.Y < body.YMax && plate.YMax > body.YMax, $"{lines} lines: the plate {plate} does not sit on the bubble's top edge {body.YMax}");
                 Assert.True(plate.Y > block.YMax, $"{lines} lines: the plate {plate} covers the words {block}");
                 Assert.True(plate.X >= body.X && plate.XMax <= body.XMax);
-                Assert.Equal(rtl, plate.Center.X > body.Center.X);
+
+                // The tail of a speaker right of the camera stands on the body's top edge right of the middle and
+                // points up; the name plate makes room for it at the other end of the edge.
+                var tail = p.L!.GetComponent<ImageElement>()!;
+                Assert.Equal("tail_L", tail.Sprite!.Name);
+                var tailRect = tail.ScreenRect;
+                Assert.Equal(body.YMax, tailRect.Y + 16, 1);
+                Assert.True(tailRect.X > body.Center.X && tailRect.XMax < body.XMax, $"{lines} lines: tail {tailRect}");
+                Assert.True(plate.XMax < tailRect.X, $"{lines} lines: the plate {plate} is under the tail {tailRect}");
 
                 // Above the options panel and below the speakers' faces (their chins are at about 1320 px).
-                Assert.True(canvas.Y > 640 && plate.YMax < 1300, $"{lines} lines: bubble {canvas}, plate {plate}");
+                Assert.True(canvas.Y > 640 && plate.YMax < 1300 && tailRect.YMax < 1300, $"{lines} lines: bubble {canvas}, plate {plate}, tail {tailRect}");
                 p.Node.Parent!.Destroy();
             }
         }
     }
 
     [Fact]
-    public void The_side_shown_gives_every_background_its_picture_and_thoughts_size_themselves()
+    public void The_side_shown_stands_its_tail_towards_the_speaker_and_thoughts_size_themselves()
     {
         var p = Single(Line("P", PassageLayouts.Speech, "Mike", "Hello there.", "Next"));
         p.Node.SetActive(true);
@@ -220,11 +229,15 @@ public sealed class StoryLayoutsTests : IDisposable
         Assert.True(reveal.Revealed);
         Assert.Equal(1, p.Node.Find("Bubble")!.GetComponent<CanvasGroup>()!.Alpha, 3);
         Assert.Equal(BubbleGeometry.Scale, p.Node.Find("Bubble")!.LocalScale.X, 4);
-        Assert.Equal("bubble_R_2", p.p2!.GetComponent<ImageElement>()!.Sprite!.Name);
-        p.R!.SetActive(false);
+        var body = p.p2!.Rect!.ScreenRect;
+        var plate = p.charNameDisplay!.ScreenRect;
+        var tail = p.R!.Rect!.ScreenRect;
+        Assert.Equal("tail_R", p.R.GetComponent<ImageElement>()!.Sprite!.Name);
+        Assert.True(tail.XMax < body.Center.X && plate.X > tail.XMax, $"tail {tail}, plate {plate}");
+        p.R.SetActive(false);
         p.M!.SetActive(true);
-        Assert.Equal(new[] { "bubble_M_1", "bubble_M_2", "bubble_M_3", "bubble_M_4", "bubble_M_5" },
-            new[] { p.p1, p.p2, p.p3, p.p4, p.p5 }.Select(b => b!.GetComponent<ImageElement>()!.Sprite!.Name));
+        Assert.Equal(body.Center.X, p.M.Rect!.ScreenRect.Center.X, 1);
+        Assert.True(p.charNameDisplay.ScreenRect.XMax < body.Center.X, "the plate goes back to the left");
         Assert.True(p.p2.ActiveSelf);
 
         // A line longer than the table: the five-line bubble rather than none.
@@ -243,10 +256,28 @@ public sealed class StoryLayoutsTests : IDisposable
         Assert.Equal(BubbleGeometry.ContentY[3], t.contentDisplay!.Node.Rect!.AnchoredPosition.Y);
         t.LThink!.SetActive(true);
         var cloud = t.p3!.GetComponent<ImageElement>()!;
-        Assert.Equal("think_L_3", cloud.Sprite!.Name);
+        Assert.Equal("thinkTail_L", t.LThink.GetComponent<ImageElement>()!.Sprite!.Name);
+        Assert.True(t.LThink.Rect!.ScreenRect.Y < cloud.ScreenRect.YMax && t.LThink.Rect.ScreenRect.Center.X > cloud.ScreenRect.Center.X);
         t.contentDisplay.text = t.text;
         var block = TextBlock(t.contentDisplay);
         Assert.True(cloud.ScreenRect.Contains(block.Min) && cloud.ScreenRect.Contains(block.Max));
+    }
+
+    [Fact]
+    public void A_thought_placed_by_the_player_as_it_is_shown_gets_its_size_and_its_trail_on_the_cloud()
+    {
+        var data = Line("T", PassageLayouts.Thought, "Tania", "x", "Next");
+        data.OnEnable = ["Proveriii"];
+        var t = Single(data);
+        t.text = LineOf(3, t.Testtext!);
+        t.Node.SetActive(true);
+        _host.RunFor(0.3);
+        Assert.True(t.MThink!.ActiveSelf);
+        Assert.Equal(new[] { false, false, true, false, false }, new[] { t.p1, t.p2, t.p3, t.p4, t.p5 }.Select(b => b!.ActiveSelf));
+        var trail = t.MThink.Rect!.ScreenRect;
+        var cloudTop = t.p3!.Rect!.ScreenRect.YMax - 10;
+        Assert.Equal(cloudTop, trail.Y + 16, 1);
+        Assert.False(PassagScript.klik);
     }
 
     [Fact]
