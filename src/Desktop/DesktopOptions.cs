@@ -9,6 +9,8 @@ public sealed record DesktopOptions
         usage: Rosewood [options]
           --data-dir DIR         keep saves, downloads and caches in DIR (default: ROSEWOOD_DATA_DIR or the per-user folder)
           --scene NAME           start with scene NAME (default: the game; "demo" shows the renderer's test scene)
+          --server URL           download chapters from the chapter server at URL (default: ROSEWOOD_CHAPTER_SERVER,
+                                 else a server inside the game over the shipped chapters)
           --screenshot FILE      save a PNG of the window to FILE, then exit
           --after SECONDS        when to take the screenshot (default 3)
           --seconds N            quit after N seconds
@@ -23,6 +25,7 @@ public sealed record DesktopOptions
 
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
+    public string? Server { get; init; }
     public string? Screenshot { get; init; }
     public double ScreenshotAfter { get; init; } = 3;
     public double? QuitAfter { get; init; }
@@ -70,6 +73,11 @@ public sealed record DesktopOptions
                 {
                     case "--data-dir": o = o with { DataDir = Value() }; break;
                     case "--scene": o = o with { Scene = Value() }; break;
+                    case "--server":
+                        var url = Value();
+                        if (!EmbeddedChapterServer.IsServerAddress(url)) throw new FormatException($"--server: not an http(s) address: {url}");
+                        o = o with { Server = url };
+                        break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;
                     case "--after": o = o with { ScreenshotAfter = Seconds() }; break;
                     case "--seconds": o = o with { QuitAfter = Seconds() }; break;

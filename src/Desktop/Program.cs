@@ -14,9 +14,10 @@ public static class Program
             return error is { Length: > 0 } ? 2 : 0;
         }
         Log.Written += line => Console.WriteLine(line);
-        // The game's main scene; it becomes the default (isDefault: true) once its menus are built, until then the
-        // renderer's demo scene opens and "--scene Main" shows the main scene as far as it goes.
-        GameLauncher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host));
+        // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test scene).
+        GameLauncher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host), isDefault: true);
+        // The chapter server the home screen downloads from: the named one, else one inside the game.
+        GameLauncher.BeforeFirstScene += EmbeddedChapterServer.Install;
         // The game's music and effects, rendered from their scores into the data folder's sound cache; the main
         // scene starts rendering them ahead of time, so a piece is ready (or nearly) when the story first asks.
         GameLauncher.BeforeFirstScene += (_, o) => Scenes.AudioSection.Library = Story.SoundLibrary.ForGame(GameLauncher.DataFolder(o));
@@ -46,6 +47,10 @@ public static class Program
         {
             Console.Error.WriteLine($"Rosewood: cannot open a window: {e.Message}");
             return 3;
+        }
+        finally
+        {
+            EmbeddedChapterServer.Stop();
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class GameHost
     }
 
     /// <summary>The host that is running; components and statics reach the engine through it.</summary>
-    public static GameHost? Current { get; private set; }
+    public static GameHost? Current { get; internal set; }
 
     public IFrameClock Clock { get; set; }
 

@@ -12,6 +12,8 @@ public sealed class MainScene
 
     /// <summary>The audio manager (null when no sound library is set, as in most headless tests).</summary>
     public AudioManager? Audio { get; init; }
+
+    public HomeScreen? Home { get; init; }
 }
 
 /// <summary>The story stage: camera, scene registry (which draws the background) and the nine characters.</summary>
@@ -52,7 +54,7 @@ public static partial class MainSceneBuilder
         var splash = BuildSplash(host);
         var audio = AudioSection.BuildIfConfigured(host);
         var story = BuildStory(host, stage, splash);
-        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio };
+        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio, Home = BuildHome(host, stage, story) };
     }
 
     // ---------------------------------------------------------------- stage

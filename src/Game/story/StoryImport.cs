@@ -33,6 +33,9 @@ public sealed class StoryImport
     /// </summary>
     public ChapterData? Import(string language, int chapter, out string error)
     {
+        // The import runs in a host and data folder of its own; the caller's (a running game) come back afterwards.
+        var callerHost = GameHost.Current;
+        var callerData = DataDirectory.Path;
         var host = new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
         var logStart = Log.Lines.Count;
         try
@@ -62,6 +65,8 @@ public sealed class StoryImport
             foreach (var root in host.Roots.ToArray()) root.Destroy();
             PassagScript.isArabic = false;
             JsonParserScript.isArabic = false;
+            DataDirectory.Path = callerData;
+            if (callerHost != null) GameHost.Current = callerHost;
         }
     }
 }

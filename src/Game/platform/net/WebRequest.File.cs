@@ -20,7 +20,22 @@ public sealed partial class WebRequest
             if (info.Length > MaxBodyBytes) return Outcome.Network($"File of {info.Length} bytes is larger than {MaxBodyBytes}");
             var bytes = await File.ReadAllBytesAsync(path, aborted).ConfigureAwait(false);
             ReportProgress(bytes.Length, bytes.Length);
-            return new Outcome(200, "OK", bytes, false, null);
+            if (SaveToPath == null) return new Outcome(200, "OK", bytes, false, null);
+            // Saved like a download: the file appears whole or not at all.
+            var dir = Path.GetDirectoryName(Path.GetFullPath(SaveToPath));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var temp = SaveToPath + ".part-" + Guid.NewGuid().ToString("N")[..8];
+            try
+            {
+                await File.WriteAllBytesAsync(temp, bytes, aborted).ConfigureAwait(false);
+                File.Move(temp, SaveToPath, overwrite: true);
+            }
+            finally
+            {
+                try { File.Delete(temp); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+            return new Outcome(200, "OK", null, false, null);
         }
         catch (OperationCanceledException)
         {

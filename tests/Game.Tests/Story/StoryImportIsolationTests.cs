@@ -1,0 +1,30 @@
+using Rosewood.Tests.Platform;
+using static Rosewood.Tests.Player.PlayerFixture;
+
+namespace Rosewood.Tests.Story;
+
+public class StoryImportIsolationTests
+{
+    [Fact]
+    public void Importing_a_chapter_leaves_the_running_games_host_and_data_folder_as_they_were()
+    {
+        using var data = new TempDir();
+        var previous = DataDirectory.Path;
+        try
+        {
+            DataDirectory.Path = data.Path;
+            var game = TestHosts.Create();
+            game.Store.SetInt("gems", 42);
+            var chapter = Import(Doc(P("Start", "Narrator: Hello.", null, "Start")));
+            Assert.NotNull(chapter);
+            // The game's balances and downloads still go to its own store and folder.
+            Assert.Same(game, GameHost.Current);
+            Assert.Equal(42, Progress.Gems);
+            Assert.Equal(data.Path, DataDirectory.Path);
+        }
+        finally
+        {
+            DataDirectory.Path = previous;
+        }
+    }
+}
