@@ -5,6 +5,9 @@ public static class PhoneGeometry
 {
     public const float Width = 760, Height = 1300, CentreY = 1000;
 
+    /// <summary>The phone's scale when the passage offers options (the panel takes the foot of the screen).</summary>
+    public const float WithOptionsScale = 0.8f;
+
     /// <summary>The message screen below the header band of the text-message phone.</summary>
     public const float ThreadX = 36, ThreadY = 232, ThreadW = 688, ThreadH = 958;
 
@@ -28,6 +31,14 @@ public static partial class StoryLayouts
             var rtl = request.RightToLeft;
             var phone = Image("PhoneHolder", passage.Node, call ? KitArt.CallScreen() : Kit("phoneFrame"));
             phone.Node.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, PhoneGeometry.CentreY), new Vector2(PhoneGeometry.Width, PhoneGeometry.Height));
+            if (request.Options.Count > 0)
+            {
+                // A reply to choose: the phone is held a little smaller, above the options panel.
+                var count = Math.Min(3, request.Options.Count);
+                var bottom = OptionsGeometry.BottomY + OptionsGeometry.PanelHeight(count) + 24;
+                phone.Node.LocalScale = new Vector3(PhoneGeometry.WithOptionsScale, PhoneGeometry.WithOptionsScale, 1);
+                phone.Node.Rect.AnchoredPosition = new Vector2(0, bottom + PhoneGeometry.Height / 2 * PhoneGeometry.WithOptionsScale);
+            }
             if (call) BuildCall(passage, phone.Node, rtl);
             else BuildSms(passage, phone.Node, rtl);
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);

@@ -369,6 +369,23 @@ public sealed class StoryLayoutsTests : IDisposable
         Assert.Equal(10, PassageAssembly.PriceOf(b.options[0]!));
     }
 
+    [Theory]
+    [InlineData(PassageLayouts.Sms, 2)]
+    [InlineData(PassageLayouts.Sms, 3)]
+    [InlineData(PassageLayouts.Call, 3)]
+    public void A_phone_with_replies_to_choose_stands_above_the_options_under_the_top_bar(string layout, int count)
+    {
+        var p = Single(Line("P", layout, "Mike", "Coming?", null, ThreeOptions.Take(count).ToArray()));
+        p.Node.SetActive(true);
+        p.optionsHolder!.SetActive(true);
+        _host.RunFor(0.5);
+        var phone = p.Node.Find("PhoneHolder")!.Rect!.ScreenRect;
+        var panel = p.optionsHolder.Find("Panel")!.Rect!.ScreenRect;
+        Assert.True(phone.Y > panel.YMax && phone.YMax < 1750, $"phone {phone}, options {panel}");
+        var words = p.contentDisplay!.ScreenRect;
+        Assert.True(phone.Contains(words.Min) && phone.Contains(words.Max));
+    }
+
     [Fact]
     public void A_call_shows_the_other_person_and_a_running_call_time()
     {
