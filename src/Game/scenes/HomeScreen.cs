@@ -22,6 +22,8 @@ public sealed class ChapterCard
     public required SceneNode Node { get; init; }
     public required ImageElement Art { get; init; }
     public required SceneNode LockIcon { get; init; }
+    public required SceneNode TimerIcon { get; init; }
+    public required SceneNode LockedBadge { get; init; }
     public required TextElement Status { get; init; }
     public required Button Play { get; init; }
     public required TextElement PlayLabel { get; init; }
@@ -57,6 +59,10 @@ public sealed class HomeScreen : Component
     public required string Language { get; init; }
 
     public List<ChapterCard> Cards { get; } = [];
+
+    /// <summary>Where a card's status line sits, and how far it moves right to make room for the timer icon.</summary>
+    public static readonly Vector2 StatusPosition = new(490, -145);
+    public const float TimerIndent = 62;
 
     public TextElement? KeyAmount { get; set; }
     public TextElement? DiamondAmount { get; set; }
@@ -124,6 +130,10 @@ public sealed class HomeScreen : Component
         card.Access = AccessOf(card.Index, Host.LocalClock, out var wait);
         card.Art.Color = card.Access == ChapterAccess.Open ? Color.White : new Color(0.62f, 0.58f, 0.62f, 1f);
         card.LockIcon.SetActive(card.Access == ChapterAccess.Locked);
+        card.LockedBadge.SetActive(card.Access == ChapterAccess.Locked && !card.Downloading);
+        var timer = card.Access == ChapterAccess.Waiting && !card.Downloading && !card.Failed;
+        card.TimerIcon.SetActive(timer);
+        card.Status.Node.Rect!.AnchoredPosition = new Vector2(timer ? TimerIndent : 0, 0) + StatusPosition;
         card.ProgressBar.SetActive(card.Downloading);
         card.Play.Node.SetActive(!card.Downloading && (card.Access == ChapterAccess.Open || card.Failed));
         card.UnlockNow.Node.SetActive(!card.Downloading && card.Access == ChapterAccess.Waiting && !card.Failed);

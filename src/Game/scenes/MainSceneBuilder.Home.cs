@@ -87,7 +87,9 @@ public static partial class MainSceneBuilder
 
         var heading = Ui.Node(node, "Title", Ui.TopLeft, new Vector2(490, -60), new Vector2(420, 80), Ui.TopLeft);
         Ui.Label(heading, "Chapter " + number, 64, Ui.Rosewood, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var statusNode = Ui.Node(node, "Status", Ui.TopLeft, new Vector2(490, -145), new Vector2(430, 70), Ui.TopLeft);
+        var timerIcon = Ui.Node(node, "Timer", Ui.TopLeft, HomeScreen.StatusPosition + new Vector2(0, -9), new Vector2(52, 52), Ui.TopLeft);
+        Ui.Image(timerIcon, "ui/iconTimer", raycast: false);
+        var statusNode = Ui.Node(node, "Status", Ui.TopLeft, HomeScreen.StatusPosition, new Vector2(430, 70), Ui.TopLeft);
         var status = Ui.Label(statusNode, "", 42, Ui.Plum, TextAnchor.MiddleLeft);
 
         var buttonPos = new Vector2(226, -104);
@@ -101,6 +103,14 @@ public static partial class MainSceneBuilder
         var price = Ui.Node(unlock.Node, "Price", Ui.Center, new Vector2(172, 4), new Vector2(70, 80));
         Ui.Label(price, ChapterGemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Ui.Cream, style: FontStyle.Bold);
 
+        // A locked chapter shows where its button will be, greyed, with the lock.
+        var locked = Ui.Node(node, "Locked", Ui.Center, buttonPos, buttonSize);
+        Ui.Image(locked, "ui/buttonDisabledWide", raycast: false);
+        var lockedGlyph = Ui.Node(locked, "Lock", Ui.Center, new Vector2(-92, 4), new Vector2(56, 56));
+        Ui.Image(lockedGlyph, "ui/iconLock", raycast: false);
+        var lockedLabel = Ui.Node(locked, "Label", Ui.Center, new Vector2(24, 4), new Vector2(200, 80));
+        Ui.Label(lockedLabel, "Locked", 44, Ui.Cream, style: FontStyle.Bold);
+
         var bar = Ui.Node(node, "Progress", Ui.Center, buttonPos, new Vector2(410, 36));
         Ui.Image(bar, "ui/progressFrame", raycast: false);
         var fillNode = Ui.Fill(bar, "Fill", 7);
@@ -113,7 +123,7 @@ public static partial class MainSceneBuilder
 
         return new ChapterCard
         {
-            Index = index, Node = node, Art = art, LockIcon = lockIcon, Status = status, Play = play,
+            Index = index, Node = node, Art = art, LockIcon = lockIcon, TimerIcon = timerIcon, LockedBadge = locked, Status = status, Play = play,
             PlayLabel = play.Node.FindDeep("Label")!.GetComponent<TextElement>()!, UnlockNow = unlock, ProgressBar = bar,
             ProgressFill = fill,
         };

@@ -91,7 +91,9 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(second.UnlockNow.Node.ActiveSelf);
         Assert.False(second.Play.Node.ActiveSelf);
         Assert.Equal((ChapterAccess.Locked, "Finish chapter 2 first"), (third.Access, third.Status.Text));
-        Assert.True(third.LockIcon.ActiveSelf);
+        Assert.True(third.LockIcon.ActiveSelf && third.LockedBadge.ActiveSelf);
+        Assert.True(second.TimerIcon.ActiveSelf);
+        Assert.False(first.TimerIcon.ActiveSelf || first.LockedBadge.ActiveSelf || second.LockedBadge.ActiveSelf);
         Assert.False(third.Play.Node.ActiveSelf || third.UnlockNow.Node.ActiveSelf);
 
         Clock.Advance(TimeSpan.FromSeconds(1.5));
