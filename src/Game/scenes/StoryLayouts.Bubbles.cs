@@ -137,6 +137,7 @@ public static partial class StoryLayouts
                 (passage.L, passage.R, passage.M) = (Side("L", 1), Side("R", -1), Side("M", 0));
             }
 
+            CallSound(passage);
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);
         }
     }
@@ -171,6 +172,7 @@ public static partial class StoryLayouts
             MatchMeasure(passage, content);
             box.Node.AddComponent(new NarrationFit(passage, box, content));
 
+            CallSound(passage);
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);
         }
     }

@@ -41,6 +41,7 @@ public static partial class StoryLayouts
             }
             if (call) BuildCall(passage, phone.Node, rtl);
             else BuildSms(passage, phone.Node, rtl);
+            CallSound(passage);
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);
         }
 

@@ -29,6 +29,13 @@ public static partial class StoryLayouts
 
     internal static IFontMetrics Fonts => GameHost.Current?.Fonts ?? TrueTypeFontMetrics.Shared;
 
+    /// <summary>The passage's own sound source for call tones: it plays only while its passage is shown.</summary>
+    internal static void CallSound(PassagScript passage)
+    {
+        var node = new SceneNode("CallSound", passage.Node);
+        passage.callsound = node.AddComponent<SoundSource>();
+    }
+
     /// <summary>Line spacing that puts baselines <paramref name="pitch"/> apart at font size <paramref name="size"/>.</summary>
     internal static float SpacingFor(float size, float pitch) => pitch / Fonts.LineHeight(size);
 
@@ -106,6 +113,7 @@ public static partial class StoryLayouts
             var node = Node("Content", passage.Node);
             node.Rect!.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero);
             passage.contentDisplay = Text(node, 1, Plum, FontStyle.Regular, request.RightToLeft, TextAnchor.UpperLeft);
+            CallSound(passage);
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);
         }
     }

@@ -76,6 +76,8 @@ public sealed class StoryLayoutsTests : IDisposable
 
             var phone = layout is PassageLayouts.Sms or PassageLayouts.Call;
             Assert.Equal(phone, p.Node.Find("PhoneHolder") != null);
+            Assert.NotNull(p.callsound);
+            Assert.Same(p.Node, p.callsound!.Node.Parent);
 
             var speech = layout == PassageLayouts.Speech;
             var thought = layout == PassageLayouts.Thought;
