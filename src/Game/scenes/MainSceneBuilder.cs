@@ -96,6 +96,7 @@ public static partial class MainSceneBuilder
 
         host.AddRoot(cameraNode);
         host.AddRoot(registryNode);
+        registry.ShapeArabicNamesForDisplay();
         return new StageSection { Camera = camera, Registry = registry, Characters = rigs };
     }
 

@@ -139,7 +139,8 @@ public static partial class StoryLayouts
         if (RefScript.Instance?.GetCharSmsIcon(name) is { } icon) return icon;
         foreach (var set in NameSetTable.Shipped.Values)
             foreach (var key in NameSet.Keys)
-                if (key != "Player" && string.Equals(set[key], name, StringComparison.OrdinalIgnoreCase))
+                if (key != "Player" && (string.Equals(set[key], name, StringComparison.OrdinalIgnoreCase) ||
+                                        set[key].Length > 0 && ArabicShaper.Shape(set[key]) == name)) // the scene shows Arabic names shaped
                     return Resources.LoadSprite($"characters/{key}/avatar");
         var upper = name.ToUpperInvariant();
         return RefScript.CharacterKeys.Contains(upper) ? Resources.LoadSprite($"characters/{upper}/avatar") : null;

@@ -227,3 +227,20 @@ public class ClothesTagTests
         Assert.Same(daniel.Outfits[0].bodySprite, daniel.Script.clothesRends.bodyRend!.Sprite);
     }
 }
+
+public class ArabicNameTests
+{
+    [Fact]
+    public void In_arabic_the_speakers_name_is_shown_joined_and_right_to_left()
+    {
+        var f = PlayerFixture.Play(PlayerFixture.Doc(
+                PlayerFixture.P("Start", "Narrator: x", null, "On"),
+                PlayerFixture.P("On", "HELEN\nshe is here", ["CHANGE"], "Say"),
+                PlayerFixture.P("Say", "HELEN: مرحبا", null, "Say")),
+            language: "local_ar");
+        f.Host.RunFrames(8);
+        var logical = NameSetTable.Shipped["arabicNames"].HELEN;
+        Assert.Equal(ArabicShaper.Shape(logical), f.Passage("Say").charNameDisplay!.text);
+        Assert.NotEqual(logical, f.Passage("Say").charNameDisplay!.text);
+    }
+}
