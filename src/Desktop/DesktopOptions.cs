@@ -75,7 +75,7 @@ public sealed record DesktopOptions
                     case "--scene": o = o with { Scene = Value() }; break;
                     case "--server":
                         var url = Value();
-                        if (!EmbeddedChapterServer.IsServerAddress(url)) throw new FormatException($"--server: not an http(s) address: {url}");
+                        if (!EmbeddedChapterServer.IsServerAddress(url)) throw new FormatException($"--server: not an https (or loopback http) address: {url}");
                         o = o with { Server = url };
                         break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;

@@ -29,12 +29,14 @@ public static class EmbeddedChapterServer
         var env = Environment.GetEnvironmentVariable(ChapterServerSettings.EnvironmentVariable);
         if (string.IsNullOrWhiteSpace(env)) return null;
         if (IsServerAddress(env)) return env.Trim();
-        Log.Warning($"{ChapterServerSettings.EnvironmentVariable}: not an http(s) address: {env}; playing from the embedded chapter server");
+        Log.Warning($"{ChapterServerSettings.EnvironmentVariable}: not an https (or loopback http) address: {env}; playing from the embedded chapter server");
         return null;
     }
 
+    /// <summary>An https address, or plain http on loopback (the game's downloads refuse plain http elsewhere).</summary>
     public static bool IsServerAddress(string text) =>
-        Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
     /// <summary>Sets the host's chapter server, starting the embedded one the first time it is needed.</summary>
     public static void Install(GameHost host, DesktopOptions options)

@@ -22,8 +22,10 @@ public sealed class EmbeddedChapterServerTests : IDisposable
     [Theory]
     [InlineData("--server http://127.0.0.1:8080", "http://127.0.0.1:8080/", null)]
     [InlineData("--server=https://chapters.example/base/", "https://chapters.example/base/", null)]
-    [InlineData("--server ftp://chapters.example/", null, "--server: not an http(s) address: ftp://chapters.example/")]
-    [InlineData("--server chapters", null, "--server: not an http(s) address: chapters")]
+    [InlineData("--server http://localhost:9000/x", "http://localhost:9000/x/", null)]
+    [InlineData("--server http://chapters.example/", null, "--server: not an https (or loopback http) address: http://chapters.example/")]
+    [InlineData("--server ftp://chapters.example/", null, "--server: not an https (or loopback http) address: ftp://chapters.example/")]
+    [InlineData("--server chapters", null, "--server: not an https (or loopback http) address: chapters")]
     [InlineData("--server", null, "--server needs a value")]
     public void The_server_option_takes_an_http_address(string args, string? baseUrl, string? error)
     {
