@@ -224,8 +224,10 @@ public sealed class HomeScreen : Component
         card.Downloading = false;
         Template? template = null;
         if (request.error != null) Log.Debug($"ERROR DOWNLOADING {name}: {request.error}");
-        else
+        // A failed download leaves the copy of an earlier one in place, so a chapter once downloaded plays offline.
+        if (request.error == null || File.Exists(path))
         {
+            if (request.error != null) Log.Debug($"{name}: playing the copy kept on this device");
             var package = ContentPackage.LoadFromFile(path);
             if (package != null)
             {

@@ -229,6 +229,25 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_chapter_downloaded_once_plays_from_its_kept_copy_when_the_server_cannot_be_reached()
+    {
+        Serve(1);
+        var card = Home.Cards[0];
+        _host.Tap(card.Play.Node);
+        WaitTillPlaying();
+        Assert.True(File.Exists(Home.PackagePath(0)));
+        _scene.Story.Menu.GoHome();
+
+        // The server is gone: the download fails, the kept package plays.
+        _host.SetService(new ChapterServerSettings("file:///" + Path.Combine(_data.Path, "nowhere").Replace('\\', '/')));
+        SharedStoryState.Reset();
+        _host.Tap(card.Play.Node);
+        WaitTillPlaying();
+        Assert.Equal("One", ChapterScript.currentPassage!.Node.Name);
+        Assert.True(Log.Contains("playing the copy kept on this device"));
+    }
+
+    [Fact]
     public void A_chapter_opened_with_the_scene_keeps_the_story_on_screen()
     {
         var host = TestHosts.Create();
