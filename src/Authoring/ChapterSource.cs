@@ -32,15 +32,11 @@ public static class ChapterSource
             error = $"{path}: a story document is named CHAPTER<N>.txt (N from 1 to 20) inside its language folder";
             return null;
         }
-        var stories = Path.GetDirectoryName(folder)!;
+        var number = int.Parse(m.Groups[1].Value);
+        // A document outside a folder named for its language is imported from a temporary one of that shape.
         if (language != null && !string.Equals(Path.GetFileName(folder), language, StringComparison.Ordinal))
-        {
-            // The importer reads <stories>/<language>/CHAPTER<N>.txt; give it a folder of that shape.
-            stories = Path.Combine(Path.GetTempPath(), "rosewood-author-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(Path.Combine(stories, language));
-            File.Copy(full, Path.Combine(stories, language, file));
-        }
-        return new StoryImport(stories).Import(lang, int.Parse(m.Groups[1].Value), out error);
+            return StoryImport.ImportText(File.ReadAllText(full), language, number, out error);
+        return new StoryImport(Path.GetDirectoryName(folder)!).Import(lang, number, out error);
     }
 
     static ChapterData? FromPackage(string path, out string error)

@@ -35,18 +35,7 @@ public static class StoryPreview
             error = $"--lang: not a story language: {language} (known: {string.Join(", ", NameSetTable.SetOfLanguage.Keys)})";
             return false;
         }
-        var stories = Path.Combine(Path.GetTempPath(), "rosewood-story-" + Environment.ProcessId);
-        Directory.CreateDirectory(Path.Combine(stories, language));
-        File.Copy(file, Path.Combine(stories, language, "CHAPTER1.txt"), overwrite: true);
-        ChapterData? data;
-        try
-        {
-            data = new StoryImport(stories).Import(language, 1, out error);
-        }
-        finally
-        {
-            try { Directory.Delete(stories, recursive: true); } catch (IOException) { }
-        }
+        var data = StoryImport.ImportText(File.ReadAllText(file), language, 1, out error);
         if (data == null)
         {
             error = $"--story: {file} was not imported: {error}";

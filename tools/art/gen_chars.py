@@ -348,8 +348,8 @@ def write_face(folder, ch, iris=None, lash=None, shadow=None):
         layer_svg("eye%s2" % nm, c2, lambda d, s=side: P.eye_lid(d, c2, s, lash), os.path.join(folder, "eye%s2.svg" % nm))
 
 
-def write_character(name, spec):
-    ch = prep(spec)
+def write_character(name, design):
+    ch = prep(design)
     B = Body(ch["kind"])
     root = os.path.join(OUT, name)
     outs = ch["outfits"]
@@ -411,10 +411,10 @@ def write_avatar(name, ch, o, B):
 
 def main():
     only = sys.argv[1:]
-    for name, spec in CAST.items():
+    for name, design in CAST.items():
         if only and name not in only:
             continue
-        write_character(name, spec)
+        write_character(name, design)
 
 
 if __name__ == "__main__":

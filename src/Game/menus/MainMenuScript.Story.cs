@@ -95,11 +95,7 @@ public partial class MainMenuScript
         RefScript.currentActiveBg = "";
         Progress.Flush();
         CheckForVideo();
-        if (RefScript.Instance?.kamera is { } cam)
-        {
-            cam.Node.Position = new Vector3(0, 0, -10);
-            cam.OrthographicSize = 10;
-        }
+        // The stage reset also puts the camera back at (0, 0, -10), size 10.
         RefScript.Instance?.DeactivateAll();
         RefScript.Instance?.ResetStart();
     }

@@ -22,8 +22,8 @@ public static partial class MainSceneBuilder
         var background = Ui.Node(root, "Background", Ui.Center, Vector2.Zero, new Vector2(2160, 1920));
         Ui.Image(background, "BGS/PLAYSCREEN");
 
-        var key = HomeCounter(root, "KeyCounter", "counterKey", new Vector2(-260, -40));
-        var diamond = HomeCounter(root, "DiamondCounter", "counterDiamond", new Vector2(260, -40));
+        var key = Counter(root, "KeyCounter", "counterKey", Ui.Top, new Vector2(-260, -40), new Vector2(0.5f, 1));
+        var diamond = Counter(root, "DiamondCounter", "counterDiamond", Ui.Top, new Vector2(260, -40), new Vector2(0.5f, 1));
 
         // The title in rose with a cream rim, so it reads over the arch of roses.
         foreach (var (dx, dy) in new[] { (-5, 0), (5, 0), (0, -5), (0, 5), (-4, -4), (4, -4), (-4, 4), (4, 4) })
@@ -64,14 +64,6 @@ public static partial class MainSceneBuilder
         var used = Progress.UsedLanguage;
         var shipped = new StoryImport(ContentPaths.Combine("stories")).Languages();
         return used.Length > 0 && shipped.Contains(used) ? used : "en";
-    }
-
-    static TextElement HomeCounter(SceneNode parent, string name, string sprite, Vector2 position)
-    {
-        var node = Ui.Node(parent, name, Ui.Top, position, new Vector2(300, 96), new Vector2(0.5f, 1));
-        Ui.Image(node, "ui/" + sprite, raycast: false);
-        var text = Ui.Node(node, "Amount", Ui.Center, new Vector2(30, 4), new Vector2(180, 80));
-        return Ui.Label(text, "0", 54, Ui.Plum, TextAnchor.MiddleCenter, FontStyle.Bold);
     }
 
     static ChapterCard BuildChapterCard(SceneNode parent, int index, Vector2 position)

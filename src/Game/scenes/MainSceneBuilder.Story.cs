@@ -33,8 +33,8 @@ public static partial class MainSceneBuilder
         var hud = Canvas.Create("StoryView", null, StoryHudOrder).Node;
         var bar = Ui.Node(hud, "TopBar", Ui.Top, new Vector2(0, -24), new Vector2(1040, 132), new Vector2(0.5f, 1));
         var home = Ui.Button(bar, "HomeButton", "buttonHome", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(132, 144));
-        var gems = Counter(bar, "KeyCounter", "counterKey", new Vector2(-170, 0));
-        var diamondsText = Counter(bar, "DiamondCounter", "counterDiamond", new Vector2(170, 0));
+        var gems = Counter(bar, "KeyCounter", "counterKey", Ui.Center, new Vector2(-170, 0));
+        var diamondsText = Counter(bar, "DiamondCounter", "counterDiamond", Ui.Center, new Vector2(170, 0));
 
         var panels = Canvas.Create("Panels", null, PanelsOrder).Node;
         var gemShop = Popup(panels, "ShopPanel", "Not enough keys", "Keys open chapters early. Watch a video in the shop to earn more.");
@@ -88,9 +88,10 @@ public static partial class MainSceneBuilder
         };
     }
 
-    static TextElement Counter(SceneNode bar, string name, string sprite, Vector2 position)
+    /// <summary>A balance pill (the key or diamond counter) with its amount; returns the amount's text.</summary>
+    static TextElement Counter(SceneNode parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2? pivot = null)
     {
-        var node = Ui.Node(bar, name, Ui.Center, position, new Vector2(300, 96));
+        var node = Ui.Node(parent, name, anchor, position, new Vector2(300, 96), pivot);
         Ui.Image(node, "ui/" + sprite, raycast: false);
         var text = Ui.Node(node, "Amount", Ui.Center, new Vector2(30, 4), new Vector2(180, 80));
         return Ui.Label(text, "0", 54, Ui.Plum, TextAnchor.MiddleCenter, FontStyle.Bold);

@@ -49,7 +49,7 @@ public static partial class StoryLayouts
             var pressed = Kit("optionButtonPressed");
             for (var i = 0; i < count; i++)
             {
-                var spec = request.Options[i];
+                var option = request.Options[i];
                 var buttonImage = Image("Option" + i, panel.Node, normal);
                 buttonImage.RaycastTarget = true;
                 var buttonNode = buttonImage.Node;
@@ -62,7 +62,7 @@ public static partial class StoryLayouts
                 button.onClick.AddListener(() => Operations.Send(passage.Node, operation, null));
                 buttonNode.AddComponent<Animator>().Controller = ButtonStates(normal, pressed);
 
-                var priced = spec.Price > 0;
+                var priced = option.Price > 0;
                 var labelNode = Node("Label", buttonNode);
                 var (left, right) = (OptionsGeometry.LabelLeft, priced ? OptionsGeometry.LabelRightPriced : OptionsGeometry.LabelRight);
                 // Right to left the badge stands at the left end, where a right-to-left reader finishes the line.
@@ -71,7 +71,7 @@ public static partial class StoryLayouts
                 var label = Text(labelNode, OptionsGeometry.LabelFontSize, Plum, FontStyle.Bold, rtl,
                     rtl ? TextAnchor.MiddleRight : priced ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
                 label.LineSpacing = SpacingFor(OptionsGeometry.LabelFontSize, 48);
-                label.text = spec.Label;
+                label.text = option.Label;
                 passage.options[i] = label;
 
                 if (priced)
@@ -83,7 +83,7 @@ public static partial class StoryLayouts
                     var amountNode = Node("Amount", badge.Node);
                     amountNode.Rect!.Stretch(OptionsGeometry.PriceLeft, 6, OptionsGeometry.PriceRight, 6);
                     var amount = Text(amountNode, OptionsGeometry.PriceFontSize, Cream, FontStyle.Bold, false, TextAnchor.MiddleCenter);
-                    amount.text = spec.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    amount.text = option.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
             }
 

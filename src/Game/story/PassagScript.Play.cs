@@ -224,30 +224,20 @@ public partial class PassagScript
         return int.TryParse(priceText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) ? p : 0;
     }
 
-    public IEnumerator cekajAnim0()
-    {
-        yield return new WaitForSeconds(0.5f);
-        optionsHolder?.GetComponent<Animator>()?.Play("invers");
-        yield return new WaitForSeconds(1f);
-        HandOver(0);
-    }
+    public IEnumerator cekajAnim0() => HandOverAfterChoice(0, clickOnHandOver: false);
 
-    public IEnumerator cekajAnim1()
-    {
-        yield return new WaitForSeconds(0.5f);
-        optionsHolder?.GetComponent<Animator>()?.Play("invers");
-        yield return new WaitForSeconds(1f);
-        AudioManager.Instance?.PlayClickSound();
-        HandOver(1);
-    }
+    public IEnumerator cekajAnim1() => HandOverAfterChoice(1, clickOnHandOver: true);
 
-    public IEnumerator cekajAnim2()
+    public IEnumerator cekajAnim2() => HandOverAfterChoice(2, clickOnHandOver: true);
+
+    /// <summary>After a choice: the button's press shows, the options go away, then the story moves on to link i.</summary>
+    IEnumerator HandOverAfterChoice(int i, bool clickOnHandOver)
     {
         yield return new WaitForSeconds(0.5f);
         optionsHolder?.GetComponent<Animator>()?.Play("invers");
         yield return new WaitForSeconds(1f);
-        AudioManager.Instance?.PlayClickSound();
-        HandOver(2);
+        if (clickOnHandOver) AudioManager.Instance?.PlayClickSound();
+        HandOver(i);
     }
 
     /// <summary>Activates target <paramref name="i"/> and deactivates this passage.</summary>

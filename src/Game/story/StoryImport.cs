@@ -69,4 +69,24 @@ public sealed class StoryImport
             if (callerHost != null) GameHost.Current = callerHost;
         }
     }
+
+    /// <summary>
+    /// Imports one story document given as text, as chapter <paramref name="chapter"/> of <paramref name="language"/>:
+    /// the importer reads &lt;stories&gt;/&lt;language&gt;/CHAPTER&lt;N&gt;.txt, so the text is put in a temporary
+    /// folder of that shape, which is removed afterwards.
+    /// </summary>
+    public static ChapterData? ImportText(string document, string language, int chapter, out string error)
+    {
+        var stories = Path.Combine(Path.GetTempPath(), "rosewood-import-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(stories, language));
+        File.WriteAllText(Path.Combine(stories, language, "CHAPTER" + chapter + ".txt"), document);
+        try
+        {
+            return new StoryImport(stories).Import(language, chapter, out error);
+        }
+        finally
+        {
+            try { Directory.Delete(stories, recursive: true); } catch (IOException) { }
+        }
+    }
 }

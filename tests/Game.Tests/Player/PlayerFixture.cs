@@ -22,20 +22,8 @@ public sealed class PlayerFixture
     public PassagScript Passage(string name) => Chapter.Find(name)!.GetComponent<PassagScript>()!;
 
     /// <summary>Builds a document's chapter data with the importer, the way the packages carry it.</summary>
-    public static ChapterData Import(string json, string language = "en")
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "rosewood-play-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(folder, language));
-        File.WriteAllText(Path.Combine(folder, language, "CHAPTER1.txt"), json);
-        try
-        {
-            return new StoryImport(folder).Import(language, 1, out var error) ?? throw new InvalidOperationException(error);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
-    }
+    public static ChapterData Import(string json, string language = "en") =>
+        StoryImport.ImportText(json, language, 1, out var error) ?? throw new InvalidOperationException(error);
 
     public static PlayerFixture Play(string json, int diamonds = 7, int gems = 5, string playerName = "",
         int chapterIndex = 0, Action<GameHost>? prepare = null, string language = "local_en",
