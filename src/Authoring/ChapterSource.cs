@@ -1,6 +1,6 @@
 using Rosewood.Chapters;
-using Rosewood.Platform;
-using Rosewood.Story;
+using Rosewood.Engine;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Net;
 using Rosewood.ChapterServer;
-using Rosewood.Scenes;
+using Rosewood.Engine;
+using Rosewood.Stage;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring;
 
@@ -132,7 +134,7 @@ public static class Program
     static IEnumerable<LintFinding> LayoutFindings(string file)
     {
         var language = Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(file)));
-        if (language == null || !Scene.NameSetTable.SetOfLanguage.ContainsKey(language)) return [];
+        if (language == null || !NameSetTable.SetOfLanguage.ContainsKey(language)) return [];
         var data = ChapterSource.Load(file, null, out _);
         return data == null ? [] : StoryLinter.LintLayout(file, data);
     }

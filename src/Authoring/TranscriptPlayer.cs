@@ -1,7 +1,9 @@
 using System.Globalization;
 using Rosewood.Chapters;
-using Rosewood.Scene;
+using Rosewood.Engine;
+using Rosewood.Stage;
 using Rosewood.Story;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring;
 

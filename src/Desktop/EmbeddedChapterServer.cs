@@ -2,7 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using Rosewood.Chapters;
 using Rosewood.ChapterServer;
-using Rosewood.Platform;
+using Rosewood.Engine;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Desktop;
 

@@ -1,4 +1,4 @@
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop;
 

@@ -1,5 +1,5 @@
 using Rosewood.Desktop.Sound;
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop;
 

@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework.Input.Touch;
 using Rosewood.Desktop.Art;
 using Rosewood.Desktop.Input;
 using Rosewood.Desktop.Rendering;
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop;
 
@@ -171,7 +171,7 @@ public sealed partial class RosewoodGame : Game
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         var benchStart = BenchFrameStart();
-        var background = Camera.Main?.Background ?? Platform.Color.Black;
+        var background = Camera.Main?.Background ?? Engine.Color.Black;
         _renderer.Draw(_collector.Commands, _view, background);
         _drawnHash = _collector.Hash;
         _drawnGeneration = _art.Generation;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Rosewood.Chapters;
 using Rosewood.Economy;
-using Rosewood.Scene;
-using Rosewood.Platform;
+using Rosewood.Engine;
 using Rosewood.Scenes;
+using Rosewood.Stage;
 using Rosewood.Story;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Desktop;
 

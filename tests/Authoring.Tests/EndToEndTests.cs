@@ -1,6 +1,8 @@
 using Rosewood.Chapters;
 using Rosewood.ChapterServer;
+using Rosewood.Engine;
 using Rosewood.Story;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring.Tests;
 

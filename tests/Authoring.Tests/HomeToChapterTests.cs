@@ -1,7 +1,11 @@
 using System.Diagnostics;
+using Rosewood.Chapters;
 using Rosewood.ChapterServer;
-using Rosewood.Scene;
+using Rosewood.Engine;
+using Rosewood.Menus;
 using Rosewood.Scenes;
+using Rosewood.Story;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring.Tests;
 

@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Rosewood.Chapters;
+using Rosewood.Story;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring.Tests;
 

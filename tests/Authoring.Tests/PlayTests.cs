@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.Authoring.Tests;
 
 public sealed class PlayTests : IDisposable

@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.Authoring.Tests;
 
 /// <summary>Every choice path of every shipped chapter reaches the chapter end, walked as a transcript and played by the game.</summary>

@@ -1,4 +1,5 @@
 using Rosewood.Desktop.Art;
+using Rosewood.Engine;
 using SkiaSharp;
 
 namespace Rosewood.Desktop.Tests;

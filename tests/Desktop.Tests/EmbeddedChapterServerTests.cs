@@ -1,5 +1,5 @@
-using System.Net.Http;
 using Rosewood.Chapters;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop.Tests;
 

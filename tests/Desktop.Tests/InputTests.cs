@@ -1,6 +1,8 @@
+using System.Numerics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Rosewood.Desktop.Input;
+using Rosewood.Engine;
 using Rosewood.Scenes;
 
 namespace Rosewood.Desktop.Tests;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Rosewood.Desktop.Art;
 using Rosewood.Desktop.Rendering;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop.Tests;
 

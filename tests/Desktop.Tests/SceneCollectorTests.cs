@@ -1,4 +1,6 @@
+using System.Numerics;
 using Rosewood.Desktop.Rendering;
+using Rosewood.Engine;
 using Rosewood.Scenes;
 
 namespace Rosewood.Desktop.Tests;

@@ -1,4 +1,5 @@
 using Rosewood.Desktop.Sound;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop.Tests;
 

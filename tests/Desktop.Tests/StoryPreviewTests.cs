@@ -1,4 +1,5 @@
 using Rosewood.Chapters;
+using Rosewood.Engine;
 using Rosewood.Scenes;
 using Rosewood.Story;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Rosewood.Engine;
 namespace Rosewood.Desktop.Tests;
 
 static class TestHost

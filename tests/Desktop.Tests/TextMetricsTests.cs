@@ -1,4 +1,5 @@
 using Rosewood.Desktop.Rendering;
+using Rosewood.Engine;
 using Rosewood.Scenes;
 
 namespace Rosewood.Desktop.Tests;

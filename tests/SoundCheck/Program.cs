@@ -1,6 +1,6 @@
 using Rosewood.Desktop.Sound;
+using Rosewood.Engine;
 using Rosewood.Menus;
-using Rosewood.Platform;
 using Rosewood.Scenes;
 using Rosewood.Story;
 

@@ -1,4 +1,4 @@
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 // Usage: Rosewood.StoreWriter DATA_DIR
 // Opens the store, prints "start N" (N = the stored generation), then writes generation N+1, N+2, ... into every

@@ -1,9 +1,10 @@
 // Platform services benchmark: store flushes, Arabic shaping, package opening, hostile package refusal, downloads.
 // Run from the repository root:  dotnet run -c Release tools/bench/platform-bench.cs
-#:project ../../src/Game/Game.csproj
+#:project ../../src/StoryBuild/StoryBuild.csproj
 #:property TreatWarningsAsErrors=false
 using System.Diagnostics;
-using Rosewood.Platform;
+using Rosewood.Engine;
+using Rosewood.StoryBuild;
 
 if (Directory.Exists("content/fonts")) ContentPaths.Root = Path.GetFullPath("content");
 var dir = Path.Combine(Path.GetTempPath(), "rw-bench-" + Guid.NewGuid().ToString("N")[..6]);

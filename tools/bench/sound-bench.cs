@@ -4,8 +4,8 @@
 #:project ../../src/Game/Game.csproj
 #:property TreatWarningsAsErrors=false
 using System.Diagnostics;
-using Rosewood.Platform;
-using Rosewood.Platform.Sound.Synth;
+using Rosewood.Engine;
+using Rosewood.Engine.Sound.Synth;
 using Rosewood.Story;
 
 if (Directory.Exists("content/fonts")) ContentPaths.Root = Path.GetFullPath("content");

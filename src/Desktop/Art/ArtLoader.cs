@@ -1,12 +1,12 @@
 using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Graphics;
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop.Art;
 
 /// <summary>
 /// Gives the renderer a texture for each sprite. Pictures are decoded on worker threads at the size they are drawn
-/// (SVG) or their own size (PNG) and uploaded on the frame thread by <see cref="Pump"/>; until then the sprite
+/// (SVG) or their own size (PNG) and uploaded on the frame thread by <c>Pump</c>; until then the sprite
 /// draws nothing, and after a resize it keeps its old texture until the new one is ready. A picture that cannot be
 /// read draws nothing and is logged once.
 /// </summary>

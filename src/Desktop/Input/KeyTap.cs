@@ -1,4 +1,4 @@
-using Rosewood.Platform;
+using Rosewood.Engine;
 using NVector2 = System.Numerics.Vector2;
 
 namespace Rosewood.Desktop.Input;

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
-using Rosewood.Platform;
+using Rosewood.Engine;
 using NVector2 = System.Numerics.Vector2;
 
 namespace Rosewood.Desktop.Input;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop.Rendering;
 

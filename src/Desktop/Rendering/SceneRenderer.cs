@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework.Graphics;
 using Rosewood.Desktop.Art;
-using Rosewood.Platform;
+using Rosewood.Engine;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Rosewood.Desktop.Rendering;
 

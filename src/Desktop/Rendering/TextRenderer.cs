@@ -1,6 +1,6 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
-using Rosewood.Platform;
+using Rosewood.Engine;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 

@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework.Audio;
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop.Sound;
 

@@ -1,3 +1,5 @@
+using Rosewood.Engine;
+using Rosewood.Menus;
 namespace Rosewood.Chapters;
 
 /// <summary>Opening a chapter tree in the story view and closing it again.</summary>
@@ -11,7 +13,7 @@ public partial class ChapterControl
     /// <summary>The chapter tree being played, or null.</summary>
     public SceneNode? OpenChapterRoot { get; private set; }
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
     /// <summary>
     /// Instantiates a chapter template and activates a passage: <paramref name="passage"/> when the tree has it,

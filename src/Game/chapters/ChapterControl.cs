@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.Chapters;
 
 /// <summary>The chapter controller: opens, starts, resumes and closes the chapter being played.</summary>

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Rosewood.Engine;
+using Rosewood.Story;
 
 namespace Rosewood.Chapters;
 

@@ -1,3 +1,5 @@
+using Rosewood.Engine;
+using Rosewood.Story;
 namespace Rosewood.Chapters;
 
 /// <summary>The root of a chapter tree: knows the chapter's first passage. Starting and resuming live in their own partial file.</summary>
@@ -12,7 +14,7 @@ public partial class ChapterScript : Component
     /// <summary>The chapter's first passage.</summary>
     public SceneNode? firstPassage;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Instance = this;
     }

@@ -1,3 +1,5 @@
+using Rosewood.Engine;
+using Rosewood.Story;
 namespace Rosewood.Chapters;
 
 /// <summary>Turns a built chapter tree into data and data back into a chapter tree.</summary>

@@ -1,3 +1,5 @@
+using Rosewood.Engine;
+using Rosewood.Menus;
 namespace Rosewood.Economy;
 
 /// <summary>Sits on reward panels; their animation keyframes call these operations by name.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Rosewood.Engine;
 namespace Rosewood.Economy;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class MovingGemScript : Component
     public float time;
     public bool gotToTarget;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!isInited)
         {
@@ -36,7 +38,7 @@ public sealed class MovingGemScript : Component
         Invoke(nameof(DoAnim), 0.5f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (gotToTarget || thisR == null || whereToMove == null || midPosition == null) return;
         time += Host.Time.DeltaTime;

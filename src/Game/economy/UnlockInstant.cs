@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rosewood.Engine;
 
 namespace Rosewood.Economy;
 

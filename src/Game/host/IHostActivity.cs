@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.HostBridge;
 
 /// <summary>

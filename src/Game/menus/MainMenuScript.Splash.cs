@@ -1,3 +1,6 @@
+using Rosewood.Engine;
+using Rosewood.HostBridge;
+using Rosewood.Stage;
 namespace Rosewood.Menus;
 
 /// <summary>The splash that covers scene changes, and the interstitial shown behind it.</summary>

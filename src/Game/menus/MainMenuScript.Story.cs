@@ -1,4 +1,9 @@
 using System.Globalization;
+using Rosewood.Chapters;
+using Rosewood.Economy;
+using Rosewood.Engine;
+using Rosewood.Stage;
+using Rosewood.Story;
 
 namespace Rosewood.Menus;
 

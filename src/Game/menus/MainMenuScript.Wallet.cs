@@ -1,4 +1,6 @@
 using System.Globalization;
+using Rosewood.Economy;
+using Rosewood.Engine;
 
 namespace Rosewood.Menus;
 

@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.Menus;
 
 /// <summary>
@@ -14,7 +15,7 @@ public partial class MainMenuScript : Component
     /// <summary>A chapter is being started or played.</summary>
     public static bool ClickOnPlayChapter;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         AwakeWallet();

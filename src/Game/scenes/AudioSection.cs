@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 using Rosewood.Story;
 
 namespace Rosewood.Scenes;

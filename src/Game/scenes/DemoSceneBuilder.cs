@@ -1,3 +1,5 @@
+using System.Numerics;
+using Rosewood.Engine;
 namespace Rosewood.Scenes;
 
 /// <summary>
@@ -186,7 +188,7 @@ public sealed class DemoTapCounter : Component
         if (Label != null) Label.Text = $"Taps: {_taps}";
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_elapsed >= SweepSeconds) return;
         _elapsed = MathF.Min(_elapsed + Host.Time.DeltaTime, SweepSeconds);

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Rosewood.Chapters;
+using Rosewood.Economy;
+using Rosewood.Engine;
+using Rosewood.Menus;
 namespace Rosewood.Scenes;
 
 public static partial class MainSceneBuilder
@@ -16,7 +21,7 @@ public static partial class MainSceneBuilder
     {
         story.Chapters.chapterGemPrice = ChapterGemPrice;
         var language = HomeLanguage();
-        var chapterCount = new StoryImport(ContentPaths.Combine("stories")).ChaptersOf(language).Count;
+        var chapterCount = ShippedStories.InContent().ChaptersOf(language).Count;
 
         var root = Canvas.Create("HomeScreen", null, HomeOrder).Node;
         var background = Ui.Node(root, "Background", Ui.Center, Vector2.Zero, new Vector2(2160, 1920));
@@ -62,7 +67,7 @@ public static partial class MainSceneBuilder
     static string HomeLanguage()
     {
         var used = Progress.UsedLanguage;
-        var shipped = new StoryImport(ContentPaths.Combine("stories")).Languages();
+        var shipped = ShippedStories.InContent().Languages();
         return used.Length > 0 && shipped.Contains(used) ? used : "en";
     }
 

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Rosewood.Chapters;
+using Rosewood.Engine;
+using Rosewood.Menus;
+using Rosewood.Stage;
+using Rosewood.Story;
 namespace Rosewood.Scenes;
 
 /// <summary>The story view and what the passage player reaches through the main menu.</summary>

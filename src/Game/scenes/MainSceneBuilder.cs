@@ -1,3 +1,10 @@
+using System.Numerics;
+using Rosewood.Engine;
+using Rosewood.Layouts;
+using Rosewood.Menus;
+using Rosewood.Rig;
+using Rosewood.Stage;
+using Rosewood.Story;
 namespace Rosewood.Scenes;
 
 /// <summary>What the main scene builder made, by section, for the sections that wire themselves to each other.</summary>

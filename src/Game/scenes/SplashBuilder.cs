@@ -1,3 +1,5 @@
+using System.Numerics;
+using Rosewood.Engine;
 namespace Rosewood.Scenes;
 
 /// <summary>

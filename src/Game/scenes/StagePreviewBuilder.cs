@@ -1,3 +1,7 @@
+using System.Numerics;
+using Rosewood.Engine;
+using Rosewood.Rig;
+using Rosewood.Stage;
 namespace Rosewood.Scenes;
 
 /// <summary>

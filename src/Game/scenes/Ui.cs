@@ -1,3 +1,5 @@
+using System.Numerics;
+using Rosewood.Engine;
 namespace Rosewood.Scenes;
 
 /// <summary>Small builders for interface nodes, so scene sections read as a list of what is on screen.</summary>

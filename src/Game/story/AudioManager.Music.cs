@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.Story;
 
 /// <summary>The music operations: one per music role, and the remember-and-return pair of the wardrobe and the suspense.</summary>

@@ -1,4 +1,4 @@
-using Rosewood.Platform;
+using Rosewood.Engine;
 
 namespace Rosewood.Story;
 
@@ -47,7 +47,7 @@ public sealed partial class AudioManager : Component
     public Random random = new();
 
     /// <summary>The first manager stays for the whole run (it survives scene reloads); any later one removes itself.</summary>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance != null && Instance != this && Instance.IsAlive(Node.Host))
         {
@@ -58,7 +58,7 @@ public sealed partial class AudioManager : Component
         Node.DontDestroyOnLoad = true;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }

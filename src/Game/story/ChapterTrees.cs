@@ -1,3 +1,5 @@
+using Rosewood.Chapters;
+using Rosewood.Engine;
 namespace Rosewood.Story;
 
 /// <summary>The shapes of a chapter tree: the root and passage templates, and binding links to passage nodes.</summary>

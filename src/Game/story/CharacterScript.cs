@@ -1,3 +1,5 @@
+using System.Numerics;
+using Rosewood.Engine;
 namespace Rosewood.Story;
 
 /// <summary>
@@ -17,7 +19,7 @@ public class CharacterScript : Component
 
     public Animator? charAnimator;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         charAnimator = Node.GetComponent<Animator>();

@@ -1,5 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Rosewood.Chapters;
+using Rosewood.Economy;
+using Rosewood.Engine;
+using Rosewood.Menus;
+using Rosewood.Stage;
 
 namespace Rosewood.Story;
 
@@ -38,7 +43,7 @@ public partial class PassagScript
 
     static readonly string[] ChapterEndNames = ["CHAPTEREND", "CHAPTEREND1"];
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _choiceAccepted = false;
         OnEnableEvent.Invoke(this);
@@ -113,7 +118,7 @@ public partial class PassagScript
         menu?.CheckForVideoAndActivateButton();
     }
 
-    protected internal override void OnDisable() => OnDisableEvent.Invoke(this);
+    protected override void OnDisable() => OnDisableEvent.Invoke(this);
 
     /// <summary>The main character's name in the line becomes the name the player chose.</summary>
     void PutInPlayerName()
@@ -132,7 +137,7 @@ public partial class PassagScript
     }
 
     /// <summary>The input check: a fresh press below the top fifth advances a shown line.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         var input = Host.Input;
         var keyTap = input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);

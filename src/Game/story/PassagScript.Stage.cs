@@ -1,5 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
+using Rosewood.Economy;
+using Rosewood.Engine;
+using Rosewood.Menus;
+using Rosewood.Stage;
 
 namespace Rosewood.Story;
 

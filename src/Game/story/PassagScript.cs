@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rosewood.Engine;
 
 namespace Rosewood.Story;
 

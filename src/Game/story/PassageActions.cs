@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rosewood.Engine;
 
 namespace Rosewood.Story;
 

@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.Story;
 
 /// <summary>Gives a passage node its layout and options; the importer and chapter instantiation both go through here.</summary>
@@ -5,7 +6,7 @@ public static class PassageAssembly
 {
     public static void Build(PassagScript passage, IReadOnlyList<OptionSpec> options, bool? rightToLeft = null)
     {
-        var request = new PassageLayoutRequest(options.Take(3).ToList(), rightToLeft ?? (JsonParserScript.isArabic || PassagScript.isArabic));
+        var request = new PassageLayoutRequest(options.Take(3).ToList(), rightToLeft ?? PassagScript.isArabic);
         PassageLayouts.Get(passage.layout).Build(passage, request);
         if (passage.Testtext != null) passage.Testtext.text = passage.text;
     }

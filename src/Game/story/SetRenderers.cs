@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 namespace Rosewood.Story;
 
 /// <summary>The clothing renderers of one figure; the wardrobe fills them with an outfit's sprites.</summary>

@@ -1,3 +1,6 @@
+using Rosewood.Chapters;
+using Rosewood.Menus;
+using Rosewood.Stage;
 namespace Rosewood.Story;
 
 /// <summary>The shared flags and static state of the story subsystems, as a fresh start of the game has them.</summary>

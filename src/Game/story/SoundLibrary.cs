@@ -1,5 +1,5 @@
-using Rosewood.Platform;
-using Rosewood.Platform.Sound.Synth;
+using Rosewood.Engine;
+using Rosewood.Engine.Sound.Synth;
 
 namespace Rosewood.Story;
 

@@ -1,0 +1,46 @@
+namespace Rosewood.Engine;
+
+/// <summary>
+/// The game's one log: a plain line per message, and one warning kind. Tests read <see cref="Lines"/>;
+/// the desktop and the authoring tool add a sink that prints.
+/// </summary>
+public static class Log
+{
+    const int MaxKept = 5000;
+    static readonly List<string> _lines = new();
+    static readonly object _gate = new();
+
+    /// <summary>Called with every line as it is written (on the thread that wrote it).</summary>
+    public static event Action<string>? Written;
+
+    /// <summary>The most recent lines, oldest first; warnings start with "WARNING ".</summary>
+    public static IReadOnlyList<string> Lines
+    {
+        get { lock (_gate) return _lines.ToArray(); }
+    }
+
+    public static void Debug(string message) => Write(message);
+
+    public static void Warning(string message) => Write("WARNING " + message);
+
+    /// <summary>True when any kept line contains <paramref name="fragment"/>.</summary>
+    public static bool Contains(string fragment)
+    {
+        lock (_gate) return _lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    public static void Clear()
+    {
+        lock (_gate) _lines.Clear();
+    }
+
+    static void Write(string line)
+    {
+        lock (_gate)
+        {
+            if (_lines.Count >= MaxKept) _lines.RemoveRange(0, MaxKept / 10);
+            _lines.Add(line);
+        }
+        Written?.Invoke(line);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Text;
+
+namespace Rosewood.Engine;
+
+/// <summary>The body of a finished request.</summary>
+public sealed class DownloadHandler
+{
+    string? _text;
+
+    internal DownloadHandler(byte[]? data) => Data = data ?? [];
+
+    /// <summary>The body bytes (empty when the body went to a file or was discarded).</summary>
+    public byte[] Data { get; }
+
+    /// <summary>The body as UTF-8 text.</summary>
+    public string Text => _text ??= Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
+
+    public byte[] data => Data;
+
+    public string text => Text;
+}
+
+/// <summary>
+/// One GET, run off the frame loop and completed on it: make it with <see cref="Get"/>, start it with
+/// <see cref="Send"/>, then poll or yield it from a routine (it keeps the routine waiting until done). Progress
+/// rises from 0 to 1 while the body arrives. A failure to connect, a broken transfer, a timeout or a refused
+/// address sets <see cref="isNetworkError"/>; a status of 400 or more sets <see cref="isHttpError"/>; either way
+/// <see cref="error"/> says what happened. Remote addresses must be HTTPS; plain HTTP is allowed for loopback only;
+/// "file:///" addresses read a local file under the data directory or the content folder.
+/// </summary>
+public sealed partial class WebRequest : IRoutineWait
+{
+    volatile bool _done;
+    volatile float _progress;
+    readonly CancellationTokenSource _cancel = new();
+    bool _sent;
+
+    WebRequest(string url, string? saveToPath, bool discardBody)
+    {
+        Url = url;
+        SaveToPath = saveToPath;
+        DiscardBody = discardBody;
+    }
+
+    /// <summary>A GET of <paramref name="url"/>; with <paramref name="saveToPath"/> the body goes to that file, which appears only when the whole body arrived.</summary>
+    public static WebRequest Get(string url, string? saveToPath = null) => new(url, saveToPath, false);
+
+    /// <summary>A GET that only asks whether the address answers: the body is not read.</summary>
+    public static WebRequest Probe(string url) => new(url, null, true);
+
+    public string Url { get; }
+
+    public string? SaveToPath { get; }
+
+    public bool DiscardBody { get; }
+
+    public string url => Url;
+
+    /// <summary>0 to 1; 1 once done. Without a declared length it stays 0 until the end.</summary>
+    public float downloadProgress => _done ? 1f : _progress;
+
+    public bool isDone => _done;
+
+    public bool isNetworkError { get; private set; }
+
+    public bool isHttpError { get; private set; }
+
+    /// <summary>What went wrong, or null on success.</summary>
+    public string? error { get; private set; }
+
+    /// <summary>The HTTP status (200 for a local file read), 0 when no response came.</summary>
+    public long responseCode { get; private set; }
+
+    /// <summary>Body bytes received so far.</summary>
+    public long downloadedBytes { get; private set; }
+
+    public DownloadHandler downloadHandler { get; private set; } = new(null);
+
+    public bool KeepWaiting => !_done;
+
+    /// <summary>Starts the request (once); completion is posted to the host that is current now.</summary>
+    public WebRequest Send()
+    {
+        if (_sent) return this;
+        _sent = true;
+        var host = GameHost.Current;
+        _ = Task.Run(async () =>
+        {
+            Outcome outcome;
+            try
+            {
+                outcome = await RunAsync(_cancel.Token).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                // Anything the transfer throws is the request's failure, reported like a network error.
+                outcome = Outcome.Network(Describe(e));
+            }
+            if (host != null) host.Post(() => Complete(outcome));
+            else Complete(outcome);
+        });
+        return this;
+    }
+
+    public WebRequest SendWebRequest() => Send();
+
+    /// <summary>Cancels a running request; it completes with a network error "Request aborted".</summary>
+    public void Abort() => _cancel.Cancel();
+
+    void Complete(Outcome o)
+    {
+        responseCode = o.Status;
+        isNetworkError = o.NetworkError;
+        isHttpError = !o.NetworkError && o.Status >= 400;
+        error = o.Error ?? (isHttpError ? $"HTTP/1.1 {o.Status} {o.Reason}".TrimEnd() : null);
+        downloadHandler = new DownloadHandler(o.Body);
+        _done = true;
+    }
+
+    void ReportProgress(long received, long? total)
+    {
+        downloadedBytes = received;
+        if (total is > 0) _progress = (float)Math.Min(0.999, received / (double)total.Value);
+    }
+
+    sealed record Outcome(long Status, string? Reason, byte[]? Body, bool NetworkError, string? Error)
+    {
+        public static Outcome Network(string error) => new(0, null, null, true, error);
+    }
+}

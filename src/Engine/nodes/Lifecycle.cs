@@ -1,0 +1,88 @@
+namespace Rosewood.Engine;
+
+/// <summary>
+/// The activation rules in one place. When a node's activity in the hierarchy changes, its subtree is walked
+/// depth first, parents before children, and each component of each node gets its calls in the order the
+/// components were added. The walk runs over a snapshot, so components may change the tree while it runs.
+/// </summary>
+static class Lifecycle
+{
+    public static void ActiveChanged(SceneNode root, bool wasActive)
+    {
+        var nowActive = root.ActiveInHierarchy;
+        if (wasActive == nowActive) return;
+        foreach (var node in root.SelfAndDescendants().ToList())
+        {
+            foreach (var c in node.Components.ToArray())
+            {
+                if (c.Node != node || c.Destroyed) continue;
+                if (nowActive)
+                {
+                    if (node.ActiveInHierarchy) Wake(c);
+                }
+                else if (!node.ActiveInHierarchy)
+                {
+                    Sleep(c);
+                }
+            }
+        }
+    }
+
+    /// <summary>Creation (first time) and activation of one component whose node is active.</summary>
+    public static void Wake(Component c)
+    {
+        if (c.Destroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, "Awake", c.Awake);
+            if (c.Destroyed || !c.Node.ActiveInHierarchy) return;
+        }
+        if (c.Enabled && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            Guard(c, "OnEnable", c.OnEnable);
+        }
+    }
+
+    /// <summary>Deactivation of one component; its routines end.</summary>
+    public static void Sleep(Component c)
+    {
+        c.Node.Host?.Routines.StopAll(c);
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        Guard(c, "OnDisable", c.OnDisable);
+    }
+
+    public static void DestroySubtree(SceneNode node, GameHost? host)
+    {
+        foreach (var child in node.Children.ToArray()) DestroySubtree(child, host);
+        foreach (var c in node.Components.ToArray()) DestroyOne(c, host);
+        node.MarkDestroyed();
+    }
+
+    public static void DestroyOne(Component c, GameHost? host)
+    {
+        if (c.Destroyed) return;
+        c.Destroyed = true;
+        host?.Routines.StopAll(c);
+        host?.DelayedCalls.Cancel(c, null);
+        if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
+    }
+
+    /// <summary>
+    /// A failing behaviour must not take the frame down with it: the failure is logged with where it happened,
+    /// as the running game never throws to its callers.
+    /// </summary>
+    public static void Guard(Component c, string what, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e) when (GameHost.Current?.CatchBehaviourErrors ?? true)
+        {
+            Log.Debug($"{c.GetType().Name}.{what} on {c.Node?.PathName}: {e.GetType().Name}: {e.Message}");
+        }
+    }
+}

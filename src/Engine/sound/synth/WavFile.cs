@@ -1,0 +1,80 @@
+using System.Buffers.Binary;
+
+namespace Rosewood.Engine.Sound.Synth;
+
+/// <summary>16-bit PCM wave files: the format of the clip cache (and handy for listening to a render).</summary>
+public static class WavFile
+{
+    public static byte[] Encode(PcmAudio audio)
+    {
+        int dataBytes = audio.Samples.Length * 2;
+        var bytes = new byte[44 + dataBytes];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
+        "WAVE"u8.CopyTo(span[8..]);
+        "fmt "u8.CopyTo(span[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)audio.Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], audio.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], audio.SampleRate * audio.Channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(audio.Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        for (int i = 0; i < audio.Samples.Length; i++)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + 2 * i)..], ToShort(audio.Samples[i]));
+        }
+        return bytes;
+    }
+
+    public static short ToShort(float sample) => (short)Math.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
+
+    /// <summary>Reads a 16-bit PCM wave file; null when the bytes are not one.</summary>
+    public static PcmAudio? Decode(ReadOnlySpan<byte> bytes, bool loop)
+    {
+        if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
+        {
+            return null;
+        }
+        int channels = 0, rate = 0, bits = 0;
+        int at = 12;
+        while (at + 8 <= bytes.Length)
+        {
+            var id = bytes.Slice(at, 4);
+            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..]);
+            if (size < 0 || at + 8 + (long)size > bytes.Length)
+            {
+                return null;
+            }
+            var chunk = bytes.Slice(at + 8, size);
+            if (id.SequenceEqual("fmt "u8) && size >= 16)
+            {
+                if (BinaryPrimitives.ReadInt16LittleEndian(chunk) != 1)
+                {
+                    return null;
+                }
+                channels = BinaryPrimitives.ReadInt16LittleEndian(chunk[2..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
+                bits = BinaryPrimitives.ReadInt16LittleEndian(chunk[14..]);
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                if (bits != 16 || channels is < 1 or > 2 || rate <= 0 || size % (2 * channels) != 0)
+                {
+                    return null;
+                }
+                var samples = new float[size / 2];
+                for (int i = 0; i < samples.Length; i++)
+                {
+                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(chunk[(2 * i)..]) / 32767f;
+                }
+                return new PcmAudio(samples, channels, rate, loop);
+            }
+            at += 8 + size + (size & 1);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,150 @@
+namespace Rosewood.Engine;
+
+/// <summary>
+/// The game's persistent preferences: 32-bit integers, floats and strings by key. Writes change memory at once;
+/// <see cref="Save"/> commits every pending change to the store file in one atomic step, so a crash at any instant
+/// leaves either the previous or the new state on disk. A store made with the parameterless constructor lives only
+/// in memory (tests, and the host before a data directory is known).
+/// </summary>
+public sealed partial class KeyValueStore
+{
+    public const string FileName = "preferences.kv";
+
+    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    readonly object _gate = new();
+    readonly object _saveGate = new();
+
+    /// <summary>Set when the store file on disk is unreadable: it must not become the backup on the next flush.</summary>
+    bool _fileUnreadable;
+
+    /// <summary>An in-memory store: <see cref="Save"/> only clears the pending flag.</summary>
+    public KeyValueStore() { }
+
+    KeyValueStore(string filePath) => FilePath = filePath;
+
+    /// <summary>The store file, or null for an in-memory store.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>True when something was written since the last successful <see cref="Save"/>.</summary>
+    public bool HasPendingChanges { get; private set; }
+
+    /// <summary>Number of successful flushes; tests use it to check that a writer flushed.</summary>
+    public int SaveCount { get; private set; }
+
+    /// <summary>The message of the last failed flush, or null when the last flush succeeded.</summary>
+    public string? LastSaveError { get; private set; }
+
+    public int Count
+    {
+        get { lock (_gate) return _values.Count; }
+    }
+
+    public IReadOnlyList<string> Keys
+    {
+        get { lock (_gate) return _values.Keys.ToArray(); }
+    }
+
+    /// <summary>The integer under <paramref name="key"/>; <paramref name="def"/> when absent or not an integer.</summary>
+    public int GetInt(string key, int def = 0) => TryGet(key, out int v) ? v : def;
+
+    public float GetFloat(string key, float def = 0f) => TryGet(key, out float v) ? v : def;
+
+    public string GetString(string key, string def = "") => TryGet(key, out string? v) ? v! : def;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+            if (_values.Remove(key)) HasPendingChanges = true;
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            HasPendingChanges = true;
+        }
+    }
+
+    bool TryGet<T>(string key, out T? value)
+    {
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var o) && o is T t)
+            {
+                value = t;
+                return true;
+            }
+        }
+        value = default;
+        return false;
+    }
+
+    void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _values[key] = value;
+            HasPendingChanges = true;
+        }
+    }
+
+    /// <summary>
+    /// Commits every change to the store file: written whole to a temporary file, forced to disk, then moved over the
+    /// store file (the previous file is kept as the backup). Returns false, logs and keeps the changes pending when
+    /// the disk refuses; never throws.
+    /// </summary>
+    public bool Save()
+    {
+        lock (_saveGate) return SaveLocked();
+    }
+
+    bool SaveLocked()
+    {
+        byte[] bytes;
+        lock (_gate)
+        {
+            if (FilePath == null)
+            {
+                HasPendingChanges = false;
+                SaveCount++;
+                return true;
+            }
+            bytes = StoreFile.Encode(_values);
+        }
+        try
+        {
+            // The folder may have been removed while the game ran; the store comes back with the next flush.
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
+            StoreFile.WriteAtomically(FilePath, bytes, keepBackup: !_fileUnreadable);
+            _fileUnreadable = false;
+            lock (_gate)
+            {
+                HasPendingChanges = false;
+                SaveCount++;
+                LastSaveError = null;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LastSaveError = e.Message;
+            Log.Warning("ErrorSaving: " + e.Message);
+            return false;
+        }
+    }
+}

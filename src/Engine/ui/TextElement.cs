@@ -1,0 +1,89 @@
+namespace Rosewood.Engine;
+
+/// <summary>Where text sits in its rectangle.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+/// <summary>
+/// An interface text. Its display lines are computed from the bundled fonts' real metrics for the node's width;
+/// the renderer draws exactly these lines.
+/// </summary>
+public sealed class TextElement : Graphic
+{
+    string _text = "";
+    List<string>? _lines;
+    (string, float, float, FontStyle, float, bool) _layoutKey;
+
+    public TextElement()
+    {
+        RaycastTarget = false;
+    }
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (_text == value) return;
+            _text = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Unity-style lower-case alias used by the game's behaviours.</summary>
+    public string text
+    {
+        get => Text;
+        set => Text = value;
+    }
+
+    public float FontSize { get; set; } = 48;
+
+    public FontStyle Style { get; set; } = FontStyle.Regular;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Break lines to fit the width; otherwise only line feeds break lines.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The text is right-to-left and already shaped into visual order (Arabic).</summary>
+    public bool RightToLeft { get; set; }
+
+    /// <summary>The width lines are broken at: the node's width.</summary>
+    public float LayoutWidth => Node?.Rect?.Size.X ?? 0;
+
+    /// <summary>The display lines for the current text, size and width.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            var width = Wrap ? LayoutWidth : 0;
+            var key = (_text, FontSize, width, Style, LineSpacing, RightToLeft);
+            if (_lines == null || key != _layoutKey)
+            {
+                _layoutKey = key;
+                _lines = TextLayout.Wrap(_text, width, FontSize, Style, Host.Fonts, RightToLeft);
+            }
+            return _lines;
+        }
+    }
+
+    /// <summary>Number of display lines, as the bubble placement measures it.</summary>
+    public int LineCount => Lines.Count;
+
+    /// <summary>Distance between baselines in pixels.</summary>
+    public float LineHeight => Host.Fonts.LineHeight(FontSize) * LineSpacing;
+
+    /// <summary>Height the lines take.</summary>
+    public float PreferredHeight => LineCount * LineHeight;
+
+    public float PreferredWidth => Lines.Count == 0 ? 0 : Lines.Max(l => Host.Fonts.MeasureWidth(l, FontSize, Style));
+}

@@ -1,0 +1,20 @@
+using Rosewood.Engine;
+namespace Rosewood.Stage;
+
+/// <summary>Puts its node's renderer back to the sorting order it had when created, each time the node is hidden.</summary>
+public class Layer : Component
+{
+    public int layers;
+    public SpriteRenderer? slicka;
+
+    protected override void Awake()
+    {
+        slicka = Node.GetComponent<SpriteRenderer>();
+        if (slicka != null) layers = slicka.sortingOrder;
+    }
+
+    protected override void OnDisable()
+    {
+        if (slicka != null) slicka.sortingOrder = layers;
+    }
+}

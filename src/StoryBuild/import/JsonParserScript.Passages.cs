@@ -1,0 +1,178 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Rosewood.Chapters;
+using Rosewood.Engine;
+using Rosewood.Story;
+
+namespace Rosewood.StoryBuild;
+
+/// <summary>The passage graph builder: one passage node per document passage under the chapter root.</summary>
+public partial class JsonParserScript
+{
+    /// <summary>Builds every passage of <see cref="_data"/> under <see cref="parent"/>, then hands them to the wiring step.</summary>
+    public void GetPassages()
+    {
+        var root = parent ?? throw new InvalidOperationException("no chapter root to build under");
+        if (_data?["passages"] is not JsonArray passages)
+        {
+            Log.Debug($"{root.Name}: the document has no passages");
+            return;
+        }
+        Log.Debug(passages.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        var records = new List<PassagScript>();
+        var inits = new List<(bool hasSms, bool hasCall, string callTag, bool isThinking, int suspenseMusic)>();
+        var template = passageTemplate ?? ChapterTrees.PassageTemplate;
+        foreach (var passage in passages)
+        {
+            var name = passage is JsonObject ? StoryMarkup.AsText(passage["name"]) : null;
+            if (name == null)
+            {
+                Log.Debug($"{root.Name}: a passage without a name stops the build after {records.Count} passages");
+                return;
+            }
+            var node = template.Instantiate(root);
+            var record = node.GetComponent<PassagScript>()
+                ?? throw new InvalidOperationException("the passage template carries no PassagScript");
+            node.Name = name;
+            node.LocalScale = Vector3.One;
+            if (node.Rect is { } rect)
+            {
+                rect.OffsetMin = Vector2.Zero;
+                rect.OffsetMax = Vector2.Zero;
+                rect.AnchoredPosition = Vector2.Zero;
+            }
+            record.Think = false;
+
+            var init = ReadTags(passage!, record);
+            inits.Add(init);
+            ReadBody(passage!, record);
+            records.Add(record);
+        }
+
+        Log.Debug("doneParsing " + records.Count);
+        for (var i = 0; i < records.Count; i++)
+        {
+            var v = inits[i];
+            wiring.Init(records[i], v.hasSms, v.hasCall, v.callTag, v.isThinking, v.suspenseMusic);
+        }
+        wiring.Complete(root);
+
+        var chapter = root.GetComponent<ChapterScript>();
+        foreach (var record in records)
+        {
+            record.Node.SetActive(false);
+            if (chapter != null && record.Node.Name.ToUpperInvariant() == "START") chapter.firstPassage = record.Node;
+        }
+    }
+
+    (bool, bool, string, bool, int) ReadTags(JsonNode passage, PassagScript record)
+    {
+        bool hasSms = false, hasCall = false, isThinking = false;
+        var callTag = "";
+        var suspenseMusic = 0;
+        try
+        {
+            if (passage["tags"] is not JsonArray tags) return (hasSms, hasCall, callTag, isThinking, suspenseMusic);
+            foreach (var tag in tags)
+            {
+                switch ((StoryMarkup.AsText(tag) ?? "").ToUpperInvariant())
+                {
+                    case "SMS": hasSms = true; break;
+                    case "CALL": hasCall = true; break;
+                    case "CHANGEROOM": record.isChangeRoom = true; break;
+                    case "DEFAULTCLOTHES": record.isChangeCharsDefaultClothes = -1; break;
+                    case "CHANGECHARSCLOTHES": record.isChangeCharsDefaultClothes = 1; break;
+                    case "CHANGECHARSCLOTHESBALL": record.isChangeCharsDefaultClothes = 2; break;
+                    case "SUSPENSESTART": suspenseMusic = -1; break;
+                    case "SUSPENSEEND": suspenseMusic = 1; break;
+                    case "INCOMING": callTag = "INCOMING"; break;
+                    case "OUTGOING": callTag = "OUTGOING"; break;
+                    case "THINKING": record.Think = true; isThinking = true; break;
+                    case "SCHOOLRINGING": callTag = "SCHOOLRINGING"; break;
+                    case "KNOCKING": callTag = "KNOCKING"; break;
+                    case "CHANGE": ReadDirective(passage, record); break;
+                }
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or FormatException)
+        {
+            // The rest of this passage's tags are not read; what was set stands.
+        }
+        return (hasSms, hasCall, callTag, isThinking, suspenseMusic);
+    }
+
+    void ReadDirective(JsonNode passage, PassagScript record)
+    {
+        var body = StoryMarkup.AsText(passage["text"]) ?? throw new FormatException("a scene change needs a body");
+        var line = StoryMarkup.DirectiveLine(body) ?? throw new FormatException("a scene change needs a line feed");
+        if (StoryMarkup.IsStageDirection(line))
+        {
+            wiring.ActivationWiring(record, StoryMarkup.SplitDirective(line));
+        }
+        else
+        {
+            var pieces = StoryMarkup.SplitDirective(line);
+            record.itemsToActivate = StoryMarkup.SplitDirective(line);
+            for (var i = 0; i < record.itemsToActivate.Count; i++)
+            {
+                wiring.ActivationWiring(record, pieces);
+                record.itemsToActivate[i] = record.itemsToActivate[i].Trim();
+            }
+        }
+        record.isChangeScene = true;
+    }
+
+    void ReadBody(JsonNode passage, PassagScript record)
+    {
+        try
+        {
+            var body = StoryMarkup.AsText(passage["text"]) ?? throw new FormatException("no body");
+            var rest = StoryMarkup.CutLinkSection(body, out var hasLinks);
+            if (!hasLinks) Log.Debug(record.Node.Name);
+            var (speaker, line) = StoryMarkup.SplitSpeaker(rest.Trim());
+            if (speaker != null)
+            {
+                record.charName = Shaped(speaker);
+                wiring.DeactivationWiring(record, record.charName);
+            }
+
+            if (!hasLinks)
+            {
+                SetText(record, Shaped(line));
+            }
+            else
+            {
+                if (!StoryMarkup.TryTakeEmotion(line, out var emotion, out var spoken)) return;
+                record.emotion = emotion;
+                SetText(record, Shaped(spoken));
+            }
+
+            if (passage["links"] is JsonArray links && links.Count > 0)
+            {
+                record.links = Enumerable.Repeat<string?>(null, links.Count).ToList();
+                var written = new List<string>();
+                for (var i = 0; i < links.Count; i++)
+                {
+                    var linkName = links[i] is JsonObject link ? StoryMarkup.AsText(link["name"]) : null;
+                    if (linkName == null) break;
+                    record.links[i] = StoryMarkup.TargetOf(linkName);
+                    written.Add(linkName);
+                }
+                wiring.Links(record, written);
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or FormatException)
+        {
+            // The rest of this body is not read; what was set stands.
+        }
+    }
+
+    static void SetText(PassagScript record, string text)
+    {
+        record.text = text;
+        if (record.Testtext != null) record.Testtext.text = text;
+    }
+
+    static string Shaped(string text) => isArabic ? ArabicShaper.Shape(text) : text;
+}

@@ -1,0 +1,88 @@
+using Rosewood.Chapters;
+using Rosewood.Engine;
+using Rosewood.Story;
+
+namespace Rosewood.StoryBuild;
+
+/// <summary>
+/// Imports story documents headlessly: a fresh host with the authoring scene over a stories folder (one
+/// sub-folder per language code), driven frame by frame until each chapter is built. The authoring tool and the
+/// tests build chapter packages through it.
+/// </summary>
+public sealed class StoryImport
+{
+    public StoryImport(string storiesFolder)
+    {
+        StoriesFolder = Path.GetFullPath(storiesFolder);
+    }
+
+    public string StoriesFolder { get; }
+
+    /// <summary>The chapter numbers (1 to 20) that have a document in a language's folder, in order.</summary>
+    public IReadOnlyList<int> ChaptersOf(string language) => new ShippedStories(StoriesFolder).ChaptersOf(language);
+
+    /// <summary>The language folders present, among the eleven story languages.</summary>
+    public IReadOnlyList<string> Languages() => new ShippedStories(StoriesFolder).Languages();
+
+    /// <summary>
+    /// Imports one chapter. Returns its tree as data, or null with the reason (the log lines of the failed import)
+    /// when the document could not be read or parsed.
+    /// </summary>
+    public ChapterData? Import(string language, int chapter, out string error)
+    {
+        // The import runs in a host and data folder of its own; the caller's (a running game) come back afterwards.
+        using var keepCaller = GameHost.KeepCurrent();
+        var callerData = DataDirectory.Path;
+        var host = new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
+        var logStart = Log.Lines.Count;
+        try
+        {
+            var importer = AuthoringScene.Build(host, StoriesFolder, language);
+            SceneNode? built = null;
+            importer.ChapterBuilt += root => built = root;
+            importer.ImportChapter(chapter);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (built == null && host.Routines.Count > 0 && DateTime.UtcNow < deadline)
+            {
+                host.RunFrame();
+                if (built == null && importer.www is { isDone: false }) Thread.Sleep(1);
+            }
+            if (built == null)
+            {
+                var read = importer.www;
+                error = read?.error ?? string.Join("; ", Log.Lines.Skip(logStart).Where(l => l.Contains("error", StringComparison.OrdinalIgnoreCase)));
+                if (error.Length == 0) error = "the document was not built";
+                return null;
+            }
+            error = "";
+            return ChapterTemplate.Capture(built, language);
+        }
+        finally
+        {
+            foreach (var root in host.Roots.ToArray()) root.Destroy();
+            PassagScript.isArabic = false;
+            JsonParserScript.isArabic = false;
+            DataDirectory.Path = callerData;
+        }
+    }
+
+    /// <summary>
+    /// Imports one story document given as text, as chapter <paramref name="chapter"/> of <paramref name="language"/>:
+    /// the importer reads &lt;stories&gt;/&lt;language&gt;/CHAPTER&lt;N&gt;.txt, so the text is put in a temporary
+    /// folder of that shape, which is removed afterwards.
+    /// </summary>
+    public static ChapterData? ImportText(string document, string language, int chapter, out string error)
+    {
+        var stories = Path.Combine(Path.GetTempPath(), "rosewood-import-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(stories, language));
+        File.WriteAllText(Path.Combine(stories, language, "CHAPTER" + chapter + ".txt"), document);
+        try
+        {
+            return new StoryImport(stories).Import(language, chapter, out error);
+        }
+        finally
+        {
+            try { Directory.Delete(stories, recursive: true); } catch (IOException) { }
+        }
+    }
+}

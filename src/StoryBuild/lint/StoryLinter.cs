@@ -1,0 +1,389 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Rosewood.Chapters;
+using Rosewood.Engine;
+using Rosewood.Layouts;
+using Rosewood.Stage;
+using Rosewood.Story;
+
+namespace Rosewood.StoryBuild;
+
+public enum LintSeverity { Warning, Error }
+
+/// <summary>One problem of a story document: where (file and passage) and why.</summary>
+public sealed record LintFinding(string File, string Passage, LintSeverity Severity, string Reason)
+{
+    public override string ToString() =>
+        $"{File}: {(Passage.Length > 0 ? Passage : "(document)")}: {(Severity == LintSeverity.Error ? "error" : "warning")}: {Reason}";
+}
+
+/// <summary>
+/// Checks a story document as the importer reads it and as the game plays it: every problem is reported with the
+/// file, the passage and the reason. Documents are checked as written, with the base character names.
+/// </summary>
+public static class StoryLinter
+{
+    /// <summary>Emotion words the character animations provide (after upper-casing); others are flagged as warnings.</summary>
+    public static readonly IReadOnlySet<string> Emotions = new HashSet<string>
+    {
+        "NORMAL", "HAPPY", "SAD", "ANGRY", "SURPRISED", "SUPRISED", "THINKING", "SHY",
+    };
+
+    static readonly HashSet<string> Tags = new(StoryMarkup.TagWords);
+
+    public static List<LintFinding> LintFile(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [new LintFinding(path, "", LintSeverity.Error, "cannot be read: " + e.Message)];
+        }
+        return Lint(path, text);
+    }
+
+    public static List<LintFinding> Lint(string file, string text)
+    {
+        var found = new List<LintFinding>();
+        void Report(string passage, LintSeverity s, string reason) => found.Add(new LintFinding(file, passage, s, reason));
+
+        if (!SafeJson.TryParseNode(text.TrimStart('\uFEFF'), JsonLimits.StoryDocument, out var root, out var jsonError))
+        {
+            Report("", LintSeverity.Error, "not valid JSON: " + jsonError);
+            return found;
+        }
+        if (root?["passages"] is not JsonArray list)
+        {
+            Report("", LintSeverity.Error, "no \"passages\" array: nothing can be built");
+            return found;
+        }
+
+        var passages = new List<(string Name, JsonNode Node, List<string> Links)>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var node = list[i];
+            var name = node is JsonObject ? StoryMarkup.AsText(node["name"]) : null;
+            if (name == null)
+            {
+                Report($"passage #{i + 1}", LintSeverity.Error, "has no name: the build stops here and the passages after it are lost");
+                break;
+            }
+            passages.Add((name, node!, LinkNames(node!, name, Report)));
+        }
+
+        var byName = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (name, _, _) in passages)
+        {
+            if (byName.TryAdd(name, 1)) continue;
+            if (byName[name]++ == 1) Report(name, LintSeverity.Error, "duplicate passage name: links to it reach only the first");
+        }
+
+        foreach (var (name, node, links) in passages)
+        {
+            LintPassage(name, node, links, byName, Report);
+            LintNameWords(name, node, Report);
+        }
+        LintPricedLabels(passages, Report);
+        LintFlow(passages, byName, Report);
+        return found;
+    }
+
+    /// <summary>
+    /// The importer replaces the character keys everywhere in the document, inside longer words too; a key glued
+    /// to other letters ("MUMMY", "JAKES") is almost always a word that would come out mangled.
+    /// </summary>
+    static void LintNameWords(string name, JsonNode passage, Action<string, LintSeverity, string> report)
+    {
+        var parts = new List<string?> { name, StoryMarkup.AsText(passage["text"]) };
+        if (passage["tags"] is JsonArray tags) parts.AddRange(tags.Select(StoryMarkup.AsText));
+        if (passage["links"] is JsonArray links) parts.AddRange(links.Select(l => l is JsonObject o ? StoryMarkup.AsText(o["name"]) : null));
+        var text = string.Join("\n", parts.Where(p => p != null));
+        foreach (var key in NameSet.Keys)
+        {
+            for (var i = text.IndexOf(key, StringComparison.Ordinal); i >= 0; i = text.IndexOf(key, i + key.Length, StringComparison.Ordinal))
+            {
+                var before = i > 0 && char.IsLetter(text[i - 1]);
+                var after = i + key.Length < text.Length && char.IsLetter(text[i + key.Length]);
+                if (!before && !after) continue;
+                var start = i;
+                while (start > 0 && char.IsLetter(text[start - 1])) start--;
+                var end = i + key.Length;
+                while (end < text.Length && char.IsLetter(text[end])) end++;
+                report(name, LintSeverity.Warning, $"\"{text[start..end]}\" holds the character key {key}, which is replaced by the character's name in every language");
+            }
+        }
+    }
+
+    /// <summary>A bought option is remembered by its wording, so priced options with the same wording are bought together.</summary>
+    static void LintPricedLabels(List<(string Name, JsonNode Node, List<string> Links)> passages, Action<string, LintSeverity, string> report)
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, node, links) in passages)
+        {
+            if (links.Count < 2) continue;
+            foreach (var label in links.Take(3).Select(StoryMarkup.LabelOf))
+            {
+                if (label == null || !StoryMarkup.HasPriceMark(label)) continue;
+                var wording = StoryMarkup.SplitPrice(label).Wording;
+                if (seen.TryGetValue(wording, out var other))
+                    report(name, LintSeverity.Warning, $"priced option \"{wording}\" is also offered in {other}: buying one buys both");
+                else seen[wording] = name;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Checks a built chapter against the game's passage layouts: a speech line must fit the bubble's one to five
+    /// display lines (and a line in a plain box must fit the box). Lines are measured with the game's fonts at the
+    /// layout's width.
+    /// </summary>
+    public static List<LintFinding> LintLayout(string file, ChapterData chapter)
+    {
+        var found = new List<LintFinding>();
+        _ = GameHost.Current ?? new GameHost();
+        StoryLayouts.RegisterAll();
+        var root = ChapterTemplate.Build(chapter);
+        foreach (var p in ChapterTrees.Passages(root))
+        {
+            if (p.isChangeScene || p.isChangeRoom || p.Node.Name == "Start" || p.Testtext == null) continue;
+            var lines = p.Testtext.LineCount;
+            if (p.layout == PassageLayouts.Speech)
+            {
+                if (lines > 5) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines; the speech bubble holds 5"));
+            }
+            // The game's own layouts size narration, thoughts and phone messages to their lines; the plain boxes do not.
+            else if (PassageLayouts.Get(p.layout) is PlainPassageLayout && p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
+            {
+                found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines and overflows its {p.layout} box"));
+            }
+        }
+        return found;
+    }
+
+    static List<string> LinkNames(JsonNode passage, string name, Action<string, LintSeverity, string> report)
+    {
+        var result = new List<string>();
+        var links = passage["links"];
+        if (links == null) return result;
+        if (links is not JsonArray array)
+        {
+            report(name, LintSeverity.Error, "\"links\" is not an array: the passage has no targets");
+            return result;
+        }
+        for (var i = 0; i < array.Count; i++)
+        {
+            var linkName = array[i] is JsonObject o ? StoryMarkup.AsText(o["name"]) : null;
+            if (linkName == null)
+            {
+                report(name, LintSeverity.Error, $"link #{i + 1} has no name: it and the links after it are not read");
+                break;
+            }
+            result.Add(linkName);
+        }
+        return result;
+    }
+
+    static void LintPassage(string name, JsonNode passage, List<string> links, Dictionary<string, int> byName,
+        Action<string, LintSeverity, string> report)
+    {
+        var tags = new List<string>();
+        var tagsNode = passage["tags"];
+        if (tagsNode is JsonArray tagArray)
+        {
+            foreach (var t in tagArray)
+            {
+                var word = (StoryMarkup.AsText(t) ?? "").ToUpperInvariant();
+                if (!Tags.Contains(word)) report(name, LintSeverity.Warning, $"unknown tag \"{StoryMarkup.AsText(t)}\" is ignored");
+                tags.Add(word);
+            }
+        }
+        else if (tagsNode != null) report(name, LintSeverity.Warning, "\"tags\" is not an array: the passage has no tags");
+
+        var body = StoryMarkup.AsText(passage["text"]);
+        var changeIndex = tags.IndexOf("CHANGE");
+        var changesScene = false;
+        if (changeIndex >= 0)
+        {
+            var line = body == null ? null : StoryMarkup.DirectiveLine(body);
+            if (line == null)
+            {
+                report(name, LintSeverity.Error, "bad directive line: a CHANGE passage needs the directive and a line feed; it is not a scene change and its later tags are ignored");
+            }
+            else
+            {
+                changesScene = true;
+                LintDirective(name, line, report);
+            }
+        }
+        var opensWardrobe = tags.Contains("CHANGEROOM");
+
+        foreach (var target in links.Select(StoryMarkup.TargetOf))
+            if (!byName.ContainsKey(target)) report(name, LintSeverity.Error, $"missing target: no passage named \"{target}\"");
+
+        var offers = PassageWiring.OffersOptions(name, changesScene, opensWardrobe, links);
+        if (offers)
+        {
+            if (links.Count > 3) report(name, LintSeverity.Error, $"more than three options ({links.Count}): only the first three are shown");
+            var priced = 0;
+            foreach (var link in links.Take(3))
+            {
+                var label = StoryMarkup.LabelOf(link);
+                if (label == null)
+                {
+                    report(name, LintSeverity.Warning, $"option to \"{link}\" has no wording (write [[wording|{link}]]); the target name is shown");
+                    continue;
+                }
+                var (wording, price) = StoryMarkup.SplitPrice(label);
+                if (StoryMarkup.HasPriceMark(label)) priced++;
+                if (StoryMarkup.HasPriceMark(label) && price == 0) report(name, LintSeverity.Error, $"option \"{wording}\" has a price of 0 diamonds");
+                if (wording.Contains('[') || wording.Contains(']'))
+                    report(name, LintSeverity.Error, $"malformed price mark in \"{label}\" (write \"wording [N]\")");
+            }
+            if (priced > 0 && priced == Math.Min(3, links.Count))
+                report(name, LintSeverity.Warning, "every option is priced: a reader without diamonds must visit the shop");
+        }
+        else
+        {
+            foreach (var label in links.Select(StoryMarkup.LabelOf))
+                if (label != null && StoryMarkup.HasPriceMark(label))
+                    report(name, LintSeverity.Error, $"price on a passage without options: \"{label}\" is never charged");
+            if (links.Count > 1)
+                report(name, LintSeverity.Error, changesScene || opensWardrobe
+                    ? $"a {(changesScene ? "scene change" : "wardrobe")} passage moves on by its first link only; {links.Count - 1} more are never followed"
+                    : $"{links.Count - 1} links after the first are never followed");
+        }
+
+        if (changesScene || body == null) return;
+        LintBody(name, body, links.Count > 0, report);
+    }
+
+    static void LintBody(string name, string body, bool hasLinks, Action<string, LintSeverity, string> report)
+    {
+        var rest = StoryMarkup.CutLinkSection(body, out var hasSection);
+        var (speaker, line) = StoryMarkup.SplitSpeaker(rest.Trim());
+        if (speaker != null && speaker != StoryMarkup.Narrator && !NameSet.Keys.Contains(speaker))
+        {
+            var key = NameSet.Keys.FirstOrDefault(k => k == speaker.ToUpperInvariant());
+            report(name, LintSeverity.Error, key != null
+                ? $"unknown speaker \"{speaker}\": write {key} so the name follows the language"
+                : $"unknown speaker \"{speaker}\" (the speakers are Narrator and {string.Join(", ", NameSet.Keys)})");
+        }
+        if (!hasSection)
+        {
+            if (hasLinks) report(name, LintSeverity.Warning, "the body has no link section (\"\\n[[\"): it gets no emotion and its parentheses stay in the line");
+            return;
+        }
+        if (!StoryMarkup.TryTakeEmotion(line, out _, out var spoken))
+        {
+            report(name, LintSeverity.Error, "a \"(\" without a \")\" after it: the line, emotion and links of this passage are lost");
+            return;
+        }
+        var open = line.IndexOf('(');
+        if (open >= 0)
+        {
+            var word = line[(open + 1)..line.IndexOf(')')].Trim().ToUpperInvariant();
+            if (!Emotions.Contains(word)) report(name, LintSeverity.Warning, $"emotion \"{word}\" is not one the characters can show");
+        }
+        if (spoken.Length == 0 && name != "Start") report(name, LintSeverity.Warning, "the line is empty");
+    }
+
+    static void LintDirective(string name, string line, Action<string, LintSeverity, string> report)
+    {
+        var pieces = StoryMarkup.SplitDirective(line);
+        if (StoryMarkup.IsStageDirection(line))
+        {
+            var marker = line[0];
+            var action = StoryVocabulary.StageAction(marker)!;
+            var want = StoryVocabulary.ParameterCount(marker);
+            var pars = pieces.Skip(1).ToList();
+            if (pieces[0] != marker.ToString())
+            {
+                report(name, LintSeverity.Error, $"bad directive line \"{line}\": the marker {marker} must stand alone before the first $");
+                return;
+            }
+            // A character move's sorting step may be left empty; the empty piece is dropped.
+            if (marker == '@' && pars.Count == 3) pars.Add("0");
+            if (pars.Count != want)
+            {
+                report(name, LintSeverity.Error, $"bad directive line \"{line}\": {action} takes {want} parameters, not {pieces.Count - 1}");
+                return;
+            }
+            bool Number(string s, out float v) => float.TryParse(s.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out v);
+            if (marker == '@')
+            {
+                if (!NameSet.Keys.Contains(pars[0].Trim()))
+                    report(name, LintSeverity.Error, $"unknown character \"{pars[0]}\" in a character move");
+                if (!Number(pars[1], out _)) report(name, LintSeverity.Error, $"bad directive line \"{line}\": target x \"{pars[1]}\" is not a number");
+                if (!Number(pars[2], out var speed) || speed < 0) report(name, LintSeverity.Error, $"bad directive line \"{line}\": speed \"{pars[2]}\" is not a number of 0 or more");
+                if (!int.TryParse(pars[3].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    report(name, LintSeverity.Error, $"bad directive line \"{line}\": sorting step \"{pars[3]}\" is not an integer");
+            }
+            else
+            {
+                if (!Number(pars[0], out _)) report(name, LintSeverity.Error, $"bad directive line \"{line}\": \"{pars[0]}\" is not a number");
+                if (!Number(pars[1], out var speed) || speed <= 0)
+                    report(name, LintSeverity.Error, $"bad directive line \"{line}\": speed \"{pars[1]}\" must be a positive number, or the camera never arrives");
+            }
+            return;
+        }
+
+        var items = pieces.Select(p => p.Trim()).ToList();
+        if (items.Count == 0) report(name, LintSeverity.Error, "bad directive line: a scene change names no items");
+        var sawCharacter = false;
+        foreach (var item in items)
+        {
+            if (item.Length == 0) report(name, LintSeverity.Error, $"bad directive line \"{line}\": an empty item");
+            else if (StoryVocabulary.IsLocation(item))
+            {
+                if (sawCharacter) report(name, LintSeverity.Warning, $"location {item} after a character: the location switch clears the stage again");
+            }
+            else if (NameSet.Keys.Contains(item)) sawCharacter = true;
+            else report(name, LintSeverity.Error, $"unknown location or character \"{item}\"");
+        }
+    }
+
+    static void LintFlow(List<(string Name, JsonNode Node, List<string> Links)> passages, Dictionary<string, int> byName,
+        Action<string, LintSeverity, string> report)
+    {
+        if (passages.Count == 0)
+        {
+            report("", LintSeverity.Error, "the document has no passages");
+            return;
+        }
+        var start = passages.FindLastIndex(p => p.Name.ToUpperInvariant() == "START");
+        if (start < 0)
+        {
+            report("", LintSeverity.Error, "no passage named START (any letter case): the chapter has no first passage");
+            return;
+        }
+        if (passages[start].Name != "Start")
+            report(passages[start].Name, LintSeverity.Warning, "the first passage is not named exactly \"Start\": it is shown instead of moving on by itself");
+
+        var first = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < passages.Count; i++) first.TryAdd(passages[i].Name, i);
+        var seen = new bool[passages.Count];
+        var queue = new Queue<int>([start]);
+        seen[start] = true;
+        var reachesEnd = false;
+        while (queue.Count > 0)
+        {
+            var i = queue.Dequeue();
+            var (name, _, links) = passages[i];
+            if (StoryMarkup.IsChapterEnd(name)) reachesEnd = true;
+            else if (links.Count == 0) report(name, LintSeverity.Error, "dead end: no links and not a chapter end (CHAPTEREND)");
+            foreach (var target in links.Select(StoryMarkup.TargetOf))
+                if (first.TryGetValue(target, out var j) && !seen[j])
+                {
+                    seen[j] = true;
+                    queue.Enqueue(j);
+                }
+        }
+        for (var i = 0; i < passages.Count; i++)
+            if (!seen[i] && first[passages[i].Name] == i)
+                report(passages[i].Name, LintSeverity.Error, $"unreachable passage: no path from {passages[start].Name} leads here");
+        if (!reachesEnd) report("", LintSeverity.Error, "no chapter end (CHAPTEREND) can be reached from the first passage");
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Rosewood.Tests;
+
+namespace Rosewood.Engine.Tests;
+
+public class AnimatorTests
+{
+    sealed class Target : Component
+    {
+        public readonly List<string> Events = new();
+
+        public void DeactivateSplash() => Events.Add("DeactivateSplash");
+
+        public void Say(string word) => Events.Add(word);
+    }
+
+    static AnimatorController Splash() =>
+        new AnimatorController("splash")
+            .State("Idle", new AnimationClip("idle", 1f, loop: true))
+            .State("Close", new AnimationClip("close", 1f)
+                .With(new ColorTrack { Target = "Logo", AlphaOnly = true, Keys = [new(0, Color.White), new(1, Color.Clear)] })
+                .With(new PositionTrack { Keys = [new(0, Vector3.Zero), new(1, new Vector3(0, 100, 0))] })
+                .On(1f, "DeactivateSplash"), next: "Idle")
+            .State("Talk", new AnimationClip("talk", 0.5f, loop: true).On(0.25f, "Say", "blink"))
+            .Bool("isTalking")
+            .Transition(null, "Talk", ("isTalking", true));
+
+    [Fact]
+    public void A_clip_animates_properties_and_its_event_calls_an_operation_by_name()
+    {
+        var host = TestHosts.Create();
+        var node = host.CreateRoot("Splash");
+        node.AddRect();
+        var logo = new SceneNode("Logo", node);
+        logo.AddRect();
+        var image = logo.AddComponent<ImageElement>();
+        var target = node.AddComponent<Target>();
+        var animator = node.AddComponent(new Animator { Controller = Splash() });
+
+        animator.Play("Close");
+        host.RunFor(0.5);
+        Assert.InRange(image.Color.a, 0.45f, 0.55f);
+        Assert.InRange(node.Rect!.AnchoredPosition.Y, 45f, 55f);
+        Assert.Empty(target.Events);
+
+        host.RunFor(0.5);
+        Assert.Equal(new[] { "DeactivateSplash" }, target.Events);
+        Assert.Equal("Idle", animator.CurrentState);
+    }
+
+    [Fact]
+    public void Bool_parameters_drive_transitions_looping_events_repeat_and_unknown_states_are_ignored()
+    {
+        var host = TestHosts.Create();
+        var node = host.CreateRoot("Char");
+        var target = node.AddComponent<Target>();
+        var animator = node.AddComponent(new Animator { Controller = Splash() });
+        Assert.Equal("Idle", animator.CurrentState);
+
+        animator.SetBool("isTalking", true);
+        Assert.Equal("Talk", animator.CurrentState);
+        host.RunFor(1.0);
+        Assert.Equal(2, target.Events.Count(e => e == "blink"));
+
+        animator.Play("NoSuchState");
+        Assert.Equal("Talk", animator.CurrentState);
+    }
+}

@@ -1,0 +1,232 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Text;
+using Rosewood.Tests;
+
+namespace Rosewood.Engine.Tests;
+
+public class WebRequestTests : IDisposable
+{
+    readonly LoopbackServer _server = new();
+    readonly TempDir _dir = new();
+    readonly string _oldDataDir = DataDirectory.Path;
+
+    public WebRequestTests() => DataDirectory.Path = _dir.Path;
+
+    public void Dispose()
+    {
+        DataDirectory.Path = _oldDataDir;
+        _server.Dispose();
+        _dir.Dispose();
+    }
+
+    /// <summary>Runs frames (and lets real time pass) until the request is done.</summary>
+    static List<float> RunUntilDone(GameHost host, WebRequest request, double seconds = 10)
+    {
+        var seen = new List<float>();
+        var watch = Stopwatch.StartNew();
+        while (!request.isDone && watch.Elapsed.TotalSeconds < seconds)
+        {
+            host.RunFrame();
+            seen.Add(request.downloadProgress);
+            Thread.Sleep(2);
+        }
+        Assert.True(request.isDone, "request did not finish");
+        return seen;
+    }
+
+    static byte[] Body(int size) => Enumerable.Range(0, size).Select(i => (byte)(i * 7)).ToArray();
+
+    [Fact]
+    public void A_download_reports_rising_progress_then_the_body_on_the_frame_loop()
+    {
+        var host = TestHosts.Create();
+        var body = Body(200_000);
+        _server.Serve("/upload/stories/teststory/enchapter3", body, chunks: 10, pauseMs: 40);
+
+        var request = WebRequest.Get(_server.Url("/upload/stories/teststory/enchapter3")).Send();
+        var seen = RunUntilDone(host, request);
+
+        Assert.Equal(seen.OrderBy(p => p), seen); // never falls
+        Assert.True(seen.Where(p => p is > 0 and < 1).Distinct().Count() >= 3, string.Join(",", seen.Distinct()));
+        Assert.Equal(1f, request.downloadProgress);
+        Assert.False(request.isNetworkError);
+        Assert.False(request.isHttpError);
+        Assert.Null(request.error);
+        Assert.Equal(200, request.responseCode);
+        Assert.Equal(body, request.downloadHandler.data);
+    }
+
+    [Fact]
+    public void Completion_waits_for_the_next_frame_and_a_routine_can_wait_for_it()
+    {
+        var host = TestHosts.Create();
+        _server.Serve("/date", Encoding.UTF8.GetBytes("\uFEFF14 February"));
+        var waiter = host.CreateRoot("Tile").AddComponent<Waiter>();
+        waiter.Begin(_server.Url("/date"));
+        var request = waiter.Request!;
+
+        var watch = Stopwatch.StartNew();
+        while (_server.Requests == 0 && watch.Elapsed.TotalSeconds < 5) Thread.Sleep(5);
+        Thread.Sleep(300); // the transfer is over by now, but no frame has run
+        Assert.False(request.isDone);
+        Assert.Null(waiter.Result);
+
+        RunUntilDone(host, request);
+        host.RunFrame();
+        Assert.Equal("14 February", waiter.Result);
+    }
+
+    sealed class Waiter : Component
+    {
+        public WebRequest? Request;
+        public string? Result;
+
+        public void Begin(string url) => StartCoroutine(Fetch(url));
+
+        IEnumerator Fetch(string url)
+        {
+            Request = WebRequest.Get(url);
+            yield return Request.Send();
+            Result = Request.downloadHandler.text;
+        }
+    }
+
+    [Theory]
+    [InlineData("404", false, true, "HTTP/1.1 404 Not Found")]
+    [InlineData("500", false, true, "HTTP/1.1 500 Internal Server Error")]
+    [InlineData("refused", true, false, "Connection refused")]
+    [InlineData("truncated", true, false, "prematurely")]
+    [InlineData("insecure", true, false, "Insecure address refused")]
+    [InlineData("redirect to insecure", true, false, "Insecure address refused")]
+    [InlineData("malformed", true, false, "Malformed address")]
+    public void Failures_set_the_right_flag_and_text(string kind, bool network, bool http, string errorFragment)
+    {
+        var host = TestHosts.Create();
+        _server.Status("/500", 500, "Internal Server Error", "oops");
+        _server.Serve("/truncated", Body(10_000), declaredLength: 10_000, sendOnly: 4_000);
+        _server.Status("/redirect", 302, "Found", extraHeaders: "Location: http://example.com/enchapter1\r\n");
+        var url = kind switch
+        {
+            "404" => _server.Url("/upload/stories/teststory/enchapter99"),
+            "500" => _server.Url("/500"),
+            "refused" => $"http://127.0.0.1:{ClosedPort()}/x",
+            "truncated" => _server.Url("/truncated"),
+            "insecure" => "http://example.com/upload/stories/teststory/enchapter1",
+            "redirect to insecure" => _server.Url("/redirect"),
+            _ => "not an address",
+        };
+
+        var request = WebRequest.Get(url).Send();
+        RunUntilDone(host, request);
+
+        Assert.Equal((network, http), (request.isNetworkError, request.isHttpError));
+        Assert.False(string.IsNullOrEmpty(request.error));
+        Assert.Contains(errorFragment, request.error);
+        if (kind == "404") Assert.Equal(404, request.responseCode);
+    }
+
+    [Fact]
+    public void Saving_to_a_file_moves_it_into_place_only_when_the_whole_body_arrived()
+    {
+        var host = TestHosts.Create();
+        var target = _dir.File("Chapters/en/enchapter1");
+        _server.Serve("/ok", Body(50_000), chunks: 5);
+        _server.Serve("/cut", Body(50_000), chunks: 5, pauseMs: 10, sendOnly: 30_000);
+
+        var broken = WebRequest.Get(_server.Url("/cut"), target).Send();
+        RunUntilDone(host, broken);
+        Assert.True(broken.isNetworkError);
+        Assert.False(File.Exists(target));
+        Assert.Empty(Directory.GetFiles(_dir.File("Chapters/en")));
+
+        var missing = WebRequest.Get(_server.Url("/nothing"), target).Send();
+        RunUntilDone(host, missing);
+        Assert.True(missing.isHttpError);
+        Assert.False(File.Exists(target));
+
+        var good = WebRequest.Get(_server.Url("/ok"), target).Send();
+        RunUntilDone(host, good);
+        Assert.Null(good.error);
+        Assert.Equal(Body(50_000), File.ReadAllBytes(target));
+
+        // A later broken download leaves the earlier good file as it was.
+        var again = WebRequest.Get(_server.Url("/cut"), target).Send();
+        RunUntilDone(host, again);
+        Assert.Equal(Body(50_000), File.ReadAllBytes(target));
+        Assert.Single(Directory.GetFiles(_dir.File("Chapters/en")));
+    }
+
+    [Fact]
+    public void A_probe_only_reads_the_status()
+    {
+        var host = TestHosts.Create();
+        _server.Serve("/enchapter2", Body(1000));
+        var present = WebRequest.Probe(_server.Url("/enchapter2")).Send();
+        var absent = WebRequest.Probe(_server.Url("/enchapter3")).Send();
+        RunUntilDone(host, present);
+        RunUntilDone(host, absent);
+        Assert.Equal((200L, false), (present.responseCode, present.isHttpError));
+        Assert.Empty(present.downloadHandler.data);
+        Assert.True(absent.isHttpError);
+    }
+
+    [Fact]
+    public void A_stalled_server_times_out_as_a_network_error()
+    {
+        var host = TestHosts.Create();
+        _server.Route("/stall", async s =>
+        {
+            await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nabc");
+            await s.FlushAsync();
+            await Task.Delay(3000);
+        });
+        var old = WebRequest.IdleTimeout;
+        WebRequest.IdleTimeout = TimeSpan.FromMilliseconds(300);
+        try
+        {
+            var request = WebRequest.Get(_server.Url("/stall")).Send();
+            RunUntilDone(host, request);
+            Assert.True(request.isNetworkError);
+            Assert.Equal("Request timeout", request.error);
+        }
+        finally
+        {
+            WebRequest.IdleTimeout = old;
+        }
+    }
+
+    [Fact]
+    public void Local_files_are_read_by_file_address_inside_the_game_folders_only()
+    {
+        var host = TestHosts.Create();
+        Directory.CreateDirectory(_dir.File("en"));
+        File.WriteAllText(_dir.File("en/CHAPTER3.txt"), "[{\"name\":\"Start\"}]");
+        // The game builds "file:///" + the data path, which on Unix gives four slashes.
+        var requests = new[]
+        {
+            GameFiles.ReadLocal("file:///" + _dir.Path + "/en/CHAPTER3.txt"),
+            GameFiles.ReadLocal(GameFiles.ToFileUrl(_dir.File("en/CHAPTER3.txt"))),
+            GameFiles.ReadLocal("file:///" + _dir.Path + "/en/CHAPTER4.txt"),
+            GameFiles.ReadLocal("file:///" + _dir.Path + "/../../etc/hostname"),
+        };
+        foreach (var r in requests) RunUntilDone(host, r);
+
+        Assert.Equal("[{\"name\":\"Start\"}]", requests[0].downloadHandler.text);
+        Assert.Equal(requests[0].downloadHandler.text, requests[1].downloadHandler.text);
+        Assert.True(requests[2].isNetworkError);
+        Assert.Contains("Cannot open file", requests[2].error);
+        Assert.True(requests[3].isNetworkError);
+        Assert.Contains("outside the game's folders", requests[3].error);
+    }
+
+    static int ClosedPort()
+    {
+        var l = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        l.Start();
+        var port = ((System.Net.IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return port;
+    }
+}

@@ -1,0 +1,71 @@
+using Rosewood.Tests;
+namespace Rosewood.Engine.Tests;
+
+public class DataDirectoryTests : IDisposable
+{
+    readonly TempDir _dir = new();
+    readonly string _old = DataDirectory.Path;
+    readonly string? _oldEnv = Environment.GetEnvironmentVariable(DataDirectory.EnvironmentVariable);
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(DataDirectory.EnvironmentVariable, _oldEnv);
+        DataDirectory.Path = _old;
+        _dir.Dispose();
+    }
+
+    [Fact]
+    public void The_option_beats_the_environment_which_beats_the_platform_folder()
+    {
+        Environment.SetEnvironmentVariable(DataDirectory.EnvironmentVariable, _dir.File("from-env"));
+        Assert.Equal(_dir.File("from-arg"), DataDirectory.FromArgs(["--fullscreen", "--data-dir", _dir.File("from-arg")]));
+        Assert.Equal(_dir.File("eq"), DataDirectory.FromArgs([$"--data-dir={_dir.File("eq")}"]));
+        Assert.Equal(_dir.File("from-env"), DataDirectory.FromArgs(["--data-dir"]));
+        Environment.SetEnvironmentVariable(DataDirectory.EnvironmentVariable, null);
+        var platform = DataDirectory.FromArgs([]);
+        Assert.Equal(DataDirectory.PlatformDefault(), platform);
+        if (OperatingSystem.IsLinux())
+            Assert.True(platform.EndsWith("/rosewood"), platform);
+        Assert.Equal(Path.GetFullPath("relative/profile"), DataDirectory.FromArgs(["--data-dir", "relative/profile"]));
+    }
+
+    [Fact]
+    public void Files_are_written_whole_deleted_and_kept_inside_the_data_directory()
+    {
+        DataDirectory.Path = _dir.Path;
+        Assert.False(GameFiles.Exists("Chapters/en"));
+        Assert.True(GameFiles.CreateDirectory("Chapters/en"));
+        Assert.True(GameFiles.Exists("Chapters/en"));
+
+        Assert.True(GameFiles.WriteAllBytes("Chapters/chapterIcons", [1, 2, 3], out var error), error);
+        Assert.True(GameFiles.WriteAllBytes(_dir.File("Chapters/chapterIcons"), [4, 5]));
+        Assert.Equal([4, 5], GameFiles.ReadAllBytes("Chapters/chapterIcons"));
+        Assert.Equal(["chapterIcons"], Directory.GetFiles(_dir.File("Chapters")).Select(Path.GetFileName));
+        Assert.True(GameFiles.WriteAllBytes("new/deeper/file", [9]));
+
+        Assert.True(GameFiles.Delete("Chapters/chapterIcons"));
+        Assert.True(GameFiles.Delete("Chapters/chapterIcons")); // missing is no error
+        Assert.False(GameFiles.Exists("Chapters/chapterIcons"));
+
+        Log.Clear();
+        foreach (var escape in new[] { "../outside", "Chapters/../../outside", "/etc/passwd" })
+        {
+            Assert.False(GameFiles.WriteAllBytes(escape, [1], out error));
+            Assert.Equal("path outside the data directory", error);
+            Assert.False(GameFiles.Exists(escape));
+            Assert.Null(GameFiles.ReadAllBytes(escape));
+        }
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_dir.Path)!, "outside")));
+        Assert.Contains(Log.Lines, l => l.StartsWith("GameFiles: refused path outside the data directory"));
+    }
+
+    [Fact]
+    public void A_write_that_cannot_happen_reports_the_reason()
+    {
+        DataDirectory.Path = _dir.Path;
+        File.WriteAllText(_dir.File("Chapters"), "a file where a folder should be");
+        Assert.False(GameFiles.WriteAllBytes("Chapters/en/enchapter1", [1], out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+        Assert.False(GameFiles.CreateDirectory("Chapters/en"));
+    }
+}

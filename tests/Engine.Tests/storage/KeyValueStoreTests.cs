@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using Rosewood.Tests;
+
+namespace Rosewood.Engine.Tests;
+
+public class KeyValueStoreTests
+{
+    [Fact]
+    public void Absent_keys_read_defaults_and_writes_show_at_once()
+    {
+        var store = new KeyValueStore();
+        Assert.Equal(0, store.GetInt("gems"));
+        Assert.Equal(3, store.GetInt("nextId", 3));
+        Assert.Equal("", store.GetString("playerName"));
+        Assert.Equal(0f, store.GetFloat("volume"));
+        Assert.False(store.HasKey("gems"));
+
+        store.SetInt("gems", 5);
+        store.SetString("playerName", "Lea");
+        Assert.Equal(5, store.GetInt("gems"));
+        Assert.True(store.HasKey("gems"));
+        Assert.True(store.HasPendingChanges);
+        // A key holds one kind; reading it as another kind gives the default.
+        Assert.Equal("", store.GetString("gems"));
+        store.SetString("gems", "many");
+        Assert.Equal(0, store.GetInt("gems"));
+
+        store.DeleteKey("gems");
+        Assert.False(store.HasKey("gems"));
+        store.DeleteAll();
+        Assert.Equal(0, store.Count);
+    }
+
+    [Fact]
+    public void Flushed_values_survive_a_reopened_store_and_unflushed_ones_do_not()
+    {
+        using var dir = new TempDir();
+        var store = KeyValueStore.Open(dir.Path);
+        store.SetInt("gems", 12);
+        store.SetInt("chapterUnlocked10", 1);
+        store.SetFloat("volume", 0.25f);
+        store.SetString("playerName", "Ана ✓ لينا");
+        store.SetString("Pay 5 diamonds: kiss him", "");
+        Assert.True(store.Save());
+        Assert.False(store.HasPendingChanges);
+        store.SetInt("gems", 99); // never flushed
+
+        var again = KeyValueStore.Open(dir.Path);
+        Assert.Equal(12, again.GetInt("gems"));
+        Assert.Equal(1, again.GetInt("chapterUnlocked10"));
+        Assert.Equal(0.25f, again.GetFloat("volume"));
+        Assert.Equal("Ана ✓ لينا", again.GetString("playerName"));
+        Assert.True(again.HasKey("Pay 5 diamonds: kiss him"));
+        Assert.Equal(5, again.Count);
+        Assert.False(again.HasPendingChanges);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("one byte flipped")]
+    [InlineData("empty")]
+    public void An_unreadable_store_is_reported_kept_aside_and_replaced_by_the_backup(string damage)
+    {
+        using var dir = new TempDir();
+        var store = KeyValueStore.Open(dir.Path);
+        store.SetInt("gems", 1);
+        store.Save();
+        store.SetInt("gems", 2);
+        store.Save(); // the backup now holds gems = 1
+        var path = dir.File(KeyValueStore.FileName);
+        var good = File.ReadAllBytes(path);
+        var broken = damage switch
+        {
+            "garbage" => "{\"gems\": 2}"u8.ToArray(),
+            "truncated" => good[..(good.Length / 2)],
+            "one byte flipped" => Flip(good, good.Length / 2),
+            _ => [],
+        };
+        File.WriteAllBytes(path, broken);
+        Log.Clear();
+
+        var reopened = KeyValueStore.Open(dir.Path);
+
+        Assert.Equal(1, reopened.GetInt("gems"));
+        var line = Assert.Single(Log.Lines, l => l.Contains("is unreadable"));
+        Assert.Contains("starting from the backup", line);
+        var aside = Directory.GetFiles(dir.Path, KeyValueStore.FileName + ".unreadable-*");
+        Assert.Equal(broken, File.ReadAllBytes(Assert.Single(aside)));
+        // The user's broken file is still where it was until the game flushes again.
+        Assert.Equal(broken, File.ReadAllBytes(path));
+
+        // That flush replaces it without making the broken file the backup.
+        reopened.SetInt("gems", 3);
+        Assert.True(reopened.Save());
+        File.WriteAllBytes(path, broken);
+        Assert.Equal(1, KeyValueStore.Open(dir.Path).GetInt("gems"));
+    }
+
+    [Fact]
+    public void An_unreadable_store_without_a_backup_starts_empty_and_keeps_the_file()
+    {
+        using var dir = new TempDir();
+        var path = dir.File(KeyValueStore.FileName);
+        File.WriteAllText(path, "not a store");
+        Log.Clear();
+
+        var store = KeyValueStore.Open(dir.Path);
+
+        Assert.Equal(0, store.Count);
+        Assert.Contains(Log.Lines, l => l.StartsWith("WARNING KeyValueStore: ") && l.Contains("starting with an empty store"));
+        store.SetInt("gems", 5);
+        Assert.True(store.Save());
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "*.unreadable-*"));
+        Assert.Equal("not a store", File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_refused_flush_is_logged_and_keeps_the_changes_pending()
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(dir.File(KeyValueStore.FileName)); // a folder where the file should be
+        var store = KeyValueStore.Open(dir.Path);
+        store.SetInt("gems", 5);
+        Log.Clear();
+
+        Assert.False(store.Save());
+
+        Assert.True(store.HasPendingChanges);
+        Assert.NotNull(store.LastSaveError);
+        Assert.Single(Log.Lines, l => l.StartsWith("WARNING ErrorSaving: "));
+        Assert.Empty(Directory.GetFiles(dir.Path)); // no temporary file left behind
+    }
+
+    [Fact]
+    public void A_store_killed_during_flushes_always_reopens_with_a_whole_generation()
+    {
+        using var dir = new TempDir();
+        var helper = Path.Combine(AppContext.BaseDirectory, "Rosewood.StoreWriter.dll");
+        var random = new Random(1234);
+        var watch = Stopwatch.StartNew();
+        var rounds = 0;
+        var killedMidRun = 0;
+        while (rounds < 40 && watch.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            rounds++;
+            var psi = new ProcessStartInfo("dotnet", [helper, dir.Path]) { RedirectStandardOutput = true, UseShellExecute = false };
+            using var child = Process.Start(psi)!;
+            var start = int.Parse(child.StandardOutput.ReadLine()!.Split(' ')[1]);
+            var lastSaved = start;
+            var readLines = new Thread(() =>
+            {
+                while (child.StandardOutput.ReadLine() is { } line)
+                    if (line.StartsWith("saved ")) Volatile.Write(ref lastSaved, int.Parse(line[6..]));
+            });
+            readLines.Start();
+            Thread.Sleep(random.Next(1, 120));
+            if (!child.HasExited) killedMidRun++;
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            readLines.Join(TimeSpan.FromSeconds(5));
+            var confirmed = Volatile.Read(ref lastSaved);
+
+            var store = KeyValueStore.Open(dir.Path);
+            var generation = store.GetInt("gems");
+            // The flush in progress when the child died either fully happened or not at all.
+            Assert.InRange(generation, confirmed, confirmed + 1);
+            if (generation == 0) continue;
+            Assert.Equal(generation * 2, store.GetInt("diamond"));
+            Assert.Equal(generation / 4f, store.GetFloat("volume"));
+            Assert.Equal("Tania " + generation, store.GetString("playerName"));
+            for (var i = 0; i < 40; i++) Assert.Equal(generation, store.GetInt("chapterUnlocked" + i));
+            Assert.StartsWith(generation + "xxx", store.GetString("lastPlayedPassage0"));
+        }
+        Assert.True(killedMidRun >= rounds / 2, $"only {killedMidRun} of {rounds} children were still running when killed");
+        Assert.True(KeyValueStore.Open(dir.Path).GetInt("gems") > 0, "the children never flushed");
+    }
+
+    static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x40;
+        return copy;
+    }
+}

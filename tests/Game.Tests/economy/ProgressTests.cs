@@ -1,0 +1,67 @@
+using Rosewood.Economy;
+using Rosewood.Engine;
+using Rosewood.Tests;
+
+namespace Rosewood.Game.Tests;
+
+public class ProgressTests
+{
+    [Theory]
+    [InlineData(0, "chapterUnlocked0", "chapterUnlockTime0", "chapterBought0", "lastPlayedPassage0")]
+    [InlineData(1, "chapterUnlocked1", "chapterUnlockTime1", "chapterBought1", "lastPlayedPassage1")]
+    [InlineData(10, "chapterUnlocked10", "chapterUnlockTime10", "chapterBought10", "lastPlayedPassage10")]
+    public void Chapter_keys_are_the_prefix_and_the_plain_index(int index, string unlocked, string time, string bought, string passage)
+    {
+        Assert.Equal(unlocked, ProgressKeys.ChapterUnlocked(index));
+        Assert.Equal(time, ProgressKeys.ChapterUnlockTime(index));
+        Assert.Equal(bought, ProgressKeys.ChapterBought(index));
+        Assert.Equal(passage, ProgressKeys.LastPlayedPassage(index));
+    }
+
+    [Fact]
+    public void Absent_keys_read_their_defaults()
+    {
+        TestHosts.Create();
+        Assert.Equal(0, Progress.Gems);
+        Assert.False(Progress.IsChapterUnlocked(3));
+        Assert.Null(Progress.GetUnlockTime(3, GameHost.Current!.LocalClock));
+        Assert.Equal("", Progress.GetLastPlayedPassage(2));
+        Assert.Equal(0, Progress.NextId);
+        Assert.Equal("", Progress.PlayerName);
+        Assert.False(Progress.SoundMuted);
+        Assert.Equal("", Progress.UsedLanguage);
+        Assert.False(Progress.IsOptionPaid("Wear the silk gown"));
+    }
+
+    [Fact]
+    public void An_unlock_instant_is_stored_as_negative_local_marked_ticks()
+    {
+        var clock = new ManualLocalClock(new DateTime(2026, 3, 1, 12, 0, 0), TimeSpan.FromHours(1));
+        var text = UnlockInstant.Encode(clock.Now.AddHours(5), clock);
+        Assert.StartsWith("-", text);
+        var raw = long.Parse(text);
+        Assert.Equal(new DateTime(2026, 3, 1, 16, 0, 0).Ticks, raw & 0x3FFFFFFFFFFFFFFF); // UTC
+        Assert.Equal(clock.Now.AddHours(5), UnlockInstant.Decode(text, clock));
+        Assert.Null(UnlockInstant.Decode("12345", clock));
+        Assert.Null(UnlockInstant.Decode("not a number", clock));
+    }
+
+    [Fact]
+    public void An_unlock_instant_compares_correctly_with_the_local_clock_across_a_change_of_offset()
+    {
+        var host = TestHosts.Create();
+        var clock = new ManualLocalClock(new DateTime(2026, 3, 28, 22, 0, 0), TimeSpan.FromHours(1));
+        host.LocalClock = clock;
+        Progress.SetUnlockTime(1, clock.Now.AddHours(5), clock); // 03:00 local = 02:00 UTC
+
+        // The clocks go forward an hour at 01:00 UTC: 02:00 UTC now reads 04:00 local.
+        clock.Now = new DateTime(2026, 3, 29, 3, 30, 0); // 01:30 UTC
+        clock.UtcOffset = TimeSpan.FromHours(2);
+        var unlock = Progress.GetUnlockTime(1, clock)!.Value;
+        Assert.Equal(new DateTime(2026, 3, 29, 4, 0, 0), unlock);
+        Assert.True(clock.Now < unlock); // half an hour of real time still to wait
+
+        clock.Now = new DateTime(2026, 3, 29, 4, 0, 1);
+        Assert.True(clock.Now >= unlock);
+    }
+}
