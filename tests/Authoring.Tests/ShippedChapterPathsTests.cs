@@ -1,9 +1,21 @@
 using Rosewood.Engine;
 namespace Rosewood.Authoring.Tests;
 
-/// <summary>Every choice path of every shipped chapter reaches the chapter end, walked as a transcript and played by the game.</summary>
+/// <summary>
+/// Every choice path of every shipped chapter, in every language shipped, reaches the chapter end, walked as a
+/// transcript and played by the game.
+/// </summary>
 public sealed class ShippedChapterPathsTests
 {
+    /// <summary>The language folders of the shipped stories that hold chapters.</summary>
+    public static TheoryData<string> ShippedLanguages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var dir in Directory.GetDirectories(Path.Combine(ContentPaths.Root, "stories")).Order(StringComparer.Ordinal))
+            if (Directory.GetFiles(dir, "CHAPTER*.txt").Length > 0) data.Add(Path.GetFileName(dir));
+        return data;
+    }
+
     static (int Code, string Text) Play(string file, IReadOnlyList<int> choices)
     {
         var o = new StringWriter();
@@ -26,10 +38,11 @@ public sealed class ShippedChapterPathsTests
         return counts;
     }
 
-    [Fact]
-    public void Every_choice_path_plays_to_the_end()
+    [Theory]
+    [MemberData(nameof(ShippedLanguages))]
+    public void Every_choice_path_plays_to_the_end(string language)
     {
-        var folder = Path.Combine(ContentPaths.Root, "stories", "en");
+        var folder = Path.Combine(ContentPaths.Root, "stories", language);
         var files = Directory.GetFiles(folder, "CHAPTER*.txt");
         Assert.NotEmpty(files);
         foreach (var file in files)
@@ -56,10 +69,11 @@ public sealed class ShippedChapterPathsTests
     /// The real player, headless: taking option k at every choice (option 0 where there are fewer) for each k
     /// reaches every option of every choice, and no stage direction or scene change may hold the story.
     /// </summary>
-    [Fact]
-    public void The_game_plays_every_option_of_every_shipped_chapter_to_the_end()
+    [Theory]
+    [MemberData(nameof(ShippedLanguages))]
+    public void The_game_plays_every_option_of_every_shipped_chapter_to_the_end(string language)
     {
-        var folder = Path.Combine(ContentPaths.Root, "stories", "en");
+        var folder = Path.Combine(ContentPaths.Root, "stories", language);
         foreach (var file in Directory.GetFiles(folder, "CHAPTER*.txt"))
         {
             for (var k = 0; k < 3; k++)

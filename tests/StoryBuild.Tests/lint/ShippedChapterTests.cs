@@ -22,17 +22,25 @@ public class ShippedChapterTests
         return Path.Combine(dir!.FullName, "content", "stories", language);
     }
 
-    public static TheoryData<int> Chapters() => new() { 1, 2, 3 };
+    /// <summary>Every shipped chapter of every language: English has chapters 1 to 3, a translation follows it.</summary>
+    public static TheoryData<string, int> Chapters()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var dir in Directory.GetDirectories(Path.GetDirectoryName(StoriesFolder("en"))!).Order(StringComparer.Ordinal))
+            for (var n = 1; n <= 3; n++)
+                if (File.Exists(Path.Combine(dir, "CHAPTER" + n + ".txt"))) data.Add(Path.GetFileName(dir), n);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Chapters))]
-    public void Every_path_of_a_shipped_chapter_plays_to_its_end(int chapter)
+    public void Every_path_of_a_shipped_chapter_plays_to_its_end(string language, int chapter)
     {
         using var f = new StoryFixture();
-        var file = Path.Combine(StoriesFolder("en"), "CHAPTER" + chapter + ".txt");
+        var file = Path.Combine(StoriesFolder(language), "CHAPTER" + chapter + ".txt");
         Assert.Empty(StoryLinter.LintFile(file));
         var json = File.ReadAllText(file);
-        var root = f.Import(json, "en", chapter);
+        var root = f.Import(json, language, chapter);
         var passages = ChapterTrees.Passages(root).ToList();
         Assert.InRange(passages.Count, 80, 150);
         Assert.Equal(passages.Count, passages.Select(p => p.Node.Name).Distinct().Count());
