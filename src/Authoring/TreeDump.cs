@@ -28,7 +28,7 @@ public static class TreeDump
             for (var i = 0; i < p.links.Count; i++)
             {
                 var option = i < 3 ? p.options[i] : null;
-                var label = option == null ? "" : $"\"{option.text}\"{(PassageAssembly.PriceOf(option) is > 0 and var price ? $" [{price} diamonds]" : "")} ";
+                var label = option == null ? "" : $"\"{option.Text}\"{(PassageAssembly.PriceOf(option) is > 0 and var price ? $" [{price} diamonds]" : "")} ";
                 var target = p.links[i] ?? "(no name)";
                 var bound = i < p.linkRefs.Count && p.linkRefs[i] != null ? "" : "  (missing)";
                 o.WriteLine($"    {(option != null ? "option " + i : "link " + i)}: {label}-> {target}{bound}");

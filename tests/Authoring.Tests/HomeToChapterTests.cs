@@ -50,12 +50,12 @@ public sealed class HomeToChapterTests : IDisposable
         {
             host.RunFrame();
             shown = ChapterScript.currentPassage;
-            if (shown?.contentDisplay is { text.Length: > 0 } && !shown.animateText) break;
+            if (shown?.contentDisplay is { Text.Length: > 0 } && !shown.animateText) break;
             Thread.Sleep(1);
         }
         Assert.False(home.Cards[0].Failed, "the download failed");
         Assert.NotNull(shown);
-        Assert.NotEmpty(shown!.contentDisplay!.text);
+        Assert.NotEmpty(shown!.contentDisplay!.Text);
         Assert.False(shown.animateText, "the first line was not shown in time");
         Assert.Same(scene.Story.Chapters.OpenChapterRoot, shown.Node.GetComponentInParent<ChapterScript>()!.Node);
         Assert.False(home.Node.ActiveSelf);

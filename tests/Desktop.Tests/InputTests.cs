@@ -43,7 +43,7 @@ public class InputTests
         Step(330, 480, false);
         Step(330, 480, true);
         Assert.True(host.Input.PointerHeld);
-        Assert.Equal(new Vector2(600, 960), host.Input.mousePosition);
+        Assert.Equal(new Vector2(600, 960), host.Input.PointerPosition);
         Step(330, 480, false);
         Assert.Equal(["down 600,960", "click"], panel.Events);
 
@@ -67,7 +67,7 @@ public class InputTests
         Assert.Equal(new Vector2(0, 0), host.Input.PressPosition);
         Step(new TouchLocation(7, TouchLocationState.Moved, new Microsoft.Xna.Framework.Vector2(130, 860)),
             new TouchLocation(8, TouchLocationState.Pressed, new Microsoft.Xna.Framework.Vector2(500, 500)));
-        Assert.Equal(new Vector2(200, 200), host.Input.mousePosition);
+        Assert.Equal(new Vector2(200, 200), host.Input.PointerPosition);
         Step(new TouchLocation(7, TouchLocationState.Released, new Microsoft.Xna.Framework.Vector2(130, 860)));
         Assert.False(host.Input.PointerHeld);
         Assert.Equal(["down 0,0", "click"], panel.Events);
@@ -87,12 +87,12 @@ public class InputTests
         }
         Keys(Microsoft.Xna.Framework.Input.Keys.Escape);
         Assert.True(host.Input.GetKeyDown(Key.Back));
-        Assert.False(host.Input.GetMouseButtonDown(0));
+        Assert.False(host.Input.PointerPressed);
         Keys();
 
         Keys(Microsoft.Xna.Framework.Input.Keys.Space);
         Assert.True(host.Input.GetKeyDown(Key.Space));
-        Assert.True(host.Input.GetMouseButtonDown(0));
+        Assert.True(host.Input.PointerPressed);
         var hit = host.Events.RaycastTop(host.Input.PressPosition);
         Assert.True(hit == null || hit.GetComponentInParent<Button>() == null, $"key tap landed on {hit}");
         Assert.Equal(0, host.FindActive("DemoCanvas")!.GetComponent<DemoTapCounter>()!.Taps);
@@ -101,7 +101,7 @@ public class InputTests
         // Alt+Enter is the full-screen toggle, not a tap.
         Keys(Microsoft.Xna.Framework.Input.Keys.LeftAlt, Microsoft.Xna.Framework.Input.Keys.Enter);
         Assert.False(host.Input.GetKeyDown(Key.Enter));
-        Assert.False(host.Input.GetMouseButtonDown(0));
+        Assert.False(host.Input.PointerPressed);
     }
 
     [Fact]

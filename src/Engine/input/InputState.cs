@@ -52,15 +52,6 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _keysHeld.Contains(key);
 
-    // The unity-like names the game's behaviours read.
-    public bool GetMouseButtonDown(int button) => button == 0 && PointerPressed;
-
-    public bool GetMouseButton(int button) => button == 0 && PointerHeld;
-
-    public bool GetMouseButtonUp(int button) => button == 0 && PointerReleased;
-
-    public Vector2 mousePosition => PointerPosition;
-
     // ---- fed by the front end or a test ----
 
     public void QueuePointerDown(Vector2 position) => Enqueue(new InputEvent(InputEventKind.Down, position, default, null));

@@ -14,10 +14,6 @@ public sealed class DownloadHandler
 
     /// <summary>The body as UTF-8 text.</summary>
     public string Text => _text ??= Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
-
-    public byte[] data => Data;
-
-    public string text => Text;
 }
 
 /// <summary>
@@ -53,8 +49,6 @@ public sealed partial class WebRequest : IRoutineWait
     public string? SaveToPath { get; }
 
     public bool DiscardBody { get; }
-
-    public string url => Url;
 
     /// <summary>0 to 1; 1 once done. Without a declared length it stays 0 until the end.</summary>
     public float downloadProgress => _done ? 1f : _progress;

@@ -39,8 +39,6 @@ public abstract class Component
     /// <summary>Active in the hierarchy and enabled.</summary>
     public bool IsActiveAndEnabled => !Destroyed && _enabled && Node != null && Node.ActiveInHierarchy;
 
-    public string name => Node.Name;
-
     protected internal virtual void Awake() { }
 
     protected internal virtual void OnEnable() { }

@@ -23,13 +23,6 @@ public sealed class Camera : Component
 
     public float OrthographicSize { get; set; } = 10f;
 
-    /// <summary>Unity-style alias.</summary>
-    public float orthographicSize
-    {
-        get => OrthographicSize;
-        set => OrthographicSize = value;
-    }
-
     public Color Background { get; set; } = Color.Black;
 
     protected internal override void Awake()

@@ -21,13 +21,6 @@ public sealed class SpriteRenderer : Component
         }
     }
 
-    /// <summary>Unity-style lower-case alias used by the game's behaviours.</summary>
-    public Sprite? sprite
-    {
-        get => Sprite;
-        set => Sprite = value;
-    }
-
     public Color Color
     {
         get => _color;
@@ -48,13 +41,6 @@ public sealed class SpriteRenderer : Component
             _sortingOrder = value;
             Changed();
         }
-    }
-
-    /// <summary>Unity-style alias.</summary>
-    public int sortingOrder
-    {
-        get => SortingOrder;
-        set => SortingOrder = value;
     }
 
     /// <summary>Name of the sorting layer; layers only group renderers for the game's own bookkeeping.</summary>

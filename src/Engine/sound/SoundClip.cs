@@ -78,10 +78,6 @@ public sealed class SoundClip
     /// <summary>Duration in seconds.</summary>
     public float Length => Frames / (float)SampleRate;
 
-    public string name => Name;
-
-    public float length => Length;
-
     /// <summary>Slot for the sound backend's buffer made from this clip; the engine never reads it.</summary>
     public object? BackendCache { get; set; }
 

@@ -71,18 +71,6 @@ public sealed class SoundSource : Component
     /// <summary>True while the main clip plays (one-shots do not count).</summary>
     public bool IsPlaying => _voice != 0 && Guard(() => _backend!.IsPlaying(_voice));
 
-    public SoundClip? clip { get => Clip; set => Clip = value; }
-
-    public bool mute { get => Mute; set => Mute = value; }
-
-    public bool loop { get => Loop; set => Loop = value; }
-
-    public float volume { get => Volume; set => Volume = value; }
-
-    public bool playOnAwake { get => PlayOnAwake; set => PlayOnAwake = value; }
-
-    public bool isPlaying => IsPlaying;
-
     float Effective(float scale = 1f) => _mute ? 0f : _volume * scale;
 
     /// <summary>Starts the clip from its beginning (restarting it if it plays). Without a clip, or on an inactive node, nothing plays.</summary>

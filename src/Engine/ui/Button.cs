@@ -53,13 +53,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Unity-style alias.</summary>
-    public bool interactable
-    {
-        get => Interactable;
-        set => Interactable = value;
-    }
-
     public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
 
     /// <summary>The element whose look changes; by default the image on the button's node.</summary>

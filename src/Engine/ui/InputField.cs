@@ -38,13 +38,6 @@ public sealed class InputField : Component, IPointerClickHandler
         }
     }
 
-    /// <summary>Unity-style alias.</summary>
-    public string text
-    {
-        get => Text;
-        set => Text = value;
-    }
-
     protected internal override void OnEnable() => Show();
 
     public void OnPointerClick(PointerEventData e)

@@ -23,13 +23,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Content speed in pixels per second.</summary>
     public Vector2 Velocity { get; set; }
 
-    /// <summary>Unity-style alias.</summary>
-    public Vector2 velocity
-    {
-        get => Velocity;
-        set => Velocity = value;
-    }
-
     public bool IsDragging { get; private set; }
 
     public UiEvent<Vector2> onValueChanged { get; } = new();
@@ -52,18 +45,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             Content.Rect.AnchoredPosition = p;
             Host.VisibleChange = true;
         }
-    }
-
-    public float horizontalNormalizedPosition
-    {
-        get => NormalizedPosition.X;
-        set => NormalizedPosition = new Vector2(value, NormalizedPosition.Y);
-    }
-
-    public float verticalNormalizedPosition
-    {
-        get => NormalizedPosition.Y;
-        set => NormalizedPosition = new Vector2(NormalizedPosition.X, value);
     }
 
     Vector2 _dragVelocity;

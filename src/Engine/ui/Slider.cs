@@ -24,13 +24,6 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IBegi
         set => Set(value, notify: true);
     }
 
-    /// <summary>Unity-style alias.</summary>
-    public float value
-    {
-        get => Value;
-        set => Value = value;
-    }
-
     public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0;
 
     /// <summary>Sets the value without calling listeners.</summary>

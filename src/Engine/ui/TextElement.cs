@@ -35,13 +35,6 @@ public sealed class TextElement : Graphic
         }
     }
 
-    /// <summary>Unity-style lower-case alias used by the game's behaviours.</summary>
-    public string text
-    {
-        get => Text;
-        set => Text = value;
-    }
-
     public float FontSize { get; set; } = 48;
 
     public FontStyle Style { get; set; } = FontStyle.Regular;

@@ -18,11 +18,11 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
     protected override void OnEnable()
     {
         var contact = StoryLayouts.Contact(passage);
-        parts.Contact.text = StoryLayouts.DisplayName(contact);
+        parts.Contact.Text = StoryLayouts.DisplayName(contact);
         var contactAvatar = StoryLayouts.AvatarOf(contact);
         parts.ContactAvatar.Sprite = contactAvatar;
         parts.ContactAvatar.Node.SetActive(contactAvatar != null);
-        parts.ContactInitial.text = contactAvatar == null && contact.Length > 0 ? contact[..1].ToUpperInvariant() : "";
+        parts.ContactInitial.Text = contactAvatar == null && contact.Length > 0 ? contact[..1].ToUpperInvariant() : "";
 
         var top = PlaceMessage(passage, parts.Bubble, parts.Content, parts.SenderAvatar, parts.Sender, bottom: 30);
         StoryLayouts.MatchMeasure(passage, parts.Content);
@@ -42,8 +42,8 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
             avatar.PreserveAspect = true;
             var sender = StoryLayouts.Text(StoryLayouts.Node("Sender", row), parts.Sender.FontSize, parts.Sender.Color,
                 parts.Sender.Style, parts.Sender.RightToLeft, parts.Sender.Alignment);
-            sender.text = StoryLayouts.DisplayName(earlier.charName);
-            text.text = earlier.text;
+            sender.Text = StoryLayouts.DisplayName(earlier.charName);
+            text.Text = earlier.text;
             var next = PlaceMessage(earlier, bubble, text, avatar, sender, top + PhoneGeometry.MessageGap);
             if (next > limit)
             {
@@ -111,7 +111,7 @@ public sealed class CallScreen(PassagScript passage, ImageElement avatar, TextEl
     protected override void OnEnable()
     {
         var contact = StoryLayouts.Contact(passage);
-        caller.text = StoryLayouts.DisplayName(contact);
+        caller.Text = StoryLayouts.DisplayName(contact);
         avatar.Sprite = StoryLayouts.AvatarOf(contact);
         avatar.Node.SetActive(avatar.Sprite != null);
         speaker.Node.SetActive(StoryLayouts.IsPerson(passage.charName));
@@ -127,11 +127,11 @@ public sealed class CallScreen(PassagScript passage, ImageElement avatar, TextEl
         _lastSeen = now;
         if (Ringing)
         {
-            time.text = new string('•', 1 + (int)(now * 2) % 3);
+            time.Text = new string('•', 1 + (int)(now * 2) % 3);
             _callStart = now;
             return;
         }
         var seconds = (int)Math.Max(0, now - _callStart);
-        time.text = $"{seconds / 60:00}:{seconds % 60:00}";
+        time.Text = $"{seconds / 60:00}:{seconds % 60:00}";
     }
 }

@@ -171,10 +171,10 @@ public sealed class NamePlateFit : Component
     {
         var name = Node.GetComponent<TextElement>();
         var rect = Node.Rect;
-        if (name == null || rect == null || name.text == _fitted) return;
-        _fitted = name.text;
+        if (name == null || rect == null || name.Text == _fitted) return;
+        _fitted = name.Text;
         var width = Math.Max(BubbleGeometry.PlateMinWidthPx,
-            StoryLayouts.Fonts.MeasureWidth(name.text, name.FontSize, name.Style) * BubbleGeometry.Scale + 2 * BubbleGeometry.PlatePaddingPx);
+            StoryLayouts.Fonts.MeasureWidth(name.Text, name.FontSize, name.Style) * BubbleGeometry.Scale + 2 * BubbleGeometry.PlatePaddingPx);
         var sprite = KitArt.NamePlate(width);
         Node.GetComponent<ImageElement>()!.Sprite = sprite;
         rect.SizeDelta = new Vector2(sprite.Width / BubbleGeometry.Scale, rect.SizeDelta.Y);

@@ -113,7 +113,7 @@ public static partial class StoryLayouts
                 nameNode.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(BubbleGeometry.NameX(rtl), BubbleGeometry.NameY[1]),
                     new Vector2(BubbleGeometry.PlateMinWidthPx / s, BubbleGeometry.PlateHeightPx / s), new Vector2(rtl ? 1 : 0, 0));
                 var label = Text(nameNode, BubbleGeometry.NameFontSize, Cream, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
-                label.text = passage.charName;
+                label.Text = passage.charName;
                 passage.charNameDisplay = label;
                 nameNode.AddComponent<NamePlateFit>();
             }

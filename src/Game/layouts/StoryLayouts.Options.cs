@@ -74,7 +74,7 @@ public static partial class StoryLayouts
                 var label = Text(labelNode, OptionsGeometry.LabelFontSize, Plum, FontStyle.Bold, rtl,
                     rtl ? TextAnchor.MiddleRight : priced ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
                 label.LineSpacing = SpacingFor(OptionsGeometry.LabelFontSize, 48);
-                label.text = option.Label;
+                label.Text = option.Label;
                 passage.options[i] = label;
 
                 if (priced)
@@ -86,7 +86,7 @@ public static partial class StoryLayouts
                     var amountNode = Node("Amount", badge.Node);
                     amountNode.Rect!.Stretch(OptionsGeometry.PriceLeft, 6, OptionsGeometry.PriceRight, 6);
                     var amount = Text(amountNode, OptionsGeometry.PriceFontSize, Cream, FontStyle.Bold, false, TextAnchor.MiddleCenter);
-                    amount.text = option.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    amount.Text = option.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
             }
 

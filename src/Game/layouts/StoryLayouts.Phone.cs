@@ -83,7 +83,7 @@ public static partial class StoryLayouts
             var senderNode = Node("Sender", thread);
             senderNode.Rect!.Place(Vector2.Zero, Vector2.Zero, new Vector2(420, PhoneGeometry.SenderHeight), Vector2.Zero);
             var sender = Text(senderNode, 28, Muted, FontStyle.Bold, rtl, TextAnchor.LowerLeft);
-            sender.text = passage.charName;
+            sender.Text = passage.charName;
             passage.charNameDisplay = sender;
 
             phone.AddComponent(new PhoneThread(passage, new PhoneThread.Parts(avatar, initial, contact, history, bubble, content, senderAvatar, sender)));
@@ -104,7 +104,7 @@ public static partial class StoryLayouts
             var speakerNode = Node("Speaker", phone);
             PlaceTopLeft(speakerNode, 80, 794, 600, 44);
             var speaker = Text(speakerNode, 30, Gold, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
-            speaker.text = passage.charName;
+            speaker.Text = passage.charName;
             passage.charNameDisplay = speaker;
 
             var contentNode = Node("Content", phone);

@@ -86,8 +86,8 @@ public sealed class CharacterRigBuilder
         {
             var n = new SceneNode(name, parent) { LocalPosition = offset };
             var r = n.AddComponent<SpriteRenderer>();
-            if (piece.Length > 0) r.sprite = Piece(piece);
-            r.sortingOrder = orderBase + PieceOrder[orderOf];
+            if (piece.Length > 0) r.Sprite = Piece(piece);
+            r.SortingOrder = orderBase + PieceOrder[orderOf];
             return r;
         }
 
@@ -139,8 +139,8 @@ public sealed class CharacterRigBuilder
         }
         var split = new SceneNode(OneBrowRaised, brows);
         split.SetActive(false);
-        Add(split, "L", "", "brows", -brows.LocalPosition).sprite = _loadHalf(art.Piece("brows_NORMAL"), true);
-        Add(split, "R", "", "brows", -brows.LocalPosition).sprite = _loadHalf(art.Piece("brows_NORMAL"), false);
+        Add(split, "L", "", "brows", -brows.LocalPosition).Sprite = _loadHalf(art.Piece("brows_NORMAL"), true);
+        Add(split, "R", "", "brows", -brows.LocalPosition).Sprite = _loadHalf(art.Piece("brows_NORMAL"), false);
         browNodes[OneBrowRaised] = split;
 
         var hair = new SceneNode("hair", figure);

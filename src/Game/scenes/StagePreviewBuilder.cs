@@ -47,7 +47,7 @@ public static class StagePreviewBuilder
         var stage = scene.Stage;
         var registry = stage.Registry;
         registry.SwapNameset("local_en");
-        RefScript.thisRend!.sprite = Resources.LoadSprite(LocationTable.BackgroundPath("CAFE"));
+        RefScript.thisRend!.Sprite = Resources.LoadSprite(LocationTable.BackgroundPath("CAFE"));
         foreach (var (name, x) in new[] { ("Helen", -3f), ("Tania", 0f), ("Mike", 3f) })
         {
             registry.ActivateItem(name);
@@ -94,8 +94,8 @@ public static class StagePreviewBuilder
         }
         // Each side's two renderers show one sprite, the left ones the style's right-hand picture (the canvas places it).
         var style = rig.Eyes[eyes];
-        rig.EyeL.sprite = rig.EyeL2.sprite = style.eyeR;
-        rig.EyeR.sprite = rig.EyeR2.sprite = style.eyeL;
+        rig.EyeL.Sprite = rig.EyeL2.Sprite = style.eyeR;
+        rig.EyeR.Sprite = rig.EyeR2.Sprite = style.eyeL;
     }
 
     static void BuildRow(GameHost host, string key, int columns, Action<CharacterRig, int> pose)

@@ -10,11 +10,11 @@ public class Layer : Component
     protected override void Awake()
     {
         slicka = Node.GetComponent<SpriteRenderer>();
-        if (slicka != null) layers = slicka.sortingOrder;
+        if (slicka != null) layers = slicka.SortingOrder;
     }
 
     protected override void OnDisable()
     {
-        if (slicka != null) slicka.sortingOrder = layers;
+        if (slicka != null) slicka.SortingOrder = layers;
     }
 }

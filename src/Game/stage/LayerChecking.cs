@@ -21,14 +21,14 @@ public class LayerChecking : Component
     {
         slickeSet = CollectActive(Node);
         if (slickacheck == null || slickeSet.Count == 0) return;
-        vrednost = slickacheck.sortingOrder - slickeSet[0].sortingOrder + Margin;
+        vrednost = slickacheck.SortingOrder - slickeSet[0].SortingOrder + Margin;
         if (vrednost > 0) StartCoroutine(cekaj());
     }
 
     IEnumerator cekaj()
     {
         yield return WaitForEndOfFrame.Instance;
-        foreach (var r in slickeSet) r.sortingOrder += vrednost;
+        foreach (var r in slickeSet) r.SortingOrder += vrednost;
     }
 
     /// <summary>The renderers of a node and its active descendants, depth first, the node's own first.</summary>

@@ -11,12 +11,12 @@ public class LayerMain : Component
     protected override void Awake()
     {
         slicka = Node.GetComponent<SpriteRenderer>();
-        if (slicka != null) layers = slicka.sortingOrder;
+        if (slicka != null) layers = slicka.SortingOrder;
     }
 
     protected override void OnDisable()
     {
         if (slicka == null) return;
-        if (P1 == null || !P1.ActiveInHierarchy) slicka.sortingOrder = layers;
+        if (P1 == null || !P1.ActiveInHierarchy) slicka.SortingOrder = layers;
     }
 }

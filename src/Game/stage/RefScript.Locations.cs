@@ -72,7 +72,7 @@ public partial class RefScript
     /// <summary>The background picture and the music of a location.</summary>
     static void ApplyLocation(string key)
     {
-        if (thisRend != null) thisRend.sprite = LoadBuiltInSprite(LocationTable.BackgroundPath(key));
+        if (thisRend != null) thisRend.Sprite = LoadBuiltInSprite(LocationTable.BackgroundPath(key));
         PlayLocationMusic(LocationTable.Music[key]);
     }
 

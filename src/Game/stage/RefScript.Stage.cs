@@ -158,7 +158,7 @@ public partial class RefScript
         if (kamera != null)
         {
             kamera.Node.Position = new Vector3(0, 0, -10);
-            if (resetSize) kamera.orthographicSize = 10;
+            if (resetSize) kamera.OrthographicSize = 10;
         }
         foreach (var node in CharacterNodes())
         {

@@ -39,20 +39,20 @@ public sealed partial class AudioManager
     /// <summary>Switches the music unless it is already this clip, so asking again never restarts it.</summary>
     void PlayMusic(SoundClip? clip)
     {
-        if (!isAudioOn || musicAsrc == null || ReferenceEquals(musicAsrc.clip, clip)) return;
+        if (!isAudioOn || musicAsrc == null || ReferenceEquals(musicAsrc.Clip, clip)) return;
         SwitchTo(clip);
     }
 
     void Interrupt(SoundClip? clip)
     {
-        if (!isAudioOn || musicAsrc == null || ReferenceEquals(musicAsrc.clip, clip)) return;
-        tmpAudioClipRef = musicAsrc.clip;
+        if (!isAudioOn || musicAsrc == null || ReferenceEquals(musicAsrc.Clip, clip)) return;
+        tmpAudioClipRef = musicAsrc.Clip;
         SwitchTo(clip);
     }
 
     void ReturnToRemembered()
     {
-        if (!isAudioOn || musicAsrc == null || ReferenceEquals(musicAsrc.clip, tmpAudioClipRef)) return;
+        if (!isAudioOn || musicAsrc == null || ReferenceEquals(musicAsrc.Clip, tmpAudioClipRef)) return;
         // Nothing remembered (a stop without its start): keep the music rather than fall silent.
         if (tmpAudioClipRef == null) return;
         SwitchTo(tmpAudioClipRef);
@@ -60,7 +60,7 @@ public sealed partial class AudioManager
 
     void SwitchTo(SoundClip? clip)
     {
-        musicAsrc!.clip = clip;
-        if (!musicAsrc.isPlaying) musicAsrc.Play();
+        musicAsrc!.Clip = clip;
+        if (!musicAsrc.IsPlaying) musicAsrc.Play();
     }
 }

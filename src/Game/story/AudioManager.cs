@@ -70,20 +70,20 @@ public sealed partial class AudioManager : Component
     public void MuteAudio()
     {
         musicAsrc?.Stop();
-        if (effectsAsrc != null) effectsAsrc.mute = true;
+        if (effectsAsrc != null) effectsAsrc.Mute = true;
         isAudioOn = false;
         if (ringingAsrc != null)
         {
             ringingAsrc.Stop();
-            ringingAsrc.mute = true;
+            ringingAsrc.Mute = true;
         }
     }
 
     /// <summary>Sound on: effects and ringing are heard again and the music source plays its current clip.</summary>
     public void EnableAudio()
     {
-        if (effectsAsrc != null) effectsAsrc.mute = false;
-        if (ringingAsrc != null) ringingAsrc.mute = false;
+        if (effectsAsrc != null) effectsAsrc.Mute = false;
+        if (ringingAsrc != null) ringingAsrc.Mute = false;
         musicAsrc?.Play();
         isAudioOn = true;
     }
@@ -108,7 +108,7 @@ public sealed partial class AudioManager : Component
     void PlayTone(SoundClip? clip)
     {
         if (!isAudioOn || ringingAsrc == null) return;
-        ringingAsrc.clip = clip;
+        ringingAsrc.Clip = clip;
         ringingAsrc.Play();
     }
 

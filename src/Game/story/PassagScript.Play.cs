@@ -88,7 +88,7 @@ public partial class PassagScript
             animateText = true;
             checkForInput = true;
             // A passage shown again starts from an empty line instead of appending to the last reveal.
-            if (contentDisplay != null) contentDisplay.text = "";
+            if (contentDisplay != null) contentDisplay.Text = "";
             StartCoroutine(isArabic ? AnimateTextArabic() : AnimateText());
             RefScript.Instance?.FocusCamera(charName);
         }
@@ -97,12 +97,12 @@ public partial class PassagScript
             animateText = false;
             RefScript.Instance?.ActivateItem(charName);
             RefScript.Instance?.FocusCamera(charName);
-            if (contentDisplay != null) contentDisplay.text = text;
+            if (contentDisplay != null) contentDisplay.Text = text;
             foreach (var label in options)
             {
                 if (label == null) continue;
                 var button = label.Node.Parent;
-                if (button != null && button.ChildCount > 1 && Host.Store.HasKey(label.text)) button.GetChild(1).Destroy();
+                if (button != null && button.ChildCount > 1 && Host.Store.HasKey(label.Text)) button.GetChild(1).Destroy();
             }
             optionsHolder.SetActive(true);
         }
@@ -110,11 +110,11 @@ public partial class PassagScript
         if (isArabic && charNameDisplay != null)
         {
             charName = RefScript.Instance?.ReplaceArabicNames(charName, charName) ?? charName;
-            charNameDisplay.text = charName;
+            charNameDisplay.Text = charName;
         }
 
         topLimit = Host.ScreenHeight * 0.8f;
-        if (menu is { isDebug: true, debugText: { } debug }) debug.text = Node.Name;
+        if (menu is { isDebug: true, debugText: { } debug }) debug.Text = Node.Name;
         menu?.CheckForVideoAndActivateButton();
     }
 
@@ -141,7 +141,7 @@ public partial class PassagScript
     {
         var input = Host.Input;
         var keyTap = input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);
-        if (!input.GetMouseButtonDown(0) && !keyTap) return;
+        if (!input.PointerPressed && !keyTap) return;
         if (!keyTap && input.PressPosition.Y >= topLimit) return;
         // A press on a button of the interface is that button's, not the story's.
         if (!keyTap && Host.Events.LastPressTarget?.GetComponentInParent<Button>() != null) return;
@@ -217,7 +217,7 @@ public partial class PassagScript
             MainMenuScript.Instance?.ShowShopPanel();
             return false;
         }
-        Host.Store.SetInt(label.text, 1);
+        Host.Store.SetInt(label.Text, 1);
         MainMenuScript.Instance?.RefreshDiaomondDisplay(price);
         return true;
     }
@@ -225,7 +225,7 @@ public partial class PassagScript
     /// <summary>The price written in a price badge (its first child's text).</summary>
     static int PriceOf(SceneNode badge)
     {
-        var priceText = badge.ChildCount > 0 ? badge.GetChild(0).GetComponent<TextElement>()?.text : null;
+        var priceText = badge.ChildCount > 0 ? badge.GetChild(0).GetComponent<TextElement>()?.Text : null;
         return int.TryParse(priceText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) ? p : 0;
     }
 
@@ -312,7 +312,7 @@ public partial class PassagScript
                 StopTalking();
                 yield break;
             }
-            if (contentDisplay != null) contentDisplay.text += line[i];
+            if (contentDisplay != null) contentDisplay.Text += line[i];
             i++;
             yield return oneFrame;
         }
@@ -332,7 +332,7 @@ public partial class PassagScript
                 StopTalking();
                 yield break;
             }
-            if (contentDisplay != null) contentDisplay.text = line[i] + contentDisplay.text;
+            if (contentDisplay != null) contentDisplay.Text = line[i] + contentDisplay.Text;
             i--;
             yield return oneFrame;
         }

@@ -158,7 +158,7 @@ public partial class PassagScript
                 if (stored.Length > 0 && IsHeroineName(charName))
                 {
                     charName = stored;
-                    charNameDisplay.text = charName;
+                    charNameDisplay.Text = charName;
                 }
                 if (charName != "Narrator")
                 {
@@ -242,9 +242,9 @@ public partial class PassagScript
         var audio = AudioManager.Instance;
         if (audio is { isAudioOn: true } && callsound != null)
         {
-            callsound.playOnAwake = true;
-            callsound.mute = false;
-            callsound.clip = audio.outgoingSound;
+            callsound.PlayOnAwake = true;
+            callsound.Mute = false;
+            callsound.Clip = audio.outgoingSound;
             callsound.Play();
         }
         audio?.PlayRingingSound();
@@ -255,7 +255,7 @@ public partial class PassagScript
         var audio = AudioManager.Instance;
         if (audio is { isAudioOn: true } && callsound != null)
         {
-            callsound.clip = audio.outgoingSound;
+            callsound.Clip = audio.outgoingSound;
             callsound.Play();
         }
         audio?.PlayOutgoingSound();

@@ -55,7 +55,7 @@ public sealed class PassageActions
             var method = target.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
             if (method == null)
             {
-                Log.Debug($"{target.name}: no action {name}");
+                Log.Debug($"{target.Node.Name}: no action {name}");
                 continue;
             }
             Operations.Call(method, target, null);

@@ -8,7 +8,7 @@ public static class PassageAssembly
     {
         var request = new PassageLayoutRequest(options.Take(3).ToList(), rightToLeft ?? PassagScript.isArabic);
         PassageLayouts.Get(passage.layout).Build(passage, request);
-        if (passage.Testtext != null) passage.Testtext.text = passage.text;
+        if (passage.Testtext != null) passage.Testtext.Text = passage.text;
     }
 
     /// <summary>The price written in an option's badge (the button's second child, its first child's text); 0 without a badge.</summary>
@@ -18,11 +18,11 @@ public static class PassageAssembly
         if (button == null || button.ChildCount < 2) return 0;
         var badge = button.GetChild(1);
         var amount = badge.ChildCount > 0 ? badge.GetChild(0).GetComponent<TextElement>() : null;
-        return amount != null && int.TryParse(amount.text, System.Globalization.NumberStyles.None,
+        return amount != null && int.TryParse(amount.Text, System.Globalization.NumberStyles.None,
             System.Globalization.CultureInfo.InvariantCulture, out var price) ? price : 0;
     }
 
     /// <summary>The options a built passage offers, read back from its labels and badges.</summary>
     public static List<OptionSpec> OptionsOf(PassagScript passage) =>
-        passage.options.Where(l => l != null).Select(l => new OptionSpec(l!.text, PriceOf(l))).ToList();
+        passage.options.Where(l => l != null).Select(l => new OptionSpec(l!.Text, PriceOf(l))).ToList();
 }

@@ -73,7 +73,7 @@ public sealed class PlainPassageLayout : IPassageLayout
             name.AddRect().Place(new Vector2(0, 1), new Vector2(48, 7), new Vector2(700, 44), new Vector2(0, 0));
             passage.charNameDisplay = Text(name, 32, Rose, request);
             passage.charNameDisplay.Style = FontStyle.Bold;
-            passage.charNameDisplay.text = passage.charName;
+            passage.charNameDisplay.Text = passage.charName;
 
             var content = new SceneNode("Content", box);
             content.AddRect().Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(904, 200), new Vector2(0.5f, 1));
@@ -102,7 +102,7 @@ public sealed class PlainPassageLayout : IPassageLayout
         passage.charNameDisplay = Text(name, 46, Cream, request);
         passage.charNameDisplay.Style = FontStyle.Bold;
         passage.charNameDisplay.Alignment = TextAnchor.MiddleCenter;
-        passage.charNameDisplay.text = passage.charName;
+        passage.charNameDisplay.Text = passage.charName;
 
         var bubble = Panel(sms ? "Message" : "Voice", phone, sms ? Cream : Night.WithAlpha(0));
         if (sms) bubble.Rect!.Place(new Vector2(0, 1), new Vector2(40, -200), new Vector2(560, 300), new Vector2(0, 1));
@@ -148,7 +148,7 @@ public sealed class PlainPassageLayout : IPassageLayout
             label.AddRect().Stretch(40, 20, option.Price > 0 ? 200 : 40, 20);
             var text = Text(label, 44, Ink, request);
             text.Alignment = request.RightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-            text.text = option.Label;
+            text.Text = option.Label;
             passage.options[i] = text;
 
             if (option.Price > 0)
@@ -160,7 +160,7 @@ public sealed class PlainPassageLayout : IPassageLayout
                 var priceText = Text(amount, 44, Cream, request);
                 priceText.Alignment = TextAnchor.MiddleCenter;
                 priceText.RightToLeft = false;
-                priceText.text = option.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                priceText.Text = option.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
         }
     }

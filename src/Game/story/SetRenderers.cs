@@ -17,8 +17,8 @@ public sealed class SetRenderers
     /// </summary>
     public void SetNewClothes(SetSprites clothes)
     {
-        if (bodyRend != null) bodyRend.sprite = clothes.bodySprite;
-        if (bodyRend2 != null) bodyRend2.sprite = clothes.bodySprite2;
+        if (bodyRend != null) bodyRend.Sprite = clothes.bodySprite;
+        if (bodyRend2 != null) bodyRend2.Sprite = clothes.bodySprite2;
         Fill(armRRend, clothes.armRSprite);
         Fill(armRRend2, clothes.armRSprite2);
         Fill(armLRend, clothes.armLSprite);
@@ -30,7 +30,7 @@ public sealed class SetRenderers
 
     static void Fill(List<SpriteRenderer> renderers, List<Sprite?> sprites)
     {
-        for (var i = 0; i < renderers.Count; i++) renderers[i].sprite = sprites[i];
+        for (var i = 0; i < renderers.Count; i++) renderers[i].Sprite = sprites[i];
     }
 }
 

@@ -171,7 +171,7 @@ public partial class JsonParserScript
     static void SetText(PassagScript record, string text)
     {
         record.text = text;
-        if (record.Testtext != null) record.Testtext.text = text;
+        if (record.Testtext != null) record.Testtext.Text = text;
     }
 
     static string Shaped(string text) => isArabic ? ArabicShaper.Shape(text) : text;

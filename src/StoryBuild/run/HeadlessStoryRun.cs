@@ -176,7 +176,7 @@ public sealed class HeadlessStoryRun
     /// <summary>The speaker's name as shown; a layout without a name display (a thought) stands for the heroine as the player.</summary>
     static string DisplayedSpeaker(PassagScript p)
     {
-        if (p.charNameDisplay is { text.Length: > 0 } display) return display.text;
+        if (p.charNameDisplay is { Text.Length: > 0 } display) return display.Text;
         var heroine = RefScript.currNameset.TANIA;
         return heroine.Length > 0 && p.charName == heroine && MainMenuScript.playerName.Length > 0 ? MainMenuScript.playerName : p.charName;
     }

@@ -55,7 +55,7 @@ public class WebRequestTests : IDisposable
         Assert.False(request.isHttpError);
         Assert.Null(request.error);
         Assert.Equal(200, request.responseCode);
-        Assert.Equal(body, request.downloadHandler.data);
+        Assert.Equal(body, request.downloadHandler.Data);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class WebRequestTests : IDisposable
         {
             Request = WebRequest.Get(url);
             yield return Request.Send();
-            Result = Request.downloadHandler.text;
+            Result = Request.downloadHandler.Text;
         }
     }
 
@@ -168,7 +168,7 @@ public class WebRequestTests : IDisposable
         RunUntilDone(host, present);
         RunUntilDone(host, absent);
         Assert.Equal((200L, false), (present.responseCode, present.isHttpError));
-        Assert.Empty(present.downloadHandler.data);
+        Assert.Empty(present.downloadHandler.Data);
         Assert.True(absent.isHttpError);
     }
 
@@ -213,8 +213,8 @@ public class WebRequestTests : IDisposable
         };
         foreach (var r in requests) RunUntilDone(host, r);
 
-        Assert.Equal("[{\"name\":\"Start\"}]", requests[0].downloadHandler.text);
-        Assert.Equal(requests[0].downloadHandler.text, requests[1].downloadHandler.text);
+        Assert.Equal("[{\"name\":\"Start\"}]", requests[0].downloadHandler.Text);
+        Assert.Equal(requests[0].downloadHandler.Text, requests[1].downloadHandler.Text);
         Assert.True(requests[2].isNetworkError);
         Assert.Contains("Cannot open file", requests[2].error);
         Assert.True(requests[3].isNetworkError);

@@ -18,20 +18,20 @@ public class SoundTests
     public void A_clip_plays_for_its_length_of_game_time_and_a_looping_one_until_stopped()
     {
         var (host, music, backend) = Setup();
-        music.clip = Clip("theme", 1.0f);
+        music.Clip = Clip("theme", 1.0f);
         music.Play();
-        Assert.True(music.isPlaying);
+        Assert.True(music.IsPlaying);
         host.RunFor(0.85);
-        Assert.True(music.isPlaying);
+        Assert.True(music.IsPlaying);
         host.RunFor(0.3);
-        Assert.False(music.isPlaying);
+        Assert.False(music.IsPlaying);
 
-        music.loop = true;
+        music.Loop = true;
         music.Play();
         host.RunFor(5);
-        Assert.True(music.isPlaying);
+        Assert.True(music.IsPlaying);
         music.Stop();
-        Assert.False(music.isPlaying);
+        Assert.False(music.IsPlaying);
         Assert.Equal(["play", "play", "stop"], backend.Events.Where(e => e.Kind is "play" or "stop").Select(e => e.Kind));
         Assert.True(backend.Plays[1].Loop);
         Assert.Equal(1.2, backend.Plays[1].Time, 6);
@@ -42,13 +42,13 @@ public class SoundTests
     {
         var (_, music, backend) = Setup();
         var menu = Clip("menu", 10);
-        music.clip = menu;
+        music.Clip = menu;
         music.Play();
-        music.clip = menu;
-        Assert.True(music.isPlaying);
+        music.Clip = menu;
+        Assert.True(music.IsPlaying);
 
-        music.clip = Clip("beach", 10);
-        Assert.False(music.isPlaying);
+        music.Clip = Clip("beach", 10);
+        Assert.False(music.IsPlaying);
         Assert.False(backend.IsClipPlaying("menu"));
         music.Play();
         Assert.Equal(["menu", "beach"], backend.PlayedClipNames);
@@ -61,8 +61,8 @@ public class SoundTests
         var (host, effects, backend) = Setup();
         effects.PlayOneShot(Clip("click", 0.5f));
         effects.PlayOneShot(Clip("click2", 0.5f), 0.5f);
-        Assert.Null(effects.clip);
-        Assert.False(effects.isPlaying); // one-shots do not count as the source's clip playing
+        Assert.Null(effects.Clip);
+        Assert.False(effects.IsPlaying); // one-shots do not count as the source's clip playing
         Assert.Equal(["click", "click2"], backend.PlayingClipNames);
         Assert.Equal(0.5f, backend.Plays[1].Volume);
         host.RunFor(0.3);
@@ -74,16 +74,16 @@ public class SoundTests
     public void Mute_silences_without_stopping_and_volume_applies_live()
     {
         var (_, ringing, backend) = Setup();
-        ringing.clip = Clip("ring", 3);
-        ringing.volume = 0.8f;
-        ringing.mute = true;
+        ringing.Clip = Clip("ring", 3);
+        ringing.Volume = 0.8f;
+        ringing.Mute = true;
         ringing.Play();
         Assert.Equal(0f, backend.Plays[0].Volume);
-        Assert.True(ringing.isPlaying);
-        ringing.mute = false;
-        ringing.volume = 2f;
+        Assert.True(ringing.IsPlaying);
+        ringing.Mute = false;
+        ringing.Volume = 2f;
         Assert.Equal([0.8f, 1f], backend.Events.Where(e => e.Kind == "volume").Select(e => e.Volume));
-        Assert.Equal(1f, ringing.volume);
+        Assert.Equal(1f, ringing.Volume);
     }
 
     [Fact]
@@ -94,17 +94,17 @@ public class SoundTests
         var node = new SceneNode("Audio");
         node.SetActive(false);
         var source = node.AddComponent<SoundSource>();
-        source.playOnAwake = true;
-        source.clip = Clip("menu", 10);
+        source.PlayOnAwake = true;
+        source.Clip = Clip("menu", 10);
         host.AddRoot(node);
         source.Play();
         Assert.Contains(Log.Lines, l => l.Contains("cannot play menu while inactive"));
         Assert.Empty(backend.Plays);
 
         node.SetActive(true);
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         node.SetActive(false);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
         node.SetActive(true);
         Assert.Equal(2, backend.Plays.Count);
         node.Destroy();
@@ -121,11 +121,11 @@ public class SoundTests
 
         host.Sound = new BrokenBackend();
         var source = host.CreateRoot("Music").AddComponent<SoundSource>();
-        source.clip = Clip("menu", 1);
+        source.Clip = Clip("menu", 1);
         source.Play();
         source.PlayOneShot(Clip("click", 1));
-        Assert.False(source.isPlaying);
-        source.volume = 0.5f;
+        Assert.False(source.IsPlaying);
+        source.Volume = 0.5f;
         source.Stop();
         Assert.Contains(Log.Lines, l => l.StartsWith("Sound: backend failed (InvalidOperationException: device lost)"));
     }

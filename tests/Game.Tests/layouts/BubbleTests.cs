@@ -63,7 +63,7 @@ public class BubbleTests
                 P("Say", "TANIA: Hello!", null, "Say")),
             playerName: "Lena");
         f.Host.RunFrames(8);
-        Assert.Equal("Lena", f.Passage("Say").charNameDisplay!.text);
+        Assert.Equal("Lena", f.Passage("Say").charNameDisplay!.Text);
         Assert.Equal("Lena", f.Menu.NameCharacter);
     }
 

@@ -67,7 +67,7 @@ public sealed class StoryLayoutsTests : IDisposable
             Assert.False(p.Node.ActiveSelf);
             Assert.NotNull(p.contentDisplay);
             Assert.NotNull(p.Testtext);
-            Assert.Equal("Some words for the line.", p.Testtext!.text);
+            Assert.Equal("Some words for the line.", p.Testtext!.Text);
 
             // The measuring copy breaks lines exactly as the shown line does.
             Assert.Equal(p.contentDisplay!.LayoutWidth, p.Testtext.LayoutWidth, 3);
@@ -90,7 +90,7 @@ public sealed class StoryLayoutsTests : IDisposable
             var speech = layout == PassageLayouts.Speech;
             var thought = layout == PassageLayouts.Thought;
             Assert.Equal(speech || phone, p.charNameDisplay != null);
-            if (speech) Assert.Equal(speaker, p.charNameDisplay!.text);
+            if (speech) Assert.Equal(speaker, p.charNameDisplay!.Text);
             Assert.Equal(speech, p.L != null && p.R != null && p.M != null);
             Assert.Equal(thought, p.LThink != null && p.RThink != null && p.MThink != null);
             var backgrounds = new[] { p.p1, p.p2, p.p3, p.p4, p.p5 };
@@ -117,7 +117,7 @@ public sealed class StoryLayoutsTests : IDisposable
                     }
                     var button = label!.Node.Parent!;
                     Assert.Same(label.Node, button.GetChild(0));
-                    Assert.Equal(ThreeOptions[i].Label, label.text);
+                    Assert.Equal(ThreeOptions[i].Label, label.Text);
                     Assert.True(button.GetComponent<Animator>()!.HasState("Pressed"));
                     Assert.NotNull(button.GetComponent<Button>());
                     var priced = ThreeOptions[i].Price > 0;
@@ -138,7 +138,7 @@ public sealed class StoryLayoutsTests : IDisposable
         for (var i = 0; measure.LineCount < lines || text.Length == 0; i++)
         {
             text = text.Length == 0 ? words[i % words.Length] : text + " " + words[i % words.Length];
-            measure.text = text;
+            measure.Text = text;
         }
         return text;
     }
@@ -179,7 +179,7 @@ public sealed class StoryLayoutsTests : IDisposable
                 p.Node.SetActive(true);
                 // Shown whole, as at the end of the reveal that the activation started.
                 p.animateText = false;
-                p.contentDisplay!.text = text;
+                p.contentDisplay!.Text = text;
                 Assert.Equal(lines, p.Testtext!.LineCount);
                 Assert.Equal(lines, p.contentDisplay.LineCount);
                 Place(p, lines, p.L);
@@ -268,7 +268,7 @@ public sealed class StoryLayoutsTests : IDisposable
         var cloud = t.p3!.GetComponent<ImageElement>()!;
         Assert.Equal("thinkTail_L", t.LThink.GetComponent<ImageElement>()!.Sprite!.Name);
         Assert.True(t.LThink.Rect!.ScreenRect.Y < cloud.ScreenRect.YMax && t.LThink.Rect.ScreenRect.Center.X > cloud.ScreenRect.Center.X);
-        t.contentDisplay.text = t.text;
+        t.contentDisplay.Text = t.text;
         var block = TextBlock(t.contentDisplay);
         Assert.True(cloud.ScreenRect.Contains(block.Min) && cloud.ScreenRect.Contains(block.Max));
     }
@@ -299,7 +299,7 @@ public sealed class StoryLayoutsTests : IDisposable
             var p = Single(Line("N", PassageLayouts.Narration, "Narrator", "x", "Next"));
             p.text = LineOf(lines, p.Testtext!);
             p.Node.SetActive(true);
-            p.contentDisplay!.text = p.text;
+            p.contentDisplay!.Text = p.text;
             var box = p.Node.Find("Narration")!.GetComponent<ImageElement>()!;
             var block = TextBlock(p.contentDisplay);
             Assert.Equal(box.Sprite!.Height, box.ScreenRect.Height, 0.5);
@@ -321,7 +321,7 @@ public sealed class StoryLayoutsTests : IDisposable
         var c = root.Find("C")!.GetComponent<PassagScript>()!;
         c.Node.SetActive(true);
         var phone = c.Node.Find("PhoneHolder")!;
-        Assert.Equal("Helen", phone.Find("Contact")!.GetComponent<TextElement>()!.text);
+        Assert.Equal("Helen", phone.Find("Contact")!.GetComponent<TextElement>()!.Text);
         var history = phone.FindPath("Thread/History")!;
         Assert.Equal(2, history.ChildCount);
         var current = phone.FindPath("Thread/Message")!.GetComponent<ImageElement>()!.ScreenRect;
@@ -334,12 +334,12 @@ public sealed class StoryLayoutsTests : IDisposable
         Assert.All(earlier.Append(current), r => Assert.True(r.X > screen.X + 30 && r.XMax < screen.XMax - 30 && r.YMax < screen.YMax - 200));
 
         // The new message is sized to its words, which keep their final line breaks while they are revealed.
-        c.contentDisplay!.text = c.text;
+        c.contentDisplay!.Text = c.text;
         var block = TextBlock(c.contentDisplay);
         Assert.True(current.Contains(block.Min) && current.Contains(block.Max), $"{block} in {current}");
         Assert.Equal(c.Testtext!.LayoutWidth, c.contentDisplay.LayoutWidth, 3);
         var full = c.contentDisplay.Lines.ToList();
-        c.contentDisplay.text = c.text[..(c.text.Length - 3)];
+        c.contentDisplay.Text = c.text[..(c.text.Length - 3)];
         Assert.Equal(full.Count, c.contentDisplay.LineCount);
 
         // Helen's avatar beside her message comes from the character art.
@@ -353,7 +353,7 @@ public sealed class StoryLayoutsTests : IDisposable
         var b = root.Find("B")!.GetComponent<PassagScript>()!;
         b.Node.SetActive(true);
         var bPhone = b.Node.Find("PhoneHolder")!;
-        Assert.Equal("Helen", bPhone.Find("Contact")!.GetComponent<TextElement>()!.text);
+        Assert.Equal("Helen", bPhone.Find("Contact")!.GetComponent<TextElement>()!.Text);
         Assert.Equal(1, bPhone.FindPath("Thread/History")!.ChildCount);
         Assert.False(bPhone.FindPath("Thread/SenderAvatar")!.ActiveSelf);
         Assert.False(b.charNameDisplay!.Node.ActiveSelf);
@@ -406,21 +406,21 @@ public sealed class StoryLayoutsTests : IDisposable
             Line("End", PassageLayouts.Narration, "Narrator", "Click."));
         var ring = root.Find("Ring")!;
         ring.SetActive(true);
-        Assert.Equal("Mum", ring.FindPath("PhoneHolder/Caller")!.GetComponent<TextElement>()!.text);
+        Assert.Equal("Mum", ring.FindPath("PhoneHolder/Caller")!.GetComponent<TextElement>()!.Text);
         Assert.False(ring.FindPath("PhoneHolder/Speaker")!.ActiveSelf);
         ring.SetActive(false);
 
         var hi = root.Find("Hi")!;
         hi.SetActive(true);
         _host.RunFor(3.2);
-        Assert.Equal("00:03", hi.FindPath("PhoneHolder/CallTime")!.GetComponent<TextElement>()!.text);
-        Assert.Equal("Mum", hi.FindPath("PhoneHolder/Caller")!.GetComponent<TextElement>()!.text);
+        Assert.Equal("00:03", hi.FindPath("PhoneHolder/CallTime")!.GetComponent<TextElement>()!.Text);
+        Assert.Equal("Mum", hi.FindPath("PhoneHolder/Caller")!.GetComponent<TextElement>()!.Text);
         Assert.Contains("MUM", hi.FindPath("PhoneHolder/CallerAvatar")!.GetComponent<ImageElement>()!.Sprite?.SourcePath);
         hi.SetActive(false);
         var mum = root.Find("Mum")!;
         mum.SetActive(true);
         _host.RunFor(1.0);
-        Assert.Equal("00:04", mum.FindPath("PhoneHolder/CallTime")!.GetComponent<TextElement>()!.text);
+        Assert.Equal("00:04", mum.FindPath("PhoneHolder/CallTime")!.GetComponent<TextElement>()!.Text);
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public class CharacterPiecesTests
         var tania = Rosewood.Stage.RefScript.taniaCharScr!;
         Assert.Equal(0f, tania.Node.Position.X);
         Assert.Equal("HAPPY", tania.charAnimator!.CurrentState);
-        Assert.NotNull(Rosewood.Stage.RefScript.thisRend!.sprite);
+        Assert.NotNull(Rosewood.Stage.RefScript.thisRend!.Sprite);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class CharacterPiecesTests
             {
                 var path = r.Node.PathName;
                 var extraStyle = path.Contains("/style", StringComparison.Ordinal) && !path.EndsWith("/style0", StringComparison.Ordinal);
-                if (r.sprite == null && !extraStyle && !path.Contains("/Unused", StringComparison.Ordinal)) missing.Add(path);
+                if (r.Sprite == null && !extraStyle && !path.Contains("/Unused", StringComparison.Ordinal)) missing.Add(path);
             }
             if (rig.Key != "TEACHER" && rig.Avatar == null) missing.Add(rig.Key + " avatar");
             foreach (var (outfit, i) in rig.Outfits.Concat(rig.OutfitsAlt).Select((o, i) => (o, i)))
@@ -128,7 +128,7 @@ public class CharacterPiecesTests
         }
         var tania = stage.Character("TANIA");
         missing.AddRange(tania.Hairs.Concat(tania.Hairs2).Concat(tania.Lips).Concat(tania.Lips2)
-            .Where(n => n.GetComponent<SpriteRenderer>()!.sprite == null).Select(n => n.PathName));
+            .Where(n => n.GetComponent<SpriteRenderer>()!.Sprite == null).Select(n => n.PathName));
         missing.AddRange(tania.Eyes.Select((e, i) => (e, i)).Where(x => x.e.eyeL == null || x.e.eyeR == null).Select(x => "TANIA eyes " + x.i));
         Assert.Empty(missing);
         Assert.Equal(8, stage.Registry.charIcons.Count(i => i != null));

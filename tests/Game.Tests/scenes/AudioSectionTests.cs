@@ -17,9 +17,9 @@ public class AudioSectionTests
         var backend = (RecordingSoundBackend)f.Host.Sound;
         Assert.Same(audio, AudioManager.Instance);
         Assert.True(audio.Node.DontDestroyOnLoad);
-        Assert.True(audio.musicAsrc!.loop);
-        Assert.False(audio.ringingAsrc!.loop);
-        Assert.Equal(AudioSection.MusicVolume, audio.musicAsrc.volume);
+        Assert.True(audio.musicAsrc!.Loop);
+        Assert.False(audio.ringingAsrc!.Loop);
+        Assert.Equal(AudioSection.MusicVolume, audio.musicAsrc.Volume);
 
         audio.PlayMainMenuMusic();
         f.Registry.ActivateItem("Beach");
@@ -29,7 +29,7 @@ public class AudioSectionTests
         var play = backend.Plays[^1];
         Assert.True(play.Loop);
         Assert.Equal(AudioSection.MusicVolume, play.Volume);
-        var clip = audio.musicAsrc.clip!;
+        var clip = audio.musicAsrc.Clip!;
         Assert.Same(audio.BEACHAudio, clip);
         Assert.True(clip.Length >= 30);
         Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "sound-cache"), "BEACHAudio-*.wav"));

@@ -150,19 +150,19 @@ public class CharacterTests
             Assert.Contains(piece, layouts[0].Split(','));
 
         var bands = f.Stage.Characters
-            .Select(r => (Min: r.Renderers.Min(x => x.sortingOrder), Max: r.Renderers.Max(x => x.sortingOrder)))
+            .Select(r => (Min: r.Renderers.Min(x => x.SortingOrder), Max: r.Renderers.Max(x => x.SortingOrder)))
             .OrderBy(b => b.Min).ToList();
         for (var i = 1; i < bands.Count; i++) Assert.True(bands[i].Min > bands[i - 1].Max, "bands overlap");
         Assert.True(bands[0].Min > RefScript_BackgroundOrder);
-        Assert.Equal(bands[^1], (f.Rig("TANIA").Renderers.Min(x => x.sortingOrder), f.Rig("TANIA").Renderers.Max(x => x.sortingOrder)));
+        Assert.Equal(bands[^1], (f.Rig("TANIA").Renderers.Min(x => x.SortingOrder), f.Rig("TANIA").Renderers.Max(x => x.SortingOrder)));
 
         // Idles of different lengths, so that characters standing together do not blink at once.
         Assert.Equal(9, f.Stage.Characters.Select(c => c.Animator.Controller!.States["IDDLENORMAL"].Clip.Length).Distinct().Count());
 
         // The front hair is above the face, the back hair below the body.
         var tania = f.Rig("TANIA");
-        Assert.True(tania.Hairs[0].GetComponent<SpriteRenderer>()!.sortingOrder > tania.EyeL2.sortingOrder);
-        Assert.True(tania.Hairs2[0].GetComponent<SpriteRenderer>()!.sortingOrder < tania.Script.clothesRends.bodyRend!.sortingOrder);
+        Assert.True(tania.Hairs[0].GetComponent<SpriteRenderer>()!.SortingOrder > tania.EyeL2.SortingOrder);
+        Assert.True(tania.Hairs2[0].GetComponent<SpriteRenderer>()!.SortingOrder < tania.Script.clothesRends.bodyRend!.SortingOrder);
     }
 
     const int RefScript_BackgroundOrder = MainSceneBuilder.BackgroundOrder;
@@ -196,10 +196,10 @@ public class CharacterTests
         var mike = f.Rig("MIKE");
         mike.Script.clothesRends.SetNewClothes(mike.OutfitsAlt[1]);
         var set = mike.Script.clothesRends;
-        Assert.Equal("characters/MIKE/alt2/body", set.bodyRend!.sprite!.Name);
-        Assert.Equal("characters/MIKE/alt2/body2", set.bodyRend2!.sprite!.Name);
-        Assert.Equal("characters/MIKE/alt2/armL", set.armLRend[0].sprite!.Name);
-        Assert.Equal("characters/MIKE/alt2/armR2", set.armRRend2[0].sprite!.Name);
+        Assert.Equal("characters/MIKE/alt2/body", set.bodyRend!.Sprite!.Name);
+        Assert.Equal("characters/MIKE/alt2/body2", set.bodyRend2!.Sprite!.Name);
+        Assert.Equal("characters/MIKE/alt2/armL", set.armLRend[0].Sprite!.Name);
+        Assert.Equal("characters/MIKE/alt2/armR2", set.armRRend2[0].Sprite!.Name);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class LayerTests
     static SpriteRenderer Renderer(SceneNode node, int order)
     {
         var r = node.AddComponent<SpriteRenderer>();
-        r.sortingOrder = order;
+        r.SortingOrder = order;
         return r;
     }
 
@@ -36,17 +36,17 @@ public class LayerTests
         group.AddComponent(behaviour);
 
         group.SetActive(true);
-        Assert.Equal(members, renderers.Select(r => r.sortingOrder)); // not before the frame ends
+        Assert.Equal(members, renderers.Select(r => r.SortingOrder)); // not before the frame ends
         host.RunFrames(1);
-        Assert.Equal(expected, renderers.Select(r => r.sortingOrder));
-        Assert.Equal(0, hidden.sortingOrder);
+        Assert.Equal(expected, renderers.Select(r => r.SortingOrder));
+        Assert.Equal(0, hidden.SortingOrder);
         Assert.Equal(members.Length, behaviour.slickeSet.Count);
 
         // Shown again without a restore: the lift is worked out afresh, so a lifted group stays where it is.
         group.SetActive(false);
         group.SetActive(true);
         host.RunFrames(1);
-        Assert.Equal(expected, renderers.Select(r => r.sortingOrder));
+        Assert.Equal(expected, renderers.Select(r => r.SortingOrder));
     }
 
     [Theory]
@@ -64,8 +64,8 @@ public class LayerTests
         if (main) node.AddComponent(new LayerMain { P1 = guard });
         else node.AddComponent<Layer>();
 
-        r.sortingOrder = 42;
+        r.SortingOrder = 42;
         node.SetActive(false);
-        Assert.Equal(expected, r.sortingOrder);
+        Assert.Equal(expected, r.SortingOrder);
     }
 }

@@ -9,7 +9,7 @@ namespace Rosewood.Game.Tests;
 
 public class LocationTests
 {
-    static string? Background() => RefScript.thisRend!.sprite?.Name;
+    static string? Background() => RefScript.thisRend!.Sprite?.Name;
 
     [Fact]
     public void A_location_switch_follows_the_splash_timeline()
@@ -19,7 +19,7 @@ public class LocationTests
         f.ShowPassage("Passage17");
         var tania = f.Rig("TANIA").Node;
         tania.SetActive(true);
-        f.Stage.Camera.orthographicSize = 6;
+        f.Stage.Camera.OrthographicSize = 6;
         var start = f.Host.Time.Time;
 
         f.Registry.ActivateItem("Beach");
@@ -29,7 +29,7 @@ public class LocationTests
         Assert.True(f.Splash.ActiveSelf);
         Assert.Equal("LogoDemoStart", f.SplashAnimator.CurrentState);
         Assert.False(tania.ActiveSelf);
-        Assert.Equal(10, f.Stage.Camera.orthographicSize);
+        Assert.Equal(10, f.Stage.Camera.OrthographicSize);
         Assert.Equal("Passage17", Progress.GetLastPlayedPassage(2));
         Assert.Equal("BEACH", RefScript.currentActiveBg);
         Assert.Equal("BEACH", RefScript.nameofbg);
@@ -235,14 +235,14 @@ public class LocationTests
 
         f.Registry.ActivateItem("cafe");
         f.Host.RunFor(1.6);
-        Assert.Equal("schoolyardAudio", music.clip?.Name); // the café shares the schoolyard's music
+        Assert.Equal("schoolyardAudio", music.Clip?.Name); // the café shares the schoolyard's music
         Assert.Empty(f.Music.Played); // the manager of the scene, not a node that happens to share its name
 
         f.Registry.ActivateItem("PartyHall");
         f.Host.RunFor(1.6);
-        Assert.Equal("lakenAudio", music.clip?.Name);
-        var clip = music.clip;
+        Assert.Equal("lakenAudio", music.Clip?.Name);
+        var clip = music.Clip;
         RefScript.DoChange();
-        Assert.Same(clip, music.clip);
+        Assert.Same(clip, music.Clip);
     }
 }

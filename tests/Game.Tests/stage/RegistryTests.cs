@@ -97,7 +97,7 @@ public class RegistryTests
                 rig.Node.Position = new Vector3(2, 1, 0);
             }
             camera.Node.Position = new Vector3(4, 2, -10);
-            camera.orthographicSize = 6;
+            camera.OrthographicSize = 6;
         }
 
         foreach (var reset in new Action[] { f.Registry.ResetStart, f.Registry.DeactivateAll })
@@ -105,7 +105,7 @@ public class RegistryTests
             Mess();
             reset();
             Assert.Equal(new Vector3(0, 0, -10), camera.Node.Position);
-            Assert.Equal(10, camera.orthographicSize);
+            Assert.Equal(10, camera.OrthographicSize);
             Assert.All(f.Stage.Characters, r => Assert.False(r.Node.ActiveSelf));
             Assert.All(f.Stage.Characters, r => Assert.Equal(Vector3.Zero, r.Node.Position));
         }
@@ -114,7 +114,7 @@ public class RegistryTests
         Log.Clear();
         f.Registry.DeactivateCharacters();
         Assert.Equal(new Vector3(0, 0, -10), camera.Node.Position);
-        Assert.Equal(6, camera.orthographicSize); // the zoom stays
+        Assert.Equal(6, camera.OrthographicSize); // the zoom stays
         Assert.All(f.Stage.Characters, r => Assert.False(r.Node.ActiveSelf));
         Assert.Contains("deactivated", Log.Lines);
     }
@@ -130,7 +130,7 @@ public class RegistryTests
         Assert.Equal(RefScript.CharacterKeys, f.Stage.Characters.Select(c => c.Key));
         Assert.All(f.Stage.Characters, c => Assert.False(c.Node.ActiveSelf)); // nobody on stage at the start
         Assert.Equal(new Vector3(0, 0, -10), f.Stage.Camera.Node.Position);
-        Assert.Equal(10, f.Stage.Camera.orthographicSize);
+        Assert.Equal(10, f.Stage.Camera.OrthographicSize);
         Assert.Equal(MainSceneBuilder.LeftCharPos, f.Registry.leftCharPos!.Position);
     }
 }

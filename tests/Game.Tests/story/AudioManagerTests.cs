@@ -52,7 +52,7 @@ public class AudioManagerTests
             return new Fixture { Host = host, Backend = (RecordingSoundBackend)host.Sound, Audio = audio };
         }
 
-        public string? MusicClip => Music.clip?.Name;
+        public string? MusicClip => Music.Clip?.Name;
         public int PlaysOf(string clip) => Backend.Plays.Count(p => p.ClipName == clip);
     }
 
@@ -67,14 +67,14 @@ public class AudioManagerTests
         var f = Fixture.Create();
         f.Audio.PlayMainMenuMusic();
         f.Audio.MuteAudio();
-        Assert.False(f.Music.isPlaying);
+        Assert.False(f.Music.IsPlaying);
 
         f.Audio.PlayBEACHMusic();
         Assert.Equal("mainMenuAudio", f.MusicClip);
 
         f.Audio.EnableAudio();
         Assert.Equal("mainMenuAudio", f.MusicClip);
-        Assert.True(f.Music.isPlaying);
+        Assert.True(f.Music.IsPlaying);
         Assert.Equal(0, f.PlaysOf("BEACHAudio"));
         Assert.Equal(["mainMenuAudio"], f.Backend.PlayingClipNames);
     }
@@ -88,7 +88,7 @@ public class AudioManagerTests
         f.Audio.PlayCarMusic();
         f.Audio.PlayCarMusic();
         Assert.Equal(1, f.PlaysOf("carAudio"));
-        Assert.True(f.Music.isPlaying);
+        Assert.True(f.Music.IsPlaying);
 
         f.Audio.PlayPartyMusic();
         Assert.Equal(["partyAudio"], f.Backend.PlayingClipNames);
@@ -108,7 +108,7 @@ public class AudioManagerTests
 
         f.Audio.StopSuspensfulMusic();
         Assert.Equal("LPARKAudio", f.MusicClip);
-        Assert.True(f.Music.isPlaying);
+        Assert.True(f.Music.IsPlaying);
     }
 
     [Fact]
@@ -149,10 +149,10 @@ public class AudioManagerTests
     {
         var f = Fixture.Create();
         f.Audio.PlayRingingSound();
-        Assert.True(f.Ringing.isPlaying);
+        Assert.True(f.Ringing.IsPlaying);
         f.Audio.isAudioOn = false; // switched off without MuteAudio, so the ringing goes on
         f.Audio.StopRinging();
-        Assert.False(f.Ringing.isPlaying);
+        Assert.False(f.Ringing.IsPlaying);
 
         f.Audio.MuteAudio();
         f.Backend.Clear();
@@ -174,16 +174,16 @@ public class AudioManagerTests
         f.Audio.PlayOutgoingSound();
         f.Audio.MuteAudio();
         Assert.False(f.Audio.isAudioOn);
-        Assert.False(f.Music.isPlaying);
-        Assert.False(f.Ringing.isPlaying);
-        Assert.True(f.Effects.mute && f.Ringing.mute);
+        Assert.False(f.Music.IsPlaying);
+        Assert.False(f.Ringing.IsPlaying);
+        Assert.True(f.Effects.Mute && f.Ringing.Mute);
 
         f.Audio.PlayKnockingSound();
-        Assert.False(f.Ringing.isPlaying);
+        Assert.False(f.Ringing.IsPlaying);
 
         f.Audio.EnableAudio();
         Assert.True(f.Audio.isAudioOn);
-        Assert.False(f.Effects.mute || f.Ringing.mute);
+        Assert.False(f.Effects.Mute || f.Ringing.Mute);
         Assert.Equal(["DHALLAudio"], f.Backend.PlayingClipNames);
         f.Audio.PlayClickSound();
         Assert.Equal(1f, f.Backend.Plays[^1].Volume);
@@ -201,9 +201,9 @@ public class AudioManagerTests
         Assert.Equal(["ringingSound"], f.Backend.PlayingClipNames);
 
         f.Audio.PlaySchoolRingSound();
-        Assert.Equal("schoolRingSound", f.Ringing.clip?.Name);
+        Assert.Equal("schoolRingSound", f.Ringing.Clip?.Name);
         Assert.Equal(["schoolRingSound"], f.Backend.PlayingClipNames);
-        Assert.Null(f.Music.clip);
+        Assert.Null(f.Music.Clip);
 
         f.Audio.MuteAudio();
         f.Audio.PlayRingingSound();
@@ -219,7 +219,7 @@ public class AudioManagerTests
         f.Audio.PlayClickSound2();
         f.Audio.PlayTextClickSound();
         Assert.Equal(["clickSound", "clickSound2", "textClickSound"], f.Backend.PlayingClipNames);
-        Assert.Null(f.Effects.clip);
+        Assert.Null(f.Effects.Clip);
 
         for (int i = 0; i < 30; i++)
         {
@@ -278,7 +278,7 @@ public class AudioManagerTests
         Assert.False(first.Node.IsDestroyed);
         Assert.Single(host.Roots, r => r.Name == "AudioManager");
         // The music went on through the reload.
-        Assert.True(first.musicAsrc!.isPlaying);
+        Assert.True(first.musicAsrc!.IsPlaying);
         Assert.Equal(1, ((RecordingSoundBackend)host.Sound).Plays.Count(p => p.ClipName == "GHOUSEAudio"));
     }
 
@@ -289,6 +289,6 @@ public class AudioManagerTests
         f.Audio.PlayFROOMMusic();
         f.Audio.StopChangeroomBgMusic();
         Assert.Equal("FROOMAudio", f.MusicClip);
-        Assert.True(f.Music.isPlaying);
+        Assert.True(f.Music.IsPlaying);
     }
 }

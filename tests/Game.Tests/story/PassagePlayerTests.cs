@@ -77,7 +77,7 @@ public class PassagePlayerTests
     {
         var f = Play(Priced, diamonds: 20);
         var ask = f.Passage("Ask");
-        Assert.Equal("Wear the silk gown", ask.options[0]!.text);
+        Assert.Equal("Wear the silk gown", ask.options[0]!.Text);
         ask.SelectOption0();
         f.Host.RunFor(2);
         Assert.True(f.Scene.Story.GemShop.ActiveSelf);
@@ -244,7 +244,7 @@ public class ArabicNameTests
             language: "local_ar");
         f.Host.RunFrames(8);
         var logical = NameSetTable.Shipped["arabicNames"].HELEN;
-        Assert.Equal(ArabicShaper.Shape(logical), f.Passage("Say").charNameDisplay!.text);
-        Assert.NotEqual(logical, f.Passage("Say").charNameDisplay!.text);
+        Assert.Equal(ArabicShaper.Shape(logical), f.Passage("Say").charNameDisplay!.Text);
+        Assert.NotEqual(logical, f.Passage("Say").charNameDisplay!.Text);
     }
 }

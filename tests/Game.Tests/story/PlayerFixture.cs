@@ -61,7 +61,7 @@ public sealed class PlayerFixture
     /// <summary>Runs until the line on screen is fully revealed.</summary>
     public void FinishReveal() => Assert.True(Host.RunUntil(() => Current is { animateText: false }, 20), "the reveal did not end");
 
-    public string Shown => Current?.contentDisplay?.text ?? "";
+    public string Shown => Current?.contentDisplay?.Text ?? "";
 
     // ---- documents ----
 

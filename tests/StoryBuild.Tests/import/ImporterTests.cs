@@ -29,7 +29,7 @@ public class ImporterTests
         var root = f.Import(Document(Passage("Start", "go\n[[p]]", null, "p"), Passage("p", body, null, "a", "b")));
         var p = P(root, "p");
         Assert.Equal((speaker, emotion, text), (p.charName, p.emotion, p.text));
-        Assert.Equal(p.text, p.Testtext!.text);
+        Assert.Equal(p.text, p.Testtext!.Text);
     }
 
     [Fact]

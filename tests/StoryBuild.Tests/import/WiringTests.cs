@@ -31,13 +31,13 @@ public class WiringTests
         Assert.Equal(new[] { root.Find("Gown"), root.Find("Jeans"), null }, choice.linkRefs);
         Assert.NotNull(choice.optionsHolder);
         Assert.False(choice.optionsHolder!.ActiveSelf);
-        var labels = choice.options.Select(o => o?.text).ToList();
+        var labels = choice.options.Select(o => o?.Text).ToList();
         Assert.Equal(new[] { "Wear the silk gown", "Jeans", "Stay home" }, labels);
 
         // The player reads a price from the button's second child, whose first child holds the number.
         var gownButton = choice.options[0]!.Node.Parent!;
         Assert.Equal(2, gownButton.ChildCount);
-        Assert.Equal("30", gownButton.GetChild(1).GetChild(0).GetComponent<TextElement>()!.text);
+        Assert.Equal("30", gownButton.GetChild(1).GetChild(0).GetComponent<TextElement>()!.Text);
         Assert.Equal(1, choice.options[1]!.Node.Parent!.ChildCount);
         Assert.True(gownButton.GetComponent<Animator>()!.HasState("Pressed"));
         Assert.True(choice.optionsHolder.GetComponent<Animator>()!.HasState("invers"));
@@ -125,7 +125,7 @@ public class WiringTests
         var start = P(root, "Ask");
         Assert.True(start.contentDisplay!.RightToLeft);
         Assert.True(start.Testtext!.RightToLeft);
-        Assert.Equal(ArabicShaper.Shape("نعم"), start.options[0]!.text);
+        Assert.Equal(ArabicShaper.Shape("نعم"), start.options[0]!.Text);
         Assert.Equal(5, PassageAssembly.PriceOf(start.options[0]!));
         var rebuilt = ChapterTemplate.Build(ChapterTemplate.Capture(root, "ar"));
         Assert.True(P(rebuilt, "Ask").contentDisplay!.RightToLeft);
