@@ -42,7 +42,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void PicturesLoadInTheBackgroundAndFollowTheDrawnSize()
+    public void Pictures_load_in_the_background_and_follow_the_drawn_size()
     {
         var sprite = new Sprite("rose", 40, 20, data: System.Text.Encoding.UTF8.GetBytes(Svg));
         Assert.Null(_art.Get(sprite, 80, 40)); // loading
@@ -68,7 +68,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void PngPicturesLoadOnceAtTheirOwnSize()
+    public void PNG_pictures_load_once_at_their_own_size()
     {
         using var bitmap = new SKBitmap(6, 4);
         bitmap.Erase(SKColors.Teal);
@@ -84,7 +84,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void AMissingPictureDrawsNothingAndIsLoggedOnce()
+    public void A_missing_picture_draws_nothing_and_is_logged_once()
     {
         var missing = new Sprite("GONE", 100, 100, Path.Combine(_folder.FullName, "nowhere.svg"));
         var broken = new Sprite("BROKEN", 100, 100, data: "<svg"u8.ToArray());

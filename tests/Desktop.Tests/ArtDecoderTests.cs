@@ -18,7 +18,7 @@ public sealed class ArtDecoderTests : IDisposable
     }
 
     [Fact]
-    public void SvgIsRasterisedAtTheAskedSizeWithPremultipliedAlphaAndCachedByContentAndSize()
+    public void SVG_is_rasterised_at_the_asked_size_with_premultiplied_alpha_and_cached_by_content_and_size()
     {
         var decoder = new ArtDecoder(_cache.FullName);
         var data = System.Text.Encoding.UTF8.GetBytes(Square);
@@ -50,7 +50,7 @@ public sealed class ArtDecoderTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedCacheFileIsRasterisedAgain()
+    public void A_damaged_cache_file_is_rasterised_again()
     {
         var decoder = new ArtDecoder(_cache.FullName);
         var data = System.Text.Encoding.UTF8.GetBytes(Square);
@@ -59,7 +59,7 @@ public sealed class ArtDecoderTests : IDisposable
     }
 
     [Fact]
-    public void PngLoadsAsItIsAndBrokenPicturesAreRefused()
+    public void PNG_loads_as_it_is_and_broken_pictures_are_refused()
     {
         using var bitmap = new SKBitmap(3, 2);
         bitmap.Erase(new SKColor(10, 20, 30, 255));

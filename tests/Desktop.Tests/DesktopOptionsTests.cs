@@ -4,7 +4,7 @@ namespace Rosewood.Desktop.Tests;
 public class DesktopOptionsTests
 {
     [Fact]
-    public void TheCommandLineIsRead()
+    public void The_command_line_is_read()
     {
         var o = DesktopOptions.Parse(["--data-dir", "/tmp/x", "--screenshot", "s.png", "--after", "2.5", "--seconds", "9",
             "--scene", "demo", "--size", "720x1280", "--bench-frames", "300", "--fullscreen"], out var error)!;
@@ -27,14 +27,14 @@ public class DesktopOptionsTests
     [InlineData("--bench-frames", "0")]
     [InlineData("--data-dir")]
     [InlineData("--volume", "3")]
-    public void MistakesAreReported(params string[] args)
+    public void Mistakes_are_reported(params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrEmpty(error));
     }
 
     [Fact]
-    public void UnknownScenesAreRefusedByName()
+    public void Unknown_scenes_are_refused_by_name()
     {
         var e = Assert.Throws<ArgumentException>(() =>
             GameLauncher.CreateHost(new DesktopOptions { Scene = "nowhere", DataDir = Path.GetTempPath() }, new FixedStepClock()));

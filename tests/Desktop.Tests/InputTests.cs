@@ -31,7 +31,7 @@ public class InputTests
         new(x, y, 0, left ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
 
     [Fact]
-    public void TheMouseIsThePointerMappedThroughTheLetterbox()
+    public void The_mouse_is_the_pointer_mapped_through_the_letterbox()
     {
         var (host, panel) = Scene();
         var mapper = new PointerMapper();
@@ -54,7 +54,7 @@ public class InputTests
     }
 
     [Fact]
-    public void TheFirstTouchIsThePointerAndDragsMoveIt()
+    public void The_first_touch_is_the_pointer_and_drags_move_it()
     {
         var (host, panel) = Scene();
         var mapper = new PointerMapper();
@@ -74,7 +74,7 @@ public class InputTests
     }
 
     [Fact]
-    public void EscapeIsTheBackKeyAndSpaceOrEnterTapTheStoryAwayFromButtons()
+    public void Escape_is_the_back_key_and_Space_or_Enter_tap_the_story_away_from_buttons()
     {
         var host = TestHost.Create();
         DemoSceneBuilder.Build(host);
@@ -105,7 +105,7 @@ public class InputTests
     }
 
     [Fact]
-    public void AKeyTapFindsNoSpotOnAScreenFullOfButtons()
+    public void A_key_tap_finds_no_spot_on_a_screen_full_of_buttons()
     {
         var host = TestHost.Create();
         var canvas = Canvas.Create("C", null, 0);

@@ -12,7 +12,7 @@ public class LayoutMathTests
     [InlineData(1920, 1080, 656, 0, 608, 1080, 0.5625f)]
     [InlineData(1080, 3000, 0, 540, 1080, 1920, 1f)]
     [InlineData(600, 960, 30, 0, 540, 960, 0.5f)]
-    public void TheReferenceLayoutIsLetterboxedIntoTheWindow(int w, int h, int x, int y, int vw, int vh, float scale)
+    public void The_reference_layout_is_letterboxed_into_the_window(int w, int h, int x, int y, int vw, int vh, float scale)
     {
         var box = Letterbox.Fit(w, h);
         Assert.Equal((x, y, vw, vh), (box.X, box.Y, box.Width, box.Height));
@@ -31,7 +31,7 @@ public class LayoutMathTests
     [InlineData(0.625f, 3, false)]
     [InlineData(0.875f, 0, false)]
     [InlineData(1f, 1, true)]
-    public void RadialFillsCoverTheirShareOfTheSquare(float amount, int origin, bool clockwise)
+    public void Radial_fills_cover_their_share_of_the_square(float amount, int origin, bool clockwise)
     {
         var outline = RadialFill.Outline(amount, origin, clockwise);
         Assert.Equal(amount, RadialFill.Area(outline), 3);
@@ -40,7 +40,7 @@ public class LayoutMathTests
     }
 
     [Fact]
-    public void RadialFillsSweepTheWayTheyAreTold()
+    public void Radial_fills_sweep_the_way_they_are_told()
     {
         // A quarter from the bottom, clockwise, covers the bottom-left quarter; counter-clockwise the bottom-right.
         const float e = 1e-4f;
@@ -57,7 +57,7 @@ public class LayoutMathTests
     [InlineData(640, 152, 640, 152, 640, 152)]
     [InlineData(100, 50, 3, 1, 12, 6)] // never below an eighth
     [InlineData(9000, 3000, 9000, 3000, 4096, 1365)] // capped at the largest texture
-    public void SvgRastersAreSizedInEighthsOfThePicture(float sw, float sh, float dw, float dh, int w, int h)
+    public void SVG_rasters_are_sized_in_eighths_of_the_picture(float sw, float sh, float dw, float dh, int w, int h)
     {
         Assert.Equal((w, h), ArtLoader.RasterSize(new Sprite("s", sw, sh), dw, dh));
     }

@@ -18,7 +18,7 @@ public class SceneCollectorTests
         commands.Select(c => c.Kind == DrawKind.TextLine ? "text:" + c.Text : c.Sprite?.Name ?? "flat").ToList();
 
     [Fact]
-    public void StageDrawsBySortingOrderWithTiesInSceneOrderThenCanvasesBySortingOrder()
+    public void Stage_draws_by_sorting_order_with_ties_in_scene_order_then_canvases_by_sorting_order()
     {
         var host = TestHost.Create();
         TestHost.Stage(host, "front", 5, Vector3.Zero);
@@ -41,7 +41,7 @@ public class SceneCollectorTests
     }
 
     [Fact]
-    public void HiddenThingsAreLeftOutAndCanvasGroupsFade()
+    public void Hidden_things_are_left_out_and_canvas_groups_fade()
     {
         var host = TestHost.Create();
         TestHost.Stage(host, "off", 0, Vector3.Zero).SetActive(false);
@@ -65,7 +65,7 @@ public class SceneCollectorTests
     }
 
     [Fact]
-    public void StageSpritesArePlacedThroughTheCameraByTheirPivot()
+    public void Stage_sprites_are_placed_through_the_camera_by_their_pivot()
     {
         var host = TestHost.Create();
         var cam = host.CreateRoot("Camera");
@@ -86,7 +86,7 @@ public class SceneCollectorTests
     [InlineData(FillMethod.Horizontal, 1, 75f, 0f, 25f, 40f, 0.75f, 0f, 0.25f, 1f)]
     [InlineData(FillMethod.Vertical, 0, 0f, 0f, 100f, 10f, 0f, 0.75f, 1f, 0.25f)]
     [InlineData(FillMethod.Vertical, 1, 0f, 30f, 100f, 10f, 0f, 0f, 1f, 0.25f)]
-    public void FilledImagesShowTheirShare(FillMethod method, int origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
+    public void Filled_images_show_their_share(FillMethod method, int origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
     {
         var host = TestHost.Create();
         var canvas = Canvas.Create("C", null, 0);
@@ -106,7 +106,7 @@ public class SceneCollectorTests
     }
 
     [Fact]
-    public void TextDrawsTheLayoutsLinesAlignedByTheirMeasuredWidths()
+    public void Text_draws_the_layout_lines_aligned_by_their_measured_widths()
     {
         var host = TestHost.Create();
         var canvas = Canvas.Create("C", null, 0);
@@ -137,7 +137,7 @@ public class SceneCollectorTests
     }
 
     [Fact]
-    public void SlicedImagesKeepTheirCornersAndStretchTheRest()
+    public void Sliced_images_keep_their_corners_and_stretch_the_rest()
     {
         var panel = Resources.LoadSprite("ui/panelModal")!;
         Assert.Equal(48, panel.Border); // read from the art's own comment
@@ -159,7 +159,7 @@ public class SceneCollectorTests
     }
 
     [Fact]
-    public void ScrollViewsCutTheirContentToTheirViewport()
+    public void Scroll_views_cut_their_content_to_their_viewport()
     {
         var host = TestHost.Create();
         var canvas = Canvas.Create("C", null, 0);
@@ -183,7 +183,7 @@ public class SceneCollectorTests
     }
 
     [Fact]
-    public void TheHashFollowsWhatIsShownEvenWhenNothingFlaggedAChange()
+    public void The_hash_follows_what_is_shown_even_when_nothing_flagged_a_change()
     {
         var host = TestHost.Create();
         var node = TestHost.Stage(host, "s", 0, Vector3.Zero);
@@ -201,7 +201,7 @@ public class SceneCollectorTests
     }
 
     [Fact]
-    public void TheDemoSceneShowsItsPartsInOrder()
+    public void The_demo_scene_shows_its_parts_in_order()
     {
         var host = TestHost.Create();
         DemoSceneBuilder.Build(host);

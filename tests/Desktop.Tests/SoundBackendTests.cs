@@ -18,7 +18,7 @@ public class SoundBackendTests
     }
 
     [SkippableFact]
-    public void VoicesPlayToTheEndOfTheirClipUnlessStopped()
+    public void Voices_play_to_the_end_of_their_clip_unless_stopped()
     {
         var backend = Open();
         Skip.If(backend == null, "sound test skipped: no audio device opens (set ALSOFT_DRIVERS=null to use OpenAL's null output)");
@@ -45,7 +45,7 @@ public class SoundBackendTests
     }
 
     [Fact]
-    public void WithoutADeviceTheGameRunsSilent()
+    public void Without_a_device_the_game_runs_silent()
     {
         var backend = SoundBackends.CreateOrSilent(() => throw new Microsoft.Xna.Framework.Audio.NoAudioHardwareException("none"));
         Assert.IsType<SilentSoundBackend>(backend);

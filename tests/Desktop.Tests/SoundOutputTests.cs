@@ -12,7 +12,7 @@ namespace Rosewood.Desktop.Tests;
 public class SoundOutputTests
 {
     [SkippableFact]
-    public void ABeachPassagePutsTheBeachMusicIntoTheDeviceOutput()
+    public void A_beach_passage_puts_the_beach_music_into_the_device_output()
     {
         var temp = Directory.CreateTempSubdirectory("rosewood-sound-");
         try

@@ -10,7 +10,7 @@ public class StoryPreviewTests
     static string Fixture => Path.Combine(Path.GetDirectoryName(ContentPaths.Root)!, "docs", "story-fixture.txt");
 
     [Fact]
-    public void TheStoryOptionsAreReadAndGoTogether()
+    public void The_story_options_are_read_and_go_together()
     {
         var o = DesktopOptions.Parse(["--story", "c.txt", "--lang", "ar", "--autoplay", "--stop-at", "Ask"], out var error)!;
         Assert.Null(error);

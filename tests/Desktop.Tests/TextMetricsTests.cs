@@ -18,7 +18,7 @@ public class TextMetricsTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void DrawnWidthMatchesTheLayoutWidth(string text, float size, FontStyle style)
+    public void Drawn_width_matches_the_layout_width(string text, float size, FontStyle style)
     {
         var renderer = new TextRenderer(ContentPaths.Fonts);
         var engine = TrueTypeFontMetrics.Shared.MeasureWidth(text, size, style);

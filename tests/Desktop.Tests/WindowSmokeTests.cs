@@ -10,7 +10,7 @@ namespace Rosewood.Desktop.Tests;
 public class WindowSmokeTests
 {
     [SkippableFact]
-    public void TheDemoSceneDrawsAPicture()
+    public void The_demo_scene_draws_a_picture()
     {
         var (output, shot) = RunGame("demo", 3);
         try
@@ -33,7 +33,7 @@ public class WindowSmokeTests
     }
 
     [SkippableFact]
-    public void TheMainSceneStartsInTheWindow()
+    public void The_main_scene_starts_in_the_window()
     {
         var (output, shot) = RunGame("Main", 2);
         Directory.Delete(Path.GetDirectoryName(shot)!, recursive: true);

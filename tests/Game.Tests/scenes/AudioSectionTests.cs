@@ -8,7 +8,7 @@ namespace Rosewood.Game.Tests;
 public class AudioSectionTests
 {
     [Fact]
-    public void AStoryMoveToTheBeachPlaysTheBeachScoreOnTheLoopingMusicSource()
+    public void A_story_move_to_the_beach_plays_the_beach_score_on_the_looping_music_source()
     {
         using var data = new TempDir();
         var f = StageFixture.Create();
@@ -37,7 +37,7 @@ public class AudioSectionTests
     }
 
     [Fact]
-    public async Task TheGameSceneStartsRenderingItsSoundsAheadOfTimeOnce()
+    public async Task The_game_scene_starts_rendering_its_sounds_ahead_of_time_once()
     {
         using var scores = new TempDir();
         using var data = new TempDir();
@@ -62,7 +62,7 @@ public class AudioSectionTests
     }
 
     [Fact]
-    public void WithoutALibraryTheMainSceneBuildsNoManager()
+    public void Without_a_library_the_main_scene_builds_no_manager()
     {
         var host = TestHosts.Create();
         AudioSection.Library = null;

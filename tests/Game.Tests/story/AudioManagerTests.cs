@@ -62,7 +62,7 @@ public class AudioManagerTests
         .ToArray();
 
     [Fact]
-    public void SoundOffIgnoresAMusicChangeSoSoundOnResumesTheEarlierMusic()
+    public void Sound_off_ignores_a_music_change_so_sound_on_resumes_the_earlier_music()
     {
         var f = Fixture.Create();
         f.Audio.PlayMainMenuMusic();
@@ -80,7 +80,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void AskingForTheMusicThatPlaysDoesNotRestartIt()
+    public void Asking_for_the_music_that_plays_does_not_restart_it()
     {
         var f = Fixture.Create();
         f.Audio.PlayCarMusic();
@@ -96,7 +96,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void SuspenseTwiceStillReturnsToTheMusicFromBeforeIt()
+    public void Suspense_twice_still_returns_to_the_music_from_before_it()
     {
         var f = Fixture.Create();
         f.Audio.PlayLPARKMusic();
@@ -112,7 +112,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void ALocationChangeDuringSuspensePlaysTheLocationAndStoppingSuspenseGoesBackFurther()
+    public void A_location_change_during_suspense_plays_the_location_and_stopping_suspense_goes_back_further()
     {
         var f = Fixture.Create();
         f.Audio.PlayBus1Music();
@@ -126,7 +126,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void TheWardrobeDuringSuspenseReturnsToTheSuspenseWhichThenHasNothingToReturnTo()
+    public void The_wardrobe_during_suspense_returns_to_the_suspense_which_then_has_nothing_to_return_to()
     {
         var f = Fixture.Create();
         f.Audio.PlayCampMusic();
@@ -145,7 +145,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void WhileSoundIsOffStopRingingStillStopsAndTheToggleStillSoundsIntoTheMutedSource()
+    public void While_sound_is_off_StopRinging_still_stops_and_the_toggle_still_sounds_into_the_muted_source()
     {
         var f = Fixture.Create();
         f.Audio.PlayRingingSound();
@@ -167,7 +167,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void MuteAndEnableSwitchAllThreeSources()
+    public void Mute_and_enable_switch_all_three_sources()
     {
         var f = Fixture.Create();
         f.Audio.PlayDHALLMusic();
@@ -190,7 +190,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void CallTonesPlayOnTheRingingSourceFromTheStart()
+    public void Call_tones_play_on_the_ringing_source_from_the_start()
     {
         var f = Fixture.Create();
         f.Audio.PlayRingingSound();
@@ -212,7 +212,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void EffectsOverlapOnTheEffectsSourceAndPageFlipsPickFromTheList()
+    public void Effects_overlap_on_the_effects_source_and_page_flips_pick_from_the_list()
     {
         var f = Fixture.Create();
         f.Audio.PlayClickSound();
@@ -244,7 +244,7 @@ public class AudioManagerTests
 
     [Theory]
     [MemberData(nameof(MusicOperations))]
-    public void EachMusicOperationCalledByNamePlaysItsOwnClip(string operation, string clip)
+    public void Each_music_operation_called_by_name_plays_its_own_clip(string operation, string clip)
     {
         var f = Fixture.Create();
         f.Audio.PlaySuspensfulMusic(); // something else first, so every operation has to switch
@@ -254,7 +254,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void EveryLocationAsksForAMusicOperationTheManagerHas()
+    public void Every_location_asks_for_a_music_operation_the_manager_has()
     {
         var operations = MusicOperations.Select(row => (string)row[0]).ToHashSet();
         foreach (var (location, operation) in LocationTable.Music)
@@ -264,7 +264,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void OneManagerSurvivesSceneReloadsAndALaterOneRemovesItself()
+    public void One_manager_survives_scene_reloads_and_a_later_one_removes_itself()
     {
         var host = TestHosts.Create(0.1);
         host.RegisterScene("Main", h => Fixture.Build(h));
@@ -283,7 +283,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void StoppingTheWardrobeMusicWithNothingRememberedKeepsTheMusic()
+    public void Stopping_the_wardrobe_music_with_nothing_remembered_keeps_the_music()
     {
         var f = Fixture.Create();
         f.Audio.PlayFROOMMusic();

@@ -44,7 +44,7 @@ public class ShippedSoundsTests
     }
 
     [Fact]
-    public void EveryRoleHasAScoreAndEveryScoreARole()
+    public void Every_role_has_a_score_and_every_score_a_role()
     {
         var scores = Directory.GetFiles(MusicFolder, "*.score").Select(Path.GetFileNameWithoutExtension).Order();
         Assert.Equal(SoundLibrary.AllRoles.Order(), scores);
@@ -52,7 +52,7 @@ public class ShippedSoundsTests
 
     [Theory]
     [MemberData(nameof(Music))]
-    public void MusicIsLoudEnoughNeverClipsKeepsGoingAndLoopsSeamlessly(string role)
+    public void Music_is_loud_enough_never_clips_keeps_going_and_loops_seamlessly(string role)
     {
         var audio = Rendered.Value[role];
         Assert.True(audio.Loop, $"{role} does not loop");
@@ -76,7 +76,7 @@ public class ShippedSoundsTests
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void EffectsAreShortAudibleAndNeverClip(string role)
+    public void Effects_are_short_audible_and_never_clip(string role)
     {
         var audio = Rendered.Value[role];
         var (rms, peak, _) = Levels(audio);
@@ -98,7 +98,7 @@ public class ShippedSoundsTests
     }
 
     [Fact]
-    public void NoPieceIsOneHalfPlayedTwice()
+    public void No_piece_is_one_half_played_twice()
     {
         // Music with a form of its own: the second half of each piece differs from its first.
         foreach (var role in SoundLibrary.MusicRoles)

@@ -11,7 +11,7 @@ public class SoundCacheTests
     private const string Hum = "tempo 120\nmeter 4\nvoice v pad voicing=close rev=0.2\nsection A\nv | Am:4 |";
 
     [Fact]
-    public void ARenderIsStoredOnceAndReadBackUntilTheScoreChanges()
+    public void A_render_is_stored_once_and_read_back_until_the_score_changes()
     {
         using var dir = new TempDir();
         var cache = new ClipCache(dir.Path);
@@ -36,7 +36,7 @@ public class SoundCacheTests
     }
 
     [Fact]
-    public void ADamagedCacheFileIsRenderedAgain()
+    public void A_damaged_cache_file_is_rendered_again()
     {
         using var dir = new TempDir();
         var cache = new ClipCache(dir.Path);
@@ -50,7 +50,7 @@ public class SoundCacheTests
     }
 
     [Fact]
-    public void TheLibraryFillsEveryClipOfTheManagerAndRendersOnlyWhatIsPlayed()
+    public void The_library_fills_every_clip_of_the_manager_and_renders_only_what_is_played()
     {
         using var dir = new TempDir();
         var library = SoundLibrary.ForGame(dir.Path);
@@ -89,7 +89,7 @@ public class SoundCacheTests
     }
 
     [Fact]
-    public async Task PrewarmStoresEveryRoleAndAMissingOrBrokenScoreCostsOnlyItsSound()
+    public async Task Prewarm_stores_every_role_and_a_missing_or_broken_score_costs_only_its_sound()
     {
         using var scores = new TempDir();
         using var data = new TempDir();

@@ -12,7 +12,7 @@ public class ScoreNotationTests
         .Select(g => g.Select(e => e.Pitch).OrderBy(p => p).ToArray()).ToArray();
 
     [Fact]
-    public void ChordVoicesReadSymbolsAndOtherVoicesReadNotes()
+    public void Chord_voices_read_symbols_and_other_voices_read_notes()
     {
         var chord = Parse("voice p pad voicing=root octave=3", "p | A7:4 |");
         Assert.Equal(new double[] { 57, 61, 64, 67 }, ChordsOf(chord)[0]); // A3 C#4 E4 G4
@@ -25,7 +25,7 @@ public class ScoreNotationTests
     }
 
     [Fact]
-    public void CloseVoicingMovesAsLittleAsPossible()
+    public void Close_voicing_moves_as_little_as_possible()
     {
         var score = Parse("voice p pad voicing=close octave=4", "p | C:1 F:1 G:1 C:1 |");
         var chords = ChordsOf(score);
@@ -37,7 +37,7 @@ public class ScoreNotationTests
     }
 
     [Fact]
-    public void SlashChordPutsItsBassLowest()
+    public void Slash_chord_puts_its_bass_lowest()
     {
         var score = Parse("voice b bass voicing=root octave=2", "b | C/E:4 |");
         var pitches = ChordsOf(score)[0];
@@ -46,7 +46,7 @@ public class ScoreNotationTests
     }
 
     [Fact]
-    public void ArpeggioPatternsCompRhythmsRepeatsAndStickyLengths()
+    public void Arpeggio_patterns_comp_rhythms_repeats_and_sticky_lengths()
     {
         var arp = Parse("voice b bass voicing=root octave=2 arp=0,-1,2 rate=1/2", "b | C:2 G:2 |");
         Assert.Equal(new[] { 0, 1, 1.5, 2, 3, 3.5 }, arp.Events.Select(e => e.StartBeat));
@@ -61,7 +61,7 @@ public class ScoreNotationTests
     }
 
     [Fact]
-    public void FormOrdersAndRepeatsSections()
+    public void Form_orders_and_repeats_sections()
     {
         var score = ScoreParser.Parse("""
             tempo 60
@@ -89,7 +89,7 @@ public class ScoreNotationTests
     [InlineData("voice m lead\nsection A\nm | C4:4 |\nform A Z", null, "unknown section 'Z'")]
     [InlineData("voice m lead\nsection A\nm | (C4:1 D4 |", "line 5", "unbalanced repeat")]
     [InlineData("tempo fast\nvoice m lead\nsection A\nm | C4:4 |", "line 3", "'fast' is not a number")]
-    public void MistakesAreReportedWithTheirLine(string body, string? line, string message)
+    public void Mistakes_are_reported_with_their_line(string body, string? line, string message)
     {
         var e = Assert.Throws<ScoreException>(() => ScoreParser.Parse("title t\nmeter 4\n" + body));
         Assert.Contains(message, e.Message);
@@ -100,7 +100,7 @@ public class ScoreNotationTests
     }
 
     [Fact]
-    public void CommentsNeedASpaceBeforeTheHashSoSharpsSurvive()
+    public void Comments_need_a_space_before_the_hash_so_sharps_survive()
     {
         var score = Parse("voice m lead # the tune", "m | F#4:4 | # one bar");
         Assert.Equal(66, Assert.Single(score.Events).Pitch);

@@ -44,7 +44,7 @@ public class SynthesizerTests
     [InlineData("piano", "G3", 196.0)]
     [InlineData("pad", "D3", 146.83)]
     [InlineData("marimba", "C5", 523.25)]
-    public void InstrumentsPlayInTune(string instrument, string note, double hz)
+    public void Instruments_play_in_tune(string instrument, string note, double hz)
     {
         var audio = Synthesizer.Render(Header + $"loop no\nvoice v {instrument} rev=0 pan=0\nsection A\nv | {note}:2 r:2 |");
         double measured = Pitch(audio, 0.1, 0.4, hz / 2.5, hz * 1.6);
@@ -53,7 +53,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void RenderingIsDeterministicAndTheSeedMatters()
+    public void Rendering_is_deterministic_and_the_seed_matters()
     {
         string score = Header + "seed 4\nvoice d drums rev=0.4\nvoice p pluck arp=random voicing=close rate=1/4\nsection A\nd | k:1 s h sh |\np | Am7:4 |";
         var first = Synthesizer.Render(score);
@@ -64,7 +64,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void ALoopIsExactlyOneFormLongAndItsTailsWrapIntoTheStart()
+    public void A_loop_is_exactly_one_form_long_and_its_tails_wrap_into_the_start()
     {
         // One bar at 60 bpm; a chord starts on beat 3 and rings on well past the end of the bar.
         var loop = Synthesizer.Render(Header + "loop yes\nhumanize 0\nvoice p pad voicing=close rev=0.5 release=1\nsection A\np | r:2 Cmaj7:2 |");
@@ -76,7 +76,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void AOneShotRingsOutAndEndsInSilence()
+    public void A_one_shot_rings_out_and_ends_in_silence()
     {
         var shot = Synthesizer.Render(Header + "loop no\ntail 0.3\nvoice b bell decay=0.4 rev=0.3\nsection A\nb | C6:1/4 r:15/4 |");
         Assert.False(shot.Loop);
@@ -86,7 +86,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void TheMasterNeverClipsHoweverLoudTheVoices()
+    public void The_master_never_clips_however_loud_the_voices()
     {
         var loud = Synthesizer.Render(Header + "master rms=0.5 peak=0.9\nvoice a synbass gain=1 voicing=close\nvoice d drums gain=1\nsection A\na | [C2 G2 C3 E3 G3]:4 |\nd | (k+s+c:1/4)x16 |");
         Assert.True(loud.Samples.Max(Math.Abs) <= 0.9f + 1e-6f);
