@@ -18,10 +18,7 @@ public static class ChapterSource
             error = $"{path}: no such file";
             return null;
         }
-        using (var f = File.OpenRead(path))
-        {
-            if (f.ReadByte() == 'P' && f.ReadByte() == 'K') return FromPackage(path, out error);
-        }
+        if (IsPackage(path)) return FromPackage(path, out error);
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         var lang = language ?? Path.GetFileName(folder);
@@ -37,6 +34,14 @@ public static class ChapterSource
         if (language != null && !string.Equals(Path.GetFileName(folder), language, StringComparison.Ordinal))
             return StoryImport.ImportText(File.ReadAllText(full), language, number, out error);
         return new StoryImport(Path.GetDirectoryName(folder)!).Import(lang, number, out error);
+    }
+
+    /// <summary>True for a file that starts like a zip, as chapter packages do.</summary>
+    public static bool IsPackage(string path)
+    {
+        if (!File.Exists(path)) return false;
+        using var f = File.OpenRead(path);
+        return f.ReadByte() == 'P' && f.ReadByte() == 'K';
     }
 
     static ChapterData? FromPackage(string path, out string error)

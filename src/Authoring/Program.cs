@@ -1,6 +1,8 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
 using System.Net;
 using Rosewood.ChapterServer;
+using Rosewood.CommandLine;
 using Rosewood.Engine;
 using Rosewood.Stage;
 using Rosewood.StoryBuild;
@@ -10,60 +12,40 @@ namespace Rosewood.Authoring;
 /// <summary>rosewood-author: build, lint, dump, play and serve chapters.</summary>
 public static class Program
 {
-    const string Usage = """
-        rosewood-author — the story authoring tool
-
-          build [--stories DIR] [--out DIR] [--lang en,fr] [--art DIR] [--date TEXT] [--force]
-                Builds the chapter packages of every story document and the icon package into
-                OUT/upload/stories/teststory/, the layout the chapter server serves. Documents with
-                lint errors are skipped unless --force. Defaults: content/stories, build/server,
-                every language folder, content/art/chapters, content/stories/date.txt.
-          lint FILE|DIR...
-                Checks story documents (a folder is searched for CHAPTER<N>.txt). Prints every problem
-                as file: passage: error|warning: reason; exits 1 when there are errors.
-          dump FILE [--lang CODE]
-                Prints the chapter tree of a story document or a chapter package.
-          play FILE [--lang CODE] [--choose 0,2,1] [--diamonds N] [--player-name NAME] [--transcript]
-                Plays a chapter headless in the game's main scene at 60 frames a second, tapping whenever
-                a line waits and taking the listed options in order (0 is the first; the first once the list
-                runs out). Prints one JSON line per event: show, options, choose, shop, location, wardrobe,
-                end, stuck, and last the stored keys. Exits 1 when the chapter gets stuck.
-                --transcript prints a plain-text transcript walked from the chapter tree instead.
-          serve [DIR] [--port N] [--host ADDRESS]
-                Serves a package folder over HTTP (default build/server on 127.0.0.1:8080).
-
-        A story document's language is the name of its folder (content/stories/en/CHAPTER1.txt is English).
-        """;
-
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
+    /// <summary>
+    /// Runs one command. Exit codes: 0 done, 1 the command found problems (lint errors, a chapter that gets stuck, a
+    /// file that cannot be read), 2 a mistake in the command line, reported with the command's usage.
+    /// </summary>
     public static int Run(string[] args, TextWriter o, TextWriter err)
     {
-        if (args.Length == 0 || args[0] is "-h" or "--help" or "help")
+        // "help" and "help build" are read as "--help" and "build --help".
+        if (args is ["help", .. var rest]) args = [.. rest, "--help"];
+        var result = ToolCommandLine.Root.Parse(args, CommandLineReport.Parsing);
+        var mistakes = CommandLineReport.Mistakes(result);
+        var command = result.CommandResult.Command;
+        if (mistakes.Count > 0)
         {
-            o.WriteLine(Usage);
-            return args.Length == 0 ? 2 : 0;
-        }
-        Arguments a;
-        try
-        {
-            a = Arguments.Parse(args.Skip(1), ["force", "transcript"]);
-        }
-        catch (ArgumentException e)
-        {
-            err.WriteLine(e.Message);
+            foreach (var line in mistakes) err.WriteLine(line);
+            err.WriteLine();
+            err.Write(CommandLineReport.Help(ToolCommandLine.Root, command));
             return 2;
         }
+        if (result.Action is HelpAction)
+        {
+            o.Write(CommandLineReport.Help(ToolCommandLine.Root, command));
+            return 0;
+        }
         try
         {
-            return args[0] switch
+            return command.Name switch
             {
-                "build" => Build(a, o, err),
-                "lint" => Lint(a, o, err),
-                "dump" => Dump(a, o, err),
-                "play" => Play(a, o, err),
-                "serve" => Serve(a, o, err),
-                _ => Unknown(args[0], err),
+                "build" => Build(result, o, err),
+                "lint" => Lint(result, o, err),
+                "dump" => Dump(result, o, err),
+                "play" => Play(result, o, err),
+                _ => Serve(result, o, err),
             };
         }
         catch (ArgumentException e)
@@ -73,26 +55,20 @@ public static class Program
         }
     }
 
-    static int Unknown(string command, TextWriter err)
-    {
-        err.WriteLine($"unknown command {command}; try rosewood-author --help");
-        return 2;
-    }
-
     static string ContentFolder(string sub) => Path.Combine(ContentPaths.Root, sub);
 
-    static int Build(Arguments a, TextWriter o, TextWriter err)
+    static int Build(ParseResult a, TextWriter o, TextWriter err)
     {
-        var stories = a.Option("stories") ?? ContentFolder("stories");
+        var stories = a.GetValue(ToolCommandLine.Stories) ?? ContentFolder("stories");
         var dateFile = Path.Combine(stories, "date.txt");
         var builder = new PackageBuilder
         {
             StoriesFolder = stories,
-            OutputFolder = a.Option("out") ?? Path.Combine("build", "server"),
-            ArtFolder = a.Option("art") ?? Path.Combine(ContentPaths.Root, "art", "chapters"),
-            Languages = a.List("lang"),
-            ReleaseDate = a.Option("date") ?? (File.Exists(dateFile) ? File.ReadAllText(dateFile).Trim() : ""),
-            Force = a.Flag("force"),
+            OutputFolder = a.GetValue(ToolCommandLine.Out) ?? Path.Combine("build", "server"),
+            ArtFolder = a.GetValue(ToolCommandLine.Art) ?? Path.Combine(ContentPaths.Root, "art", "chapters"),
+            Languages = a.GetValue(ToolCommandLine.Languages) ?? [],
+            ReleaseDate = a.GetValue(ToolCommandLine.Date) ?? (File.Exists(dateFile) ? File.ReadAllText(dateFile).Trim() : ""),
+            Force = a.GetValue(ToolCommandLine.Force),
             Out = o,
         };
         var result = builder.Build();
@@ -103,11 +79,10 @@ public static class Program
         return result.Ok ? 0 : 1;
     }
 
-    static int Lint(Arguments a, TextWriter o, TextWriter err)
+    static int Lint(ParseResult a, TextWriter o, TextWriter err)
     {
-        if (a.Positional.Count == 0) throw new ArgumentException("lint needs story documents or folders");
         var files = new List<string>();
-        foreach (var p in a.Positional)
+        foreach (var p in a.GetRequiredValue(ToolCommandLine.LintPaths))
         {
             if (Directory.Exists(p))
                 files.AddRange(Directory.EnumerateFiles(p, "CHAPTER*.txt", SearchOption.AllDirectories).Order(StringComparer.Ordinal));
@@ -139,15 +114,18 @@ public static class Program
         return data == null ? [] : StoryLinter.LintLayout(file, data);
     }
 
-    static Chapters.ChapterData? Load(Arguments a, TextWriter err)
+    static Chapters.ChapterData? Load(ParseResult a, TextWriter err)
     {
-        if (a.Positional.Count != 1) throw new ArgumentException("give one story document or chapter package");
-        var data = ChapterSource.Load(a.Positional[0], a.Option("lang"), out var error);
+        var path = a.GetRequiredValue(ToolCommandLine.Chapter);
+        var language = a.GetValue(ToolCommandLine.Language);
+        if (language != null && ChapterSource.IsPackage(path))
+            throw new ArgumentException($"--lang goes with a story document; the chapter package {path} keeps its own language");
+        var data = ChapterSource.Load(path, language, out var error);
         if (data == null) err.WriteLine("error: " + error);
         return data;
     }
 
-    static int Dump(Arguments a, TextWriter o, TextWriter err)
+    static int Dump(ParseResult a, TextWriter o, TextWriter err)
     {
         var data = Load(a, err);
         if (data == null) return 1;
@@ -155,19 +133,14 @@ public static class Program
         return 0;
     }
 
-    static int Play(Arguments a, TextWriter o, TextWriter err)
+    static int Play(ParseResult a, TextWriter o, TextWriter err)
     {
-        var listed = a.Option("choose") != null ? a.List("choose") : a.List("choices");
-        var choices = listed.Select(c => int.TryParse(c, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-            ? n : throw new ArgumentException($"--choose takes option numbers such as 0,2,1, not {c}")).ToList();
-        int? diamonds = a.Option("diamonds") is { } d
-            ? int.TryParse(d, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n
-                : throw new ArgumentException($"--diamonds takes a number of diamonds, not {d}")
-            : null;
+        var choices = a.GetValue(ToolCommandLine.Choose) ?? [];
+        int? diamonds = a.Given(ToolCommandLine.Diamonds) ? a.GetValue(ToolCommandLine.Diamonds) : null;
         var data = Load(a, err);
         if (data == null) return 1;
-        var playerName = a.Option("player-name") ?? "";
-        if (a.Flag("transcript"))
+        var playerName = a.GetValue(ToolCommandLine.PlayerName) ?? "";
+        if (a.GetValue(ToolCommandLine.Transcript))
         {
             var outcome = new TranscriptPlayer { Chapter = data, Choices = choices, PlayerName = playerName }.Play(o);
             return outcome.ReachedEnd ? 0 : 1;
@@ -183,19 +156,16 @@ public static class Program
         return run.Stuck ? 1 : 0;
     }
 
-    static int Serve(Arguments a, TextWriter o, TextWriter err)
+    static int Serve(ParseResult a, TextWriter o, TextWriter err)
     {
-        var folder = a.Positional.Count > 0 ? a.Positional[0] : Path.Combine("build", "server");
+        var folder = a.GetValue(ToolCommandLine.ServeFolder) ?? Path.Combine("build", "server");
         if (!Directory.Exists(folder))
         {
             err.WriteLine($"error: no folder {folder} (run rosewood-author build first)");
             return 1;
         }
-        var port = int.TryParse(a.Option("port") ?? "8080", NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535
-            ? p : throw new ArgumentException("--port takes a port number");
-        var host = a.Option("host");
-        var address = host == null ? IPAddress.Loopback
-            : IPAddress.TryParse(host, out var ip) ? ip : throw new ArgumentException($"--host takes an IP address, not {host}");
+        var port = a.Given(ToolCommandLine.Port) ? a.GetValue(ToolCommandLine.Port) : 8080;
+        var address = a.GetValue(ToolCommandLine.Host) ?? IPAddress.Loopback;
         using var server = new StaticFileServer(folder, address, port) { RequestLogged = line => o.WriteLine(line) };
         server.Start();
         o.WriteLine($"serving {Path.GetFullPath(folder)} at {server.BaseUrl} (Ctrl+C stops)");

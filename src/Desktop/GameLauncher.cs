@@ -35,7 +35,7 @@ public static class GameLauncher
     /// </summary>
     public static string DataFolder(DesktopOptions options)
     {
-        var folder = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataDirectory.FromArgs([]);
+        var folder = DataDirectory.Resolve(options.DataDir);
         DataDirectory.Path = folder;
         return folder;
     }

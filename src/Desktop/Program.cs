@@ -4,15 +4,30 @@ namespace Rosewood.Desktop;
 
 public static class Program
 {
+    /// <summary>
+    /// The options, or null with the exit code when the game does not start: 0 after --help (printed to
+    /// <paramref name="output"/>), 2 after a mistake (printed with the usage to <paramref name="error"/>).
+    /// </summary>
+    internal static DesktopOptions? ReadCommandLine(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var options = DesktopOptions.Parse(args, out var mistakes);
+        exitCode = 0;
+        if (options != null) return options;
+        if (mistakes is { Length: > 0 })
+        {
+            foreach (var line in mistakes.Split('\n')) error.WriteLine("Rosewood: " + line);
+            error.WriteLine();
+            error.Write(DesktopOptions.Usage);
+            exitCode = 2;
+        }
+        else output.Write(DesktopOptions.Usage);
+        return null;
+    }
+
     public static int Main(string[] args)
     {
-        var options = DesktopOptions.Parse(args, out var error);
-        if (options == null)
-        {
-            if (error is { Length: > 0 }) Console.Error.WriteLine("Rosewood: " + error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return error is { Length: > 0 } ? 2 : 0;
-        }
+        var options = ReadCommandLine(args, Console.Out, Console.Error, out var exitCode);
+        if (options == null) return exitCode;
         Log.Written += line => Console.WriteLine(line);
         // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test scene).
         GameLauncher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host), isDefault: true);

@@ -1,36 +1,162 @@
+using System.Diagnostics;
+using System.Globalization;
 using Rosewood.Engine;
 namespace Rosewood.Desktop.Tests;
 
 public class DesktopOptionsTests
 {
-    [Fact]
-    public void The_command_line_is_read()
+    static string[] Words(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    public static TheoryData<string, DesktopOptions> GoodCommandLines => new()
     {
-        var o = DesktopOptions.Parse(["--data-dir", "/tmp/x", "--screenshot", "s.png", "--after", "2.5", "--seconds", "9",
-            "--scene", "demo", "--size", "720x1280", "--bench-frames", "300", "--fullscreen"], out var error)!;
-        Assert.Null(error);
-        Assert.Equal(("/tmp/x", "s.png", 2.5, 9.0, "demo"), (o.DataDir, o.Screenshot, o.ScreenshotAfter, o.QuitAfter!.Value, o.Scene));
-        Assert.Equal((720, 1280, 300, true), (o.WindowWidth, o.WindowHeight, o.BenchFrames, o.FullScreen));
+        { "", new DesktopOptions() },
+        {
+            "--data-dir /tmp/x --screenshot s.png --after 2.5 --seconds 9 --scene demo --size 720x1280 --bench-frames 300 --fullscreen",
+            new DesktopOptions
+            {
+                DataDir = "/tmp/x", Screenshot = "s.png", ScreenshotAfter = 2.5, QuitAfter = 9, Scene = "demo",
+                WindowWidth = 720, WindowHeight = 1280, BenchFrames = 300, FullScreen = true,
+            }
+        },
+        { "--data-dir=/data --screenshot=s.png --after=4", new DesktopOptions { DataDir = "/data", Screenshot = "s.png", ScreenshotAfter = 4 } },
+        { "--screenshot s.png --after 1e1 --seconds 0", new DesktopOptions { Screenshot = "s.png", ScreenshotAfter = 10, QuitAfter = 0 } },
+        { "--size 64x16384", new DesktopOptions { WindowWidth = 64, WindowHeight = 16384 } },
+        { "--server=https://chapters.example/base/", new DesktopOptions { Server = "https://chapters.example/base/" } },
+        { "--server http://[::1]:8080/", new DesktopOptions { Server = "http://[::1]:8080/" } },
+        { "--story c.txt --lang ar --autoplay --stop-at Ask", new DesktopOptions { Story = "c.txt", Language = "ar", AutoPlay = true, StopAt = "Ask" } },
+        { "--story c.txt --data-dir d", new DesktopOptions { Story = "c.txt", DataDir = "d" } },
+        { "--scene -odd", new DesktopOptions { Scene = "-odd" } },
+    };
 
-        Assert.Equal(("/data", 4.0), (DesktopOptions.Parse(["--data-dir=/data", "--after=4"], out _)!.DataDir, DesktopOptions.Parse(["--data-dir=/data", "--after=4"], out _)!.ScreenshotAfter));
-
-        var defaults = DesktopOptions.Parse([], out _)!;
-        Assert.Equal((540, 960, 3.0, (double?)null), (defaults.WindowWidth, defaults.WindowHeight, defaults.ScreenshotAfter, defaults.QuitAfter));
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void Good_command_lines_give_their_options(string commandLine, DesktopOptions expected)
+    {
+        var o = Program.ReadCommandLine(Words(commandLine), TextWriter.Null, TextWriter.Null, out var exitCode);
+        Assert.Equal(expected, o);
+        Assert.Equal(0, exitCode);
     }
 
     [Theory]
-    [InlineData("--after", "soon")]
-    [InlineData("--after", "-1")]
-    [InlineData("--seconds", "NaN")]
-    [InlineData("--size", "540")]
-    [InlineData("--size", "10x10")]
-    [InlineData("--bench-frames", "0")]
-    [InlineData("--data-dir")]
-    [InlineData("--volume", "3")]
-    public void Mistakes_are_reported(params string[] args)
+    // unknown words, with the option meant when one is close
+    [InlineData("--sevrer https://chapters.example/", "Unrecognized command or argument '--sevrer'. Did you mean '--server'?")]
+    [InlineData("--fullscren", "Did you mean '--fullscreen'?")]
+    [InlineData("--full", "Did you mean '--fullscreen'?")]
+    [InlineData("-server https://chapters.example/", "Did you mean '--server'?")]
+    [InlineData("--Scene demo", "Did you mean '--scene'?")]
+    [InlineData("--data_dir d", "Did you mean '--data-dir'?")]
+    [InlineData("--volume 3", "'--volume'")]
+    [InlineData("demo", "'demo'")]
+    [InlineData("--fullscreen yes", "'yes'")]
+    [InlineData("[diagram]", "'[diagram]'")]
+    // values missing or wrong
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--scene --fullscreen", "--scene needs a value, not the option --fullscreen")]
+    [InlineData("--story --autoplay", "--story needs a value, not the option --autoplay")]
+    [InlineData("--server", "--server needs a value")]
+    [InlineData("--seconds 3 --seconds 4", "--seconds is given more than once")]
+    [InlineData("--screenshot s.png --after soon", "--after: not a number of seconds: soon")]
+    [InlineData("--screenshot s.png --after -1", "--after: not a number of seconds: -1")]
+    [InlineData("--screenshot s.png --after 2,5", "--after: not a number of seconds: 2,5")]
+    [InlineData("--seconds NaN", "--seconds: not a number of seconds: NaN")]
+    [InlineData("--seconds 1e999", "--seconds: not a number of seconds: 1e999")]
+    [InlineData("--size 540", "--size: not a window size: 540")]
+    [InlineData("--size 10x10", "--size: not a window size: 10x10")]
+    [InlineData("--size 540x-960", "--size: not a window size: 540x-960")]
+    [InlineData("--bench-frames 0", "--bench-frames: not a frame count: 0")]
+    [InlineData("--bench-frames 1.5", "--bench-frames: not a frame count: 1.5")]
+    [InlineData("--server http://chapters.example/", "--server: not an https (or loopback http) address: http://chapters.example/")]
+    // options that need a partner, or that another leaves unused
+    [InlineData("--after 2", "--after goes with --screenshot")]
+    [InlineData("--lang en", "--lang goes with --story")]
+    [InlineData("--autoplay", "--autoplay goes with --story")]
+    [InlineData("--autoplay --stop-at Ask", "--autoplay goes with --story")]
+    [InlineData("--story c.txt --stop-at Ask", "--stop-at goes with --autoplay")]
+    [InlineData("--story c.txt --scene demo", "--scene does not go with --story")]
+    public void Mistakes_exit_2_with_the_message_and_the_usage_on_stderr(string commandLine, string message)
     {
-        Assert.Null(DesktopOptions.Parse(args, out var error));
-        Assert.False(string.IsNullOrEmpty(error));
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Null(Program.ReadCommandLine(Words(commandLine), output, error, out var exitCode));
+        Assert.Equal(2, exitCode);
+        Assert.Equal("", output.ToString());
+        var lines = error.ToString().Split('\n');
+        Assert.Contains(lines, l => l.StartsWith("Rosewood: ", StringComparison.Ordinal) && l.Contains(message, StringComparison.Ordinal));
+        Assert.Contains("--bench-frames <N>", error.ToString());
+    }
+
+    [Fact]
+    public void Every_mistake_of_a_command_line_is_named()
+    {
+        Assert.Null(DesktopOptions.Parse(Words("--size 1x1 --bench-frames 0 --volume --screenshot"), out var error));
+        Assert.Equal(["--bench-frames: not a frame count: 0", "--screenshot needs a value", "--size: not a window size: 1x1",
+            "Unrecognized command or argument '--volume'."], error!.Split('\n').Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--story c.txt --help")]
+    public void Help_lists_every_option_on_stdout_and_starts_nothing(string commandLine)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Null(Program.ReadCommandLine(Words(commandLine), output, error, out var exitCode));
+        Assert.Equal(0, exitCode);
+        Assert.Equal("", error.ToString());
+        foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--server <URL>", "--screenshot <FILE>", "--after <SECONDS>",
+                     "--seconds <N>", "--size <WxH>", "--fullscreen", "--bench-frames <N>", "--story <FILE>", "--lang <CODE>", "--autoplay",
+                     "--stop-at <PASSAGE>", "--help" })
+            Assert.Contains(option, output.ToString());
+    }
+
+    [Fact]
+    public void Numbers_are_read_the_same_in_every_culture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Equal(2.5, DesktopOptions.Parse(["--screenshot", "s.png", "--after", "2.5"], out _)!.ScreenshotAfter);
+            Assert.Null(DesktopOptions.Parse(["--screenshot", "s.png", "--after", "2,5"], out _));
+            Assert.Null(DesktopOptions.Parse(["--bench-frames", "1.000"], out _));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public async Task A_bad_command_line_stops_the_game_before_any_window()
+    {
+        // No display at all: had the game tried to open its window it would exit 3, not 2.
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(RosewoodGame).Assembly.Location, "--sevrer", "https://chapters.example/" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        var stderr = game.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            await game.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            game.Kill();
+            Assert.Fail("the game did not exit");
+        }
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal("", await stdout);
+        Assert.StartsWith("Rosewood: Unrecognized command or argument '--sevrer'. Did you mean '--server'?", await stderr);
     }
 
     [Fact]

@@ -18,15 +18,15 @@ public class DataDirectoryTests : IDisposable
     public void The_option_beats_the_environment_which_beats_the_platform_folder()
     {
         Environment.SetEnvironmentVariable(DataDirectory.EnvironmentVariable, _dir.File("from-env"));
-        Assert.Equal(_dir.File("from-arg"), DataDirectory.FromArgs(["--fullscreen", "--data-dir", _dir.File("from-arg")]));
-        Assert.Equal(_dir.File("eq"), DataDirectory.FromArgs([$"--data-dir={_dir.File("eq")}"]));
-        Assert.Equal(_dir.File("from-env"), DataDirectory.FromArgs(["--data-dir"]));
+        Assert.Equal(_dir.File("from-arg"), DataDirectory.Resolve(_dir.File("from-arg")));
+        Assert.Equal(_dir.File("from-env"), DataDirectory.Resolve(null));
+        Assert.Equal(_dir.File("from-env"), DataDirectory.Resolve(" "));
         Environment.SetEnvironmentVariable(DataDirectory.EnvironmentVariable, null);
-        var platform = DataDirectory.FromArgs([]);
+        var platform = DataDirectory.Resolve(null);
         Assert.Equal(DataDirectory.PlatformDefault(), platform);
         if (OperatingSystem.IsLinux())
             Assert.True(platform.EndsWith("/rosewood"), platform);
-        Assert.Equal(Path.GetFullPath("relative/profile"), DataDirectory.FromArgs(["--data-dir", "relative/profile"]));
+        Assert.Equal(Path.GetFullPath("relative/profile"), DataDirectory.Resolve("relative/profile"));
     }
 
     [Fact]

@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.Globalization;
+using static Rosewood.CommandLine.CommandLineReport;
+
+namespace Rosewood.Desktop;
+
+/// <summary>The options of the desktop game, their checks, and which of them need a partner.</summary>
+static class DesktopCommandLine
+{
+    static readonly Option<string> DataDir = Text("--data-dir", "DIR",
+        "keep saves, downloads and caches in DIR (default: ROSEWOOD_DATA_DIR, else the per-user folder)");
+    static readonly Option<string> Scene = Text("--scene", "NAME",
+        "start with scene NAME (default: the game; \"demo\" shows the renderer's test scene)");
+    static readonly Option<string> Server = Value<string>("--server", "URL",
+        "download chapters from the chapter server at URL, https or loopback http (default: ROSEWOOD_CHAPTER_SERVER, "
+        + "else a server inside the game over the shipped chapters)",
+        "an https (or loopback http) address", (string text, out string url) => EmbeddedChapterServer.IsServerAddress(url = text));
+    static readonly Option<string> Screenshot = Text("--screenshot", "FILE", "save a PNG of the window to FILE, then exit");
+    static readonly Option<double> After = Value<double>("--after", "SECONDS",
+        "with --screenshot: when to take it (default 3)", "a number of seconds", ReadSeconds);
+    static readonly Option<double> Seconds = Value<double>("--seconds", "N", "quit after N seconds", "a number of seconds", ReadSeconds);
+    static readonly Option<(int Width, int Height)> Size = Value<(int, int)>("--size", "WxH",
+        "window size in pixels (default 540x960)", "a window size", ReadSize);
+    static readonly Option<bool> FullScreen = Switch("--fullscreen", "start in full screen");
+    static readonly Option<int> BenchFrames = Value<int>("--bench-frames", "N",
+        "draw N frames without vertical sync and print the CPU time per frame", "a frame count",
+        (string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0);
+    static readonly Option<string> Story = Text("--story", "FILE", "play one story document (JSON) at once, imported on the spot");
+    static readonly Option<string> Language = Text("--lang", "CODE", "with --story: the document's language (default en)");
+    static readonly Option<bool> AutoPlay = Switch("--autoplay", "with --story: tap on every 1.5 s, take option 0, leave the wardrobe");
+    static readonly Option<string> StopAt = Text("--stop-at", "PASSAGE", "with --autoplay: stop tapping once the passage PASSAGE is shown");
+
+    /// <summary>The game's command: every option, and the checks of the ones that go together.</summary>
+    public static readonly Command Root = Build();
+
+    static Command Build()
+    {
+        var root = new Command("Rosewood", "Rosewood, the chapter-based romance story game, in a desktop window.")
+        {
+            DataDir, Scene, Server, Screenshot, After, Seconds, Size, FullScreen, BenchFrames, Story, Language, AutoPlay, StopAt,
+            NewHelpOption(),
+        };
+        root.Validators.Add(r =>
+        {
+            // Each of these would otherwise be read and then never used.
+            if (r.Given(After) && !r.Given(Screenshot)) r.AddError("--after goes with --screenshot");
+            if (r.Given(Language) && !r.Given(Story)) r.AddError("--lang goes with --story");
+            if (r.Given(AutoPlay) && !r.Given(Story)) r.AddError("--autoplay goes with --story");
+            if (r.Given(StopAt) && !r.Given(AutoPlay)) r.AddError("--stop-at goes with --autoplay");
+            if (r.Given(Scene) && r.Given(Story)) r.AddError("--scene does not go with --story, which plays in a scene of its own");
+        });
+        return root;
+    }
+
+    /// <summary>The options of a command line, or null with the mistakes, one line each; help asked for is no mistake.</summary>
+    public static DesktopOptions? Parse(string[] args, out List<string> mistakes, out bool helpAsked)
+    {
+        var result = Root.Parse(args, Parsing);
+        mistakes = Mistakes(result);
+        helpAsked = mistakes.Count == 0 && result.Action is System.CommandLine.Help.HelpAction;
+        if (mistakes.Count > 0 || helpAsked) return null;
+        var o = new DesktopOptions
+        {
+            DataDir = result.GetValue(DataDir),
+            Scene = result.GetValue(Scene),
+            Server = result.GetValue(Server),
+            Screenshot = result.GetValue(Screenshot),
+            QuitAfter = result.Given(Seconds) ? result.GetValue(Seconds) : null,
+            FullScreen = result.GetValue(FullScreen),
+            BenchFrames = result.GetValue(BenchFrames),
+            Story = result.GetValue(Story),
+            Language = result.GetValue(Language),
+            AutoPlay = result.GetValue(AutoPlay),
+            StopAt = result.GetValue(StopAt),
+        };
+        if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };
+        if (result.Given(Size)) o = o with { WindowWidth = result.GetValue(Size).Width, WindowHeight = result.GetValue(Size).Height };
+        return o;
+    }
+
+    static bool ReadSeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0;
+
+    static bool ReadSize(string text, out (int, int) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < 64 || h < 64 || w > 16384 || h > 16384)
+            return false;
+        size = (w, h);
+        return true;
+    }
+}
