@@ -149,7 +149,8 @@ internal static class CommandLineReport
         }
         else names.AddRange(where.Command.Subcommands.Where(c => !c.Hidden).Select(c => c.Name));
 
-        var bare = word.TrimStart('-').ToLowerInvariant();
+        // "--sevrer=URL" is matched by its name.
+        var bare = word.TrimStart('-').Split('=', ':')[0].ToLowerInvariant();
         if (bare.Length < 2) return [];
         var allowed = bare.Length < 6 ? 1 : 2;
         var scored = names.Distinct()

@@ -40,6 +40,7 @@ public class DesktopOptionsTests
     [Theory]
     // unknown words, with the option meant when one is close
     [InlineData("--sevrer https://chapters.example/", "Unrecognized command or argument '--sevrer'. Did you mean '--server'?")]
+    [InlineData("--sevrer=https://chapters.example/", "Did you mean '--server'?")]
     [InlineData("--fullscren", "Did you mean '--fullscreen'?")]
     [InlineData("--full", "Did you mean '--fullscreen'?")]
     [InlineData("-server https://chapters.example/", "Did you mean '--server'?")]
