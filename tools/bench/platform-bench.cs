@@ -3,6 +3,7 @@
 #:project ../../src/StoryBuild/StoryBuild.csproj
 #:property TreatWarningsAsErrors=false
 using System.Diagnostics;
+using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.StoryBuild;
 
@@ -11,12 +12,12 @@ var dir = Path.Combine(Path.GetTempPath(), "rw-bench-" + Guid.NewGuid().ToString
 foreach (var keys in new[] { 60, 1000 })
 {
     var store = KeyValueStore.Open(Path.Combine(dir, keys.ToString()));
-    for (var i = 0; i < keys; i++) store.SetInt("chapterUnlocked" + i, i);
-    store.SetString("playerName", "Tania");
+    for (var i = 0; i < keys; i++) store.SetInt(ProgressKeys.ChapterUnlocked(i), i);
+    store.SetString(ProgressKeys.PlayerName, "Tania");
     store.Save();
     var sw = Stopwatch.StartNew();
     const int n = 200;
-    for (var i = 0; i < n; i++) { store.SetInt("gems", i); store.Save(); }
+    for (var i = 0; i < n; i++) { store.SetInt(ProgressKeys.Gems, i); store.Save(); }
     Console.WriteLine($"store flush, {keys} keys: {sw.Elapsed.TotalMilliseconds / n:F2} ms per flush, file {new FileInfo(store.FilePath!).Length} bytes");
     sw.Restart();
     for (var i = 0; i < 50; i++) KeyValueStore.Open(Path.Combine(dir, keys.ToString()));

@@ -128,7 +128,7 @@ public static partial class StoryLayouts
         if (RefScript.Instance is { } registry && registry.MatchCharacter(name, withBaseNames: true) == 0) return true;
         foreach (var set in NameSetTable.Shipped.Values)
             if (set.TANIA.Length > 0 && string.Equals(set.TANIA, name, StringComparison.OrdinalIgnoreCase)) return true;
-        var player = GameHost.Current?.Store.GetString(ProgressKeys.PlayerName) ?? "";
+        var player = GameHost.Current == null ? "" : Progress.PlayerName;
         return player.Length > 0 && player == name;
     }
 

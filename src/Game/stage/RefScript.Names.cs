@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.Menus;
 using Rosewood.Story;
@@ -131,7 +132,7 @@ public partial class RefScript
         string.IsNullOrEmpty(from) ? text : text.Replace(from, to ?? "", StringComparison.Ordinal);
 
     /// <summary>The player's stored name; empty when none is stored.</summary>
-    static string StoredPlayerName() => GameHost.Current?.Store.GetString("playerName") ?? "";
+    static string StoredPlayerName() => GameHost.Current == null ? "" : Progress.PlayerName;
 
     static Component? FindSettingsMenu()
     {

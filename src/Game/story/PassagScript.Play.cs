@@ -102,7 +102,7 @@ public partial class PassagScript
             {
                 if (label == null) continue;
                 var button = label.Node.Parent;
-                if (button != null && button.ChildCount > 1 && Host.Store.HasKey(label.Text)) button.GetChild(1).Destroy();
+                if (button != null && button.ChildCount > 1 && Progress.IsOptionPaid(label.Text)) button.GetChild(1).Destroy();
             }
             optionsHolder.SetActive(true);
         }
@@ -217,7 +217,7 @@ public partial class PassagScript
             MainMenuScript.Instance?.ShowShopPanel();
             return false;
         }
-        Host.Store.SetInt(label.Text, 1);
+        Progress.SetOptionPaid(label.Text);
         MainMenuScript.Instance?.RefreshDiaomondDisplay(price);
         return true;
     }

@@ -153,7 +153,7 @@ public partial class PassagScript
                 yield return oneFrame;
 
                 Test();
-                var stored = Host.Store.GetString(ProgressKeys.PlayerName);
+                var stored = Progress.PlayerName;
                 if (MainMenuScript.Instance != null) MainMenuScript.Instance.NameCharacter = stored;
                 if (stored.Length > 0 && IsHeroineName(charName))
                 {

@@ -125,7 +125,7 @@ public sealed class HeadlessStoryRun
                 {
                     ["event"] = "options",
                     ["labels"] = new JsonArray(offered.Select(o => (JsonNode?)o.Label).ToArray()),
-                    ["prices"] = new JsonArray(offered.Select(o => (JsonNode?)(Bought(host, o.Label) ? 0 : o.Price)).ToArray()),
+                    ["prices"] = new JsonArray(offered.Select(o => (JsonNode?)(Progress.IsOptionPaid(o.Label) ? 0 : o.Price)).ToArray()),
                 });
                 // The listed choices in order; once they run out, option 0, then (when the shop refuses it) each
                 // other option in turn, as a player without diamonds would.
@@ -186,8 +186,6 @@ public sealed class HeadlessStoryRun
 
     // Once a choice is accepted the options wait 1.5 s to hand over; the player does not choose again meanwhile.
     static bool IsHandingOver(PassagScript p) => p.ChoiceAccepted;
-
-    static bool Bought(GameHost host, string label) => host.Store.HasKey(label);
 
     static void Choose(PassagScript p, int index)
     {

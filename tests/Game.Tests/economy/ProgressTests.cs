@@ -18,6 +18,43 @@ public class ProgressTests
         Assert.Equal(passage, ProgressKeys.LastPlayedPassage(index));
     }
 
+    // Saved progress is read back by these names: a constant that changes its text loses what players stored.
+    [Theory]
+    [InlineData(ProgressKeys.Gems, "gems")]
+    [InlineData(ProgressKeys.Diamond, "diamond")]
+    [InlineData(ProgressKeys.HasActiveTimer, "hasActiveTimer")]
+    [InlineData(ProgressKeys.DayUnlock, "dayUnlock")]
+    [InlineData(ProgressKeys.HourUnlock, "hourUnlock")]
+    [InlineData(ProgressKeys.MinuteUnlock, "minuteUnlock")]
+    [InlineData(ProgressKeys.SecondUnlock, "secondUnlock")]
+    [InlineData(ProgressKeys.NextId, "nextId")]
+    [InlineData(ProgressKeys.PlayerName, "playerName")]
+    [InlineData(ProgressKeys.MusicOn, "musicOn")]
+    [InlineData(ProgressKeys.Rated, "rated")]
+    [InlineData(ProgressKeys.NumberOfStarts, "numberOfStarts")]
+    [InlineData(ProgressKeys.UsedLanguage, "UsedLanguage")]
+    [InlineData(ProgressKeys.KlikJezik, "klikjezik")]
+    [InlineData(ProgressKeys.FirstTimeAge, "firsttimeage")]
+    [InlineData(ProgressKeys.Age, "age")]
+    [InlineData(ProgressKeys.StartLaunch, "startlaunch")]
+    [InlineData(ProgressKeys.FirstTime, "Firsttime")]
+    [InlineData(ProgressKeys.LastUsedHair, "lastUsedHair")]
+    [InlineData(ProgressKeys.LastUsedLips, "lastUsedLips")]
+    [InlineData(ProgressKeys.LastUsedOutfit, "lastUsedOutfit")]
+    [InlineData(ProgressKeys.LastUsedEyes, "lastUsedEyes")]
+    [InlineData(ProgressKeys.CurrentReward, "currentReward")]
+    [InlineData(ProgressKeys.LastCollect, "lastCollect")]
+    [InlineData(ProgressKeys.ChapFinish, "ChapFinish")]
+    [InlineData(ProgressKeys.ClickedFB, "clickedFB")]
+    [InlineData(ProgressKeys.ClickedInsta, "clickedInsta")]
+    [InlineData(ProgressKeys.ClickedPint, "clickedpint")]
+    [InlineData(ProgressKeys.ClickedYt, "clickedyt")]
+    [InlineData(ProgressKeys.ClickShare, "clickshare")]
+    public void Stored_keys_keep_the_names_saved_progress_uses(string key, string stored)
+    {
+        Assert.Equal(stored, key);
+    }
+
     [Fact]
     public void Absent_keys_read_their_defaults()
     {

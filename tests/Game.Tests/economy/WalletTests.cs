@@ -48,8 +48,8 @@ public class WalletTests
         var m = Build();
         Assert.Equal(5, MainMenuScript.totalGems);
         Assert.Equal(7, MainMenuScript.diamonds);
-        Assert.True(m.Host.Store.HasKey("gems"));
-        Assert.True(m.Host.Store.HasKey("diamond"));
+        Assert.True(m.Host.Store.HasKey(ProgressKeys.Gems));
+        Assert.True(m.Host.Store.HasKey(ProgressKeys.Diamond));
         Assert.Equal("5", m.Script.gemDisplay!.Text);
         Assert.Equal("7", m.Script.diamondDisplay!.Text);
         Assert.False(m.Host.Store.HasPendingChanges);
@@ -60,8 +60,8 @@ public class WalletTests
     {
         Build(h =>
         {
-            h.Store.SetInt("gems", 12);
-            h.Store.SetInt("diamond", 0);
+            h.Store.SetInt(ProgressKeys.Gems, 12);
+            h.Store.SetInt(ProgressKeys.Diamond, 0);
         });
         Assert.Equal(12, MainMenuScript.totalGems);
         Assert.Equal(0, MainMenuScript.diamonds);
@@ -86,7 +86,7 @@ public class WalletTests
             act();
             Assert.True(gems == MainMenuScript.totalGems, what);
             Assert.True(dias == MainMenuScript.diamonds, what);
-            Assert.True(gems == store.GetInt("gems") && dias == store.GetInt("diamond"), what);
+            Assert.True(gems == store.GetInt(ProgressKeys.Gems) && dias == store.GetInt(ProgressKeys.Diamond), what);
             Assert.False(store.HasPendingChanges, what);
             Assert.Equal(gems.ToString(), m.Script.gemDisplay!.Text);
             Assert.Equal(dias.ToString(), m.Script.diamondDisplay!.Text);
@@ -101,13 +101,13 @@ public class WalletTests
         var m = Build();
         m.Script.AddGemsSpecialyForOrsina();
         Assert.Equal(105, MainMenuScript.totalGems);
-        Assert.Equal(5, m.Host.Store.GetInt("gems"));
+        Assert.Equal(5, m.Host.Store.GetInt(ProgressKeys.Gems));
 
         m.Script.RefreshGemDisplay(0);
-        Assert.Equal(105, m.Host.Store.GetInt("gems"));
-        Assert.Equal(7, m.Host.Store.GetInt("diamond")); // diamonds wait for their own storing operation
+        Assert.Equal(105, m.Host.Store.GetInt(ProgressKeys.Gems));
+        Assert.Equal(7, m.Host.Store.GetInt(ProgressKeys.Diamond)); // diamonds wait for their own storing operation
         m.Script.RefreshDiaomondDisplay(0);
-        Assert.Equal(107, m.Host.Store.GetInt("diamond"));
+        Assert.Equal(107, m.Host.Store.GetInt(ProgressKeys.Diamond));
     }
 
     [Fact]

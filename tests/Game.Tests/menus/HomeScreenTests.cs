@@ -89,7 +89,7 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal(new StoryImport(ContentPaths.Combine("stories")).ChaptersOf("en").Count, Home.Cards.Count);
         Assert.True(Home.Cards.Count >= 3);
 
-        Store.SetInt("chapterUnlocked1", 1);
+        Store.SetInt(ProgressKeys.ChapterUnlocked(1), 1);
         Progress.SetUnlockTime(1, Clock.Now + TimeSpan.FromHours(5), Clock);
         _host.RunFrame();
         var (first, second, third) = (Home.Cards[0], Home.Cards[1], Home.Cards[2]);
@@ -115,10 +115,10 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal((ChapterAccess.Open, "Ready to read"), (second.Access, second.Status.Text));
 
         // Bought chapters are open whatever the clock says; a saved passage offers to continue.
-        Store.SetInt("chapterUnlocked2", 1);
+        Store.SetInt(ProgressKeys.ChapterUnlocked(2), 1);
         Progress.SetUnlockTime(2, Clock.Now + TimeSpan.FromHours(5), Clock);
-        Store.SetInt("chapterBought2", 1);
-        Store.SetString("lastPlayedPassage0", "Two");
+        Store.SetInt(ProgressKeys.ChapterBought(2), 1);
+        Store.SetString(ProgressKeys.LastPlayedPassage(0), "Two");
         _host.RunFrame();
         Assert.Equal(ChapterAccess.Open, third.Access);
         Assert.Equal(("Continue where you left off", "Continue"), (first.Status.Text, first.PlayLabel.Text));
@@ -132,7 +132,7 @@ public sealed class HomeScreenTests : IDisposable
     [InlineData("Two", "Two")]
     public void A_chapter_resumes_at_its_saved_passage_unless_it_is_the_start_or_the_end(string saved, string? resumed)
     {
-        Store.SetString("lastPlayedPassage0", saved);
+        Store.SetString(ProgressKeys.LastPlayedPassage(0), saved);
         Assert.Equal(resumed, HomeScreen.ResumePassage(0));
     }
 
@@ -149,7 +149,7 @@ public sealed class HomeScreenTests : IDisposable
     public void Tapping_an_open_chapter_downloads_it_and_plays_it_where_it_was_left_and_going_home_brings_the_cards_back()
     {
         Serve(1);
-        Store.SetString("lastPlayedPassage0", "Two");
+        Store.SetString(ProgressKeys.LastPlayedPassage(0), "Two");
         _host.Tap(Home.Cards[0].Play.Node);
         WaitTillPlaying();
         Assert.Equal("Two", ChapterScript.currentPassage!.Node.Name);
@@ -191,10 +191,10 @@ public sealed class HomeScreenTests : IDisposable
     public void Unlock_now_pays_the_price_in_keys_and_plays_or_opens_the_key_shop(int keys, bool pays)
     {
         Serve(2);
-        Store.SetInt("gems", keys);
+        Store.SetInt(ProgressKeys.Gems, keys);
         _scene.Story.Menu.LoadBalances();
-        Store.SetInt("chapterUnlocked1", 1);
-        Store.SetInt("hasActiveTimer", 1);
+        Store.SetInt(ProgressKeys.ChapterUnlocked(1), 1);
+        Store.SetInt(ProgressKeys.HasActiveTimer, 1);
         Progress.SetUnlockTime(1, Clock.Now + TimeSpan.FromHours(3), Clock);
         _host.RunFrame();
         Assert.Equal(MainSceneBuilder.ChapterGemPrice, _scene.Story.Chapters.chapterGemPrice);
@@ -202,7 +202,7 @@ public sealed class HomeScreenTests : IDisposable
         _host.Tap(Home.Cards[1].UnlockNow.Node);
         if (pays)
         {
-            Assert.Equal((keys - 10, 1, 0), (Store.GetInt("gems"), Store.GetInt("chapterBought1"), Store.GetInt("hasActiveTimer")));
+            Assert.Equal((keys - 10, 1, 0), (Store.GetInt(ProgressKeys.Gems), Store.GetInt(ProgressKeys.ChapterBought(1)), Store.GetInt(ProgressKeys.HasActiveTimer)));
             Assert.False(_scene.Story.GemShop.ActiveSelf);
             WaitTillPlaying();
             Assert.Equal(1, ChapterControl.currentChapterID);
@@ -211,7 +211,7 @@ public sealed class HomeScreenTests : IDisposable
         else
         {
             Assert.True(_scene.Story.GemShop.ActiveSelf);
-            Assert.Equal((keys, 0, 1), (Store.GetInt("gems"), Store.GetInt("chapterBought1"), Store.GetInt("hasActiveTimer")));
+            Assert.Equal((keys, 0, 1), (Store.GetInt(ProgressKeys.Gems), Store.GetInt(ProgressKeys.ChapterBought(1)), Store.GetInt(ProgressKeys.HasActiveTimer)));
             Assert.Equal(ChapterAccess.Waiting, Home.Cards[1].Access);
             Assert.Null(_scene.Story.Chapters.OpenChapterRoot);
         }

@@ -1,3 +1,4 @@
+using Rosewood.Economy;
 using Rosewood.Menus;
 using Rosewood.Stage;
 using Rosewood.Story;
@@ -86,7 +87,7 @@ public class NameSetTests
     public void A_stored_player_name_wins_in_every_language()
     {
         var reg = Registry();
-        reg.Host.Store.SetString("playerName", "Zoe");
+        reg.Host.Store.SetString(ProgressKeys.PlayerName, "Zoe");
         foreach (var lng in new[] { "local_en", "local_ar", "local_ru", "local_zz" })
         {
             reg.SwapNameset(lng);

@@ -1,3 +1,4 @@
+using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.Menus;
 using Rosewood.Stage;
@@ -82,7 +83,7 @@ public class PassagePlayerTests
         f.Host.RunFor(2);
         Assert.True(f.Scene.Story.GemShop.ActiveSelf);
         Assert.Equal(20, MainMenuScript.diamonds);
-        Assert.False(f.Host.Store.HasKey("Wear the silk gown"));
+        Assert.False(Progress.IsOptionPaid("Wear the silk gown"));
         Assert.Same(ask, f.Current);
     }
 
@@ -94,7 +95,7 @@ public class PassagePlayerTests
         ask.SelectOption0();
         ask.SelectOption0(); // a second press during the hand-over costs nothing more
         Assert.Equal(0, MainMenuScript.diamonds);
-        Assert.Equal(0, f.Host.Store.GetInt("diamond"));
+        Assert.Equal(0, f.Host.Store.GetInt(ProgressKeys.Diamond));
         Assert.Equal(1, f.Host.Store.GetInt("Wear the silk gown"));
         Assert.Contains("Pressed", ask.options[0]!.Node.Parent!.GetComponent<Animator>()!.History);
 
@@ -151,14 +152,14 @@ public class PassagePlayerTests
         var store = f.Host.Store;
         if (!ends)
         {
-            Assert.False(store.HasKey("chapterUnlocked1"));
+            Assert.False(store.HasKey(ProgressKeys.ChapterUnlocked(1)));
             Assert.Equal("Last", f.Current!.Node.Name); // an ordinary passage: on to Start, which hands over
             return;
         }
-        Assert.Equal(1, store.GetInt("chapterUnlocked1"));
-        Assert.Equal("Start", store.GetString("lastPlayedPassage0"));
-        Assert.Equal(1, store.GetInt("nextId"));
-        Assert.True(store.HasKey("chapterUnlockTime1"));
+        Assert.Equal(1, store.GetInt(ProgressKeys.ChapterUnlocked(1)));
+        Assert.Equal("Start", store.GetString(ProgressKeys.LastPlayedPassage(0)));
+        Assert.Equal(1, store.GetInt(ProgressKeys.NextId));
+        Assert.True(store.HasKey(ProgressKeys.ChapterUnlockTime(1)));
         Assert.Equal(6, MainMenuScript.totalGems); // the first completion's gem
         Assert.False(store.HasPendingChanges);
         Assert.Null(f.Scene.Story.Chapters.OpenChapterRoot);
@@ -170,12 +171,12 @@ public class PassagePlayerTests
     public void Finishing_a_chapter_again_pays_no_gem_and_keeps_the_first_wait()
     {
         var f = Play(Doc(P("Start", "Narrator: x", null, "CHAPTEREND"), P("CHAPTEREND", "Narrator: End.", null, "Start")),
-            prepare: h => h.Store.SetInt("chapterUnlocked1", 1));
-        f.Host.Store.SetString("chapterUnlockTime1", "-1");
+            prepare: h => h.Store.SetInt(ProgressKeys.ChapterUnlocked(1), 1));
+        f.Host.Store.SetString(ProgressKeys.ChapterUnlockTime(1), "-1");
         f.FinishReveal();
         f.TapStory();
         Assert.Equal(5, MainMenuScript.totalGems);
-        Assert.Equal("-1", f.Host.Store.GetString("chapterUnlockTime1"));
+        Assert.Equal("-1", f.Host.Store.GetString(ProgressKeys.ChapterUnlockTime(1)));
         f.Host.RunFor(1);
         Assert.False(f.Scene.Story.ChapterDoneMenu.ActiveSelf);
     }
@@ -218,7 +219,7 @@ public class ClothesTagTests
             PlayerFixture.P("Start", "Narrator: x", null, "Ball"),
             PlayerFixture.P("Ball", "Narrator: The ball!", ["CHANGECHARSCLOTHESBALL"], "Home"),
             PlayerFixture.P("Home", "Narrator: Home again.", ["DEFAULTCLOTHES"], "Home")),
-            prepare: h => h.Store.SetInt("lastUsedOutfit", 2));
+            prepare: h => h.Store.SetInt(ProgressKeys.LastUsedOutfit, 2));
         var tania = f.Scene.Stage.Character("TANIA");
         var daniel = f.Scene.Stage.Character("DANIEL");
         Assert.Same(tania.OutfitsAlt[^1].bodySprite, tania.Script.clothesRends.bodyRend!.Sprite);

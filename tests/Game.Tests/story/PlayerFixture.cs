@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Rosewood.Chapters;
+using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.Menus;
 using Rosewood.Scenes;
@@ -40,9 +41,9 @@ public sealed class PlayerFixture
         var data = Import(json, language[6..]);
         var host = TestHosts.Create();
         SharedStoryState.Reset();
-        host.Store.SetInt("gems", gems);
-        host.Store.SetInt("diamond", diamonds);
-        if (playerName.Length > 0) host.Store.SetString("playerName", playerName);
+        host.Store.SetInt(ProgressKeys.Gems, gems);
+        host.Store.SetInt(ProgressKeys.Diamond, diamonds);
+        if (playerName.Length > 0) host.Store.SetString(ProgressKeys.PlayerName, playerName);
         prepare?.Invoke(host);
         RefScript.LoadBuiltInSprite = path => new Sprite(path, 2160, 1920);
         var scene = MainSceneBuilder.Build(host, StageFixture.StandInPiece);

@@ -16,7 +16,7 @@ public class StoryImportIsolationTests
         {
             DataDirectory.Path = data.Path;
             var game = TestHosts.Create();
-            game.Store.SetInt("gems", 42);
+            game.Store.SetInt(ProgressKeys.Gems, 42);
             var chapter = Import(Doc(P("Start", "Narrator: Hello.", null, "Start")));
             Assert.NotNull(chapter);
             // The game's balances and downloads still go to its own store and folder.
