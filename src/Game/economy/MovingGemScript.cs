@@ -10,13 +10,28 @@ namespace Rosewood.Economy;
 /// </summary>
 public sealed class MovingGemScript : Component
 {
+    /// <summary>The gem's own rectangle.</summary>
     public RectTransform? thisR;
+
+    /// <summary>End point of the flight; set in the scene.</summary>
     public RectTransform? whereToMove;
+
+    /// <summary>Control point that bends the curve; set in the scene.</summary>
     public RectTransform? midPosition;
+
+    /// <summary>The gem's first child: its particle trail.</summary>
     public SceneNode? ptclSystem;
+
+    /// <summary>The start position has been recorded (on the first activation).</summary>
     public bool isInited;
+
+    /// <summary>Anchored position every flight starts from.</summary>
     public Vector3 startPosition;
+
+    /// <summary>Seconds since the flight started: the curve parameter.</summary>
     public float time;
+
+    /// <summary>The flight has ended.</summary>
     public bool gotToTarget;
 
     protected override void OnEnable()

@@ -31,12 +31,14 @@ public partial class MainMenuScript
         Invoke(nameof(DeactivateSplash2), 1.5f);
     }
 
+    /// <summary>Hides the splash and ends the advertising pause.</summary>
     public void DeactivateSplash()
     {
         showingAd = false;
         splash?.SetActive(false);
     }
 
+    /// <summary>As <see cref="DeactivateSplash"/>, and applies the registry's pending location.</summary>
     public void DeactivateSplash2()
     {
         showingAd = false;
@@ -57,8 +59,10 @@ public partial class MainMenuScript
         Invoke(nameof(HideSplashForAd), 1.5f);
     }
 
+    /// <summary>Asks the host activity for the interstitial ("Zentar_Reklame": the ad centre).</summary>
     public void ShowAd() => HostActivity.Call("Zentar_Reklame");
 
+    /// <summary>Applies the pending location and starts closing the splash; it is gone 1.3 s later.</summary>
     public void HideSplashForAd()
     {
         RefScript.DoChange();

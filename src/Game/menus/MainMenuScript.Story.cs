@@ -12,10 +12,12 @@ public partial class MainMenuScript
 {
     /// <summary>Shows each passage's node name in <see cref="debugText"/>.</summary>
     public bool isDebug;
+
     public TextElement? debugText;
 
     /// <summary>The container of the in-story video button, and the button itself.</summary>
     public SceneNode? WatchVideoButtonCase;
+
     public SceneNode? watchVideoButton;
 
     /// <summary>The stored player name as the bubble placement last read it.</summary>
@@ -23,12 +25,15 @@ public partial class MainMenuScript
 
     /// <summary>The gem shop and the diamond shop.</summary>
     public SceneNode? shopPanel;
+
     public SceneNode? shopDiamond;
 
+    /// <summary>The menu shown when a chapter is finished for the first time.</summary>
     public SceneNode? chapterDoneMenu;
 
     /// <summary>The story view (the stage and the chapter's canvas) and the menus it replaces.</summary>
     public SceneNode? storyView;
+
     public SceneNode? mainMenu;
     public SceneNode? chapterMenu;
 

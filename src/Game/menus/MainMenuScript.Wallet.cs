@@ -17,13 +17,28 @@ public partial class MainMenuScript
     public const int FirstStartGems = 5;
     public const int FirstStartDiamonds = 7;
 
+    /// <summary>Shows the gem (key) balance.</summary>
     public TextElement? gemDisplay;
+
+    /// <summary>Shows the diamond balance.</summary>
     public TextElement? diamondDisplay;
+
+    /// <summary>The number on the gems-bought popup and the reward panels.</summary>
     public TextElement? amountBoughtDisplay;
+
+    /// <summary>The popup confirming credited gems.</summary>
     public SceneNode? gemsBoughtPopup;
+
+    /// <summary>The flying gem icon (it carries a <see cref="Economy.MovingGemScript"/>).</summary>
     public SceneNode? animatedGem;
+
+    /// <summary>Highlight animation of the gem (key) balance.</summary>
     public Animator? KeyCase;
+
+    /// <summary>Highlight animation of the diamond balance.</summary>
     public Animator? DiamondCase;
+
+    /// <summary>Marker that the follow reward (one diamond) can still be had.</summary>
     public SceneNode? instaGemIndicator;
 
     partial void AwakeWallet() => LoadBalances();
@@ -103,8 +118,10 @@ public partial class MainMenuScript
 
     public void AnimateGem() => animatedGem?.SetActive(true);
 
+    /// <summary>Lights up the gem (key) balance.</summary>
     public void KeyLight() => KeyCase?.Play("key");
 
+    /// <summary>Lights up the diamond balance: i = 0 plays "diamond", 1 plays "diamond2".</summary>
     public void DiamondLight(int i)
     {
         if (i == 0) DiamondCase?.Play("diamond");

@@ -10,8 +10,13 @@ namespace Rosewood.Stage;
 /// </summary>
 public class LayerChecking : Component
 {
+    /// <summary>The reference renderer the group is lifted above; set in the scene.</summary>
     public SpriteRenderer? slickacheck;
+
+    /// <summary>The group: this node's renderer and its active descendants', collected on activation.</summary>
     public List<SpriteRenderer> slickeSet = new();
+
+    /// <summary>The lift ("vrednost": value) computed on activation; nothing changes unless it is above 0.</summary>
     public int vrednost;
 
     /// <summary>How far above the reference the group's first renderer ends up.</summary>

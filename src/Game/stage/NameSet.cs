@@ -11,7 +11,10 @@ public sealed record NameSet
     public static readonly IReadOnlyList<string> Keys =
         ["TANIA", "HELEN", "MIKE", "DANIEL", "RACHEL", "JAKE", "GRANDMA", "MUM", "TEACHER"];
 
+    /// <summary>The default name of the player's character in this language.</summary>
     public string Player = "";
+
+    /// <summary>The heroine's name here (the player's chosen name replaces it on screen); HELEN to TEACHER follow by key.</summary>
     public string TANIA = "";
     public string HELEN = "";
     public string MIKE = "";

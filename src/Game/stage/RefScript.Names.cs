@@ -9,17 +9,28 @@ namespace Rosewood.Stage;
 /// <summary>The registry's character names by language: the twelve sets, the current set and the language switch.</summary>
 public partial class RefScript
 {
+    /// <summary>The base names the story documents are written with (Arabic chapters keep them).</summary>
     public NameSet defaultNames = new();
+
+    /// <summary>Arabic names, put into the text only when a passage is shown.</summary>
     public NameSet arabicNames = new();
     public NameSet englishNames = new();
     public NameSet frenchNames = new();
     public NameSet italianNames = new();
     public NameSet turkishNames = new();
+
+    /// <summary>Russian names.</summary>
     public NameSet rusianNames = new();
     public NameSet germanNames = new();
+
+    /// <summary>Portuguese names.</summary>
     public NameSet portugeseNames = new();
     public NameSet spanishNames = new();
+
+    /// <summary>Polish names.</summary>
     public NameSet PolandNames = new();
+
+    /// <summary>Serbian names.</summary>
     public NameSet SerbianNames = new();
 
     /// <summary>A copy of the set of the current language; empty (matching no name) before the first switch.</summary>

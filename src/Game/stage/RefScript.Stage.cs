@@ -9,22 +9,26 @@ public partial class RefScript
     /// <summary>The sprite renderer on the registry's own node; it draws the location background.</summary>
     public static SpriteRenderer? thisRend;
 
+    /// <summary>The nine characters' presenters (CharacterScript), taken from the character nodes when the registry is created.</summary>
     public static CharacterScript? taniaCharScr, helenCharScr, mikeCharScr, danielCharScr, rachelCharScr,
         jakeCharScr, grandmaCharScr, mumCharScr, teacherCharScr;
 
     /// <summary>True while a saved chapter is being resumed.</summary>
     public static bool ContinueChap;
 
+    /// <summary>The story camera (orthographic).</summary>
     public Camera? kamera;
 
     /// <summary>Avatars for phone messages, entries 0 to 7 in character-table order.</summary>
     public List<Sprite?> charIcons = new();
 
+    /// <summary>The nine character nodes in table order; each carries a CharacterScript.</summary>
     public SceneNode? TaniaChar, HelenChar, mikeChar, danielChar, rachelChar, jakeChar, grandmaChar, mumChar, teacherChar;
 
     /// <summary>The stage mark that focus falls back to when no character matches.</summary>
     public SceneNode? leftCharPos;
 
+    /// <summary>The end-of-frame wait, made once when the registry is created and reused.</summary>
     public WaitForEndOfFrame? oneFrame;
 
     /// <summary>The last focus position recorded by <see cref="FocusCamera"/>.</summary>

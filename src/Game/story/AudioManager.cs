@@ -13,31 +13,63 @@ public sealed partial class AudioManager : Component
 {
     public static AudioManager? Instance;
 
+    /// <summary>Source of the background music ("Asrc": audio source).</summary>
     public SoundSource? musicAsrc;
+
+    /// <summary>Source of the one-shot effects.</summary>
     public SoundSource? effectsAsrc;
+
+    /// <summary>Source of ringing, call tones, the school bell and knocking.</summary>
     public SoundSource? ringingAsrc;
 
+    /// <summary>Button click.</summary>
     public SoundClip? clickSound;
+
+    /// <summary>Click when a line is advanced.</summary>
     public SoundClip? textClickSound;
+
+    /// <summary>The second click, played when an option is pressed.</summary>
     public SoundClip? clickSound2;
+
+    /// <summary>Main-menu music.</summary>
     public SoundClip? mainMenuAudio;
+
+    /// <summary>Music of the wardrobe (change room).</summary>
     public SoundClip? changeroomBgMusic;
+
+    /// <summary>The toggle sound of the main menu; it plays even while sound is off.</summary>
     public SoundClip? toogle;
+
+    /// <summary>The slide sound of the main menu.</summary>
     public SoundClip? slide;
 
+    /// <summary>
+    /// Location music, one clip per music operation (PlayCarMusic plays carAudio); <see cref="Stage.LocationTable.Music"/>
+    /// says which location asks for which, so a clip's name need not be its place.
+    /// </summary>
     public SoundClip? schoolyardAudio, carAudio, partyAudio, campAudio, lakenAudio, busAudio, bus2Audio, broomAudio,
         bus1Audio, ANTIQUEAudio, BEACHAudio, GHOUSEAudio, LPARKAudio, DHALLAudio, DHOUSEAudio, DROOMAudio, FROOMAudio,
         FROOM1Audio, CountryAudio, BalconyAudio;
 
+    /// <summary>Tone of an outgoing call.</summary>
     public SoundClip? outgoingSound;
+
+    /// <summary>Ringing of an incoming call.</summary>
     public SoundClip? ringingSound;
+
+    /// <summary>School bell.</summary>
     public SoundClip? schoolRingSound;
+
+    /// <summary>Knocking at a door.</summary>
     public SoundClip? knockingSound;
+
+    /// <summary>Suspense music, which interrupts the location music.</summary>
     public SoundClip? suspensfulAudio;
 
     /// <summary>The sound switch; the scene's value until <see cref="MuteAudio"/> or <see cref="EnableAudio"/>.</summary>
     public bool isAudioOn = true;
 
+    /// <summary>Page-flip sounds; each flip picks one.</summary>
     public List<SoundClip> flipSnds = new();
 
     /// <summary>The music to return to after the wardrobe music or the suspense music.</summary>

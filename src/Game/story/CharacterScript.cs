@@ -11,7 +11,10 @@ public class CharacterScript : Component
     /// <summary>The presenter created last.</summary>
     public static CharacterScript? Instance;
 
+    /// <summary>The renderers that show the character's outfit; set in the scene.</summary>
     public SetRenderers clothesRends = new();
+
+    /// <summary>A second renderer set; the rig builder makes it the same set as <see cref="clothesRends"/>, and nothing reads it.</summary>
     public SetRenderers clothesRendsAlt = new();
 
     /// <summary>Target position of <see cref="Changepositioon"/>.</summary>
@@ -54,7 +57,9 @@ public class CharacterScript : Component
         Node.Position = old + (poz - old) * t;
     }
 
+    /// <summary>Does nothing: the cast is dressed by <see cref="Stage.GameControl.EquipDefaultClothes"/>.</summary>
     public void EquipDefaultClothes() { }
 
+    /// <summary>Does nothing: the cast is dressed by <see cref="Stage.GameControl.EquipAltClothes"/>.</summary>
     public void EqupAltClothes() { }
 }

@@ -229,10 +229,13 @@ public partial class PassagScript
         return int.TryParse(priceText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) ? p : 0;
     }
 
+    /// <summary>The wait after option 0 was chosen: the options go away, then link 0 plays.</summary>
     public IEnumerator cekajAnim0() => HandOverAfterChoice(0, clickOnHandOver: false);
 
+    /// <summary>The wait after option 1 was chosen, with a click on the hand-over.</summary>
     public IEnumerator cekajAnim1() => HandOverAfterChoice(1, clickOnHandOver: true);
 
+    /// <summary>The wait after option 2 was chosen, with a click on the hand-over.</summary>
     public IEnumerator cekajAnim2() => HandOverAfterChoice(2, clickOnHandOver: true);
 
     /// <summary>After a choice: the button's press shows, the options go away, then the story moves on to link i.</summary>

@@ -18,16 +18,22 @@ public partial class PassagScript
     /// <summary>Speed written as 0 in a character move.</summary>
     const float InstantCharacterSpeed = 1000f;
 
+    /// <summary>Stage action: starts the character move of <see cref="_params"/>.</summary>
     public void MoveCharacter() => StartCoroutine(_MoveChar());
 
+    /// <summary>Stage action: starts the camera move of <see cref="_paramskam"/>.</summary>
     public void MoveKamera() => StartCoroutine(_MoveCam());
 
+    /// <summary>Stage action: starts the camera zoom of <see cref="_paramzoom"/>.</summary>
     public void ZoomKamera() => StartCoroutine(_ZoomCam());
 
+    /// <summary>Stage action for a background change: clears the stage (camera home, characters off), then moves on.</summary>
     public void Pozadinachange() => StartCoroutine(_Pozadinaa());
 
+    /// <summary>Starts the bubble placement (<see cref="proveri"/>).</summary>
     public void Proveriii() => StartCoroutine(proveri());
 
+    /// <summary>Walks the named character to the target x at the given speed, its renderers raised ten orders per sorting step, then moves on.</summary>
     public IEnumerator _MoveChar()
     {
         klik = true;
@@ -63,6 +69,7 @@ public partial class PassagScript
         NextNode();
     }
 
+    /// <summary>Slides the stage camera to the target x at the given speed, then moves on.</summary>
     public IEnumerator _MoveCam()
     {
         klik = true;
@@ -90,6 +97,7 @@ public partial class PassagScript
     /// <summary>Sizes at or above this zoom out (towards height 0); below it the camera rises to height 2.</summary>
     const float ZoomOutThreshold = 9.1f;
 
+    /// <summary>Eases the stage camera to the target size (rising or settling in height), then moves on.</summary>
     public IEnumerator _ZoomCam()
     {
         klik = true;
@@ -125,6 +133,7 @@ public partial class PassagScript
         NextNode();
     }
 
+    /// <summary>The background change: clears the stage, waits a frame, then moves on.</summary>
     public IEnumerator _Pozadinaa()
     {
         RefScript.Instance?.ResetStart();
@@ -267,8 +276,10 @@ public partial class PassagScript
 
     public void StopRinging() => AudioManager.Instance?.StopRinging();
 
+    /// <summary>Stage action: the suspense music interrupts the location music.</summary>
     public void SuspensfulMusic() => AudioManager.Instance?.PlaySuspensfulMusic();
 
+    /// <summary>Stage action: the music from before the suspense music comes back.</summary>
     public void StopSuspensfulMusic() => AudioManager.Instance?.StopSuspensfulMusic();
 
     // ---- helpers ----

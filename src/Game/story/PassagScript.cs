@@ -32,13 +32,16 @@ public partial class PassagScript : Component
     /// <summary>Scene items of the directive line, trimmed, in line order.</summary>
     public List<string> itemsToActivate = new();
 
+    /// <summary>A counter the passage template carries; nothing reads it.</summary>
     public int Countint;
 
     /// <summary>Hidden measuring copy of the line; its display lines size the bubble.</summary>
     public TextElement? Testtext;
 
+    /// <summary>Where the line is shown as it is revealed.</summary>
     public TextElement? contentDisplay;
 
+    /// <summary>The template's separate thought text; thoughts show in contentDisplay too, so nothing reads it.</summary>
     public TextElement? contentThink;
 
     /// <summary>Where the speaker's name is shown; null when the layout shows no name.</summary>
@@ -65,16 +68,22 @@ public partial class PassagScript : Component
     /// <summary>The speaker's animation state for this line.</summary>
     public string emotion = "";
 
+    /// <summary>Speech bubble variants (left, right, middle); the bubble placement shows one by where the speaker stands.</summary>
     public SceneNode? L, R, M;
 
+    /// <summary>Thought bubble variants (left, right, middle), chosen like the speech ones.</summary>
     public SceneNode? LThink, RThink, MThink;
 
+    /// <summary>Bubble backgrounds for one to five display lines; the placement shows the one for the measured count (<see cref="lenght"/>).</summary>
     public SceneNode? p1, p2, p3, p4, p5;
 
+    /// <summary>Position and timing strings of the passage template; nothing reads them.</summary>
     public string pozicija = "", poztime = "";
 
+    /// <summary>A character position of the passage template; nothing reads it.</summary>
     public float pozicijachar;
 
+    /// <summary>A character timing of the passage template; nothing reads it.</summary>
     public int poztimechar;
 
     /// <summary>Speaker position captured for the bubble placement.</summary>
@@ -101,8 +110,10 @@ public partial class PassagScript : Component
     /// <summary>Camera zoom: marker, target size, speed factor.</summary>
     public List<string> _paramzoom = new();
 
+    /// <summary>Background-change parameters of the passage record; nothing fills or reads them.</summary>
     public List<string> _parpozadina = new();
 
+    /// <summary>Bubble-pointer parameters of the passage record; nothing fills or reads them.</summary>
     public List<string> _parstrelica = new();
 
     /// <summary>Sorting step of the last character move.</summary>
@@ -123,5 +134,6 @@ public partial class PassagScript : Component
     /// <summary>The child named "PhoneHolder", looked up on activation.</summary>
     public SceneNode? phoneholder;
 
+    /// <summary>A tag word slot of the passage record; nothing reads or writes it.</summary>
     public string taggedWord = "";
 }

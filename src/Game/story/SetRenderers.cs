@@ -4,11 +4,22 @@ namespace Rosewood.Story;
 /// <summary>The clothing renderers of one figure; the wardrobe fills them with an outfit's sprites.</summary>
 public sealed class SetRenderers
 {
+    /// <summary>Body.</summary>
     public SpriteRenderer? bodyRend;
+
+    /// <summary>Second body layer.</summary>
     public SpriteRenderer? bodyRend2;
+
+    /// <summary>Left arm pieces.</summary>
     public List<SpriteRenderer> armLRend = new();
+
+    /// <summary>Left arm pieces, second layer.</summary>
     public List<SpriteRenderer> armLRend2 = new();
+
+    /// <summary>Right arm pieces.</summary>
     public List<SpriteRenderer> armRRend = new();
+
+    /// <summary>Right arm pieces, second layer.</summary>
     public List<SpriteRenderer> armRRend2 = new();
 
     /// <summary>
@@ -37,11 +48,22 @@ public sealed class SetRenderers
 /// <summary>One outfit: the sprites for a <see cref="SetRenderers"/>.</summary>
 public sealed class SetSprites
 {
+    /// <summary>Body.</summary>
     public Sprite? bodySprite;
+
+    /// <summary>Second body layer.</summary>
     public Sprite? bodySprite2;
+
+    /// <summary>Right arm pieces.</summary>
     public List<Sprite?> armRSprite = new();
+
+    /// <summary>Right arm pieces, second layer.</summary>
     public List<Sprite?> armRSprite2 = new();
+
+    /// <summary>Left arm pieces.</summary>
     public List<Sprite?> armLSprite = new();
+
+    /// <summary>Left arm pieces, second layer.</summary>
     public List<Sprite?> armLSprite2 = new();
 }
 
