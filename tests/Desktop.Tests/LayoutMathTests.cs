@@ -44,11 +44,19 @@ public class LayoutMathTests
     {
         // A quarter from the bottom, clockwise, covers the bottom-left quarter; counter-clockwise the bottom-right.
         const float e = 1e-4f;
-        Assert.All(RadialFill.Outline(0.25f, 0, true), p => Assert.True(p.X <= 0.5f + e && p.Y <= 0.5f + e, p.ToString()));
-        Assert.All(RadialFill.Outline(0.25f, 0, false), p => Assert.True(p.X >= 0.5f - e && p.Y <= 0.5f + e, p.ToString()));
+        Assert.All(Quarter(0, true), p => Assert.True(p.X <= 0.5f + e && p.Y <= 0.5f + e, p.ToString()));
+        Assert.All(Quarter(0, false), p => Assert.True(p.X >= 0.5f - e && p.Y <= 0.5f + e, p.ToString()));
         // From the top, clockwise: the top-right quarter.
-        Assert.All(RadialFill.Outline(0.25f, 2, true), p => Assert.True(p.X >= 0.5f - e && p.Y >= 0.5f - e, p.ToString()));
+        Assert.All(Quarter(2, true), p => Assert.True(p.X >= 0.5f - e && p.Y >= 0.5f - e, p.ToString()));
         Assert.Empty(RadialFill.Outline(0, 0, true));
+
+        // An empty outline would pass every check above: each quarter must cover a quarter.
+        static List<Vector2> Quarter(int origin, bool clockwise)
+        {
+            var outline = RadialFill.Outline(0.25f, origin, clockwise);
+            Assert.Equal(0.25f, RadialFill.Area(outline), 3);
+            return outline;
+        }
     }
 
     [Theory]

@@ -26,7 +26,7 @@ public class StageDirectionTests
         Assert.True(PassagScript.klik);
         f.Host.RunFrames(2);
         Assert.Equal(3f, Mike(f).Position.X, 3);
-        Assert.True(Mike(f).ActiveSelf == false || Mike(f).ActiveSelf); // still moving or placed
+        Assert.False(Mike(f).ActiveSelf); // placed, but shown only after the tenth of a second that follows the move
         Assert.True(f.Host.RunUntil(() => f.Current?.Node.Name == "After", 1));
         Assert.True(Mike(f).ActiveSelf);
         Assert.False(PassagScript.klik);
@@ -51,6 +51,7 @@ public class StageDirectionTests
             P("M2", "@$MIKE$-2$0$1\nmove", ["CHANGE"], "After"),
             P("After", "Narrator: Done.", null, "After")));
         var renderers = Mike(f).GetComponentsInChildren<SpriteRenderer>().Where(r => r.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(renderers);
         var before = renderers.Select(r => r.SortingOrder).ToList();
         // Captured once the character is on stage: the first move raised them already.
         Assert.True(f.Host.RunUntil(() => f.Current?.Node.Name == "After", 3));
