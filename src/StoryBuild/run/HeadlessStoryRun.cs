@@ -1,12 +1,7 @@
-using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Rosewood.Chapters;
-using Rosewood.Economy;
-using Rosewood.Engine;
 using Rosewood.Menus;
-using Rosewood.Scenes;
 using Rosewood.Stage;
 using Rosewood.Story;
 
@@ -18,7 +13,7 @@ namespace Rosewood.StoryBuild;
 /// reported as JSON lines: "show", "options", "choose", "shop", "location", "wardrobe", "end", "stuck" and,
 /// last, "store" with every key the run wrote.
 /// </summary>
-public sealed class HeadlessStoryRun
+public sealed partial class HeadlessStoryRun
 {
     /// <summary>Simulated seconds without progress after which the run is reported stuck.</summary>
     public const double StuckAfterSeconds = 60;
@@ -43,134 +38,14 @@ public sealed class HeadlessStoryRun
 
     public Result Run(TextWriter output)
     {
-        var lines = new List<string>();
-        void Emit(JsonObject e)
+        // The state of one run lives in its own object, so a configured run can be played again.
+        var play = new Playthrough(this, output);
+        play.StartChapter();
+        while (play.Seconds < MaxSeconds)
         {
-            var line = e.ToJsonString(Json);
-            lines.Add(line);
-            output.WriteLine(line);
+            if (play.PlayFrame() is { } finished) return finished;
         }
-
-        var host = new GameHost(new FixedStepClock(1.0 / 60.0));
-        SharedStoryState.Reset();
-        if (Diamonds is { } d) host.Store.SetInt(ProgressKeys.Diamond, d);
-        if (PlayerName.Length > 0) host.Store.SetString(ProgressKeys.PlayerName, PlayerName);
-        var scene = MainSceneBuilder.Build(host);
-        scene.Stage.Registry.SwapNameset(Language);
-        var chapters = scene.Story.Chapters;
-        // Read before the chapter opens: its first scene change happens as it opens.
-        string? location = RefScript.nameofbg;
-        chapters.OpenChapter(ChapterTemplate.FromData(Chapter.Name, Chapter), 0);
-
-        PassagScript? shown = null, pendingShow = null;
-        var choiceIndex = 0;
-        var lastProgress = host.Time.Time;
-        var ended = false;
-        var wardrobeOpen = false;
-
-        while (host.Time.Time < MaxSeconds)
-        {
-            host.RunFrame();
-            var current = ChapterScript.currentPassage;
-
-            if (RefScript.nameofbg != location && RefScript.nameofbg != null)
-            {
-                location = RefScript.nameofbg;
-                Emit(new JsonObject { ["event"] = "location", ["key"] = location });
-                lastProgress = host.Time.Time;
-            }
-
-            if (chapters.OpenChapterRoot == null)
-            {
-                ended = true;
-                Emit(new JsonObject { ["event"] = "end" });
-                break;
-            }
-
-            if (current != null && current != shown && current.Node.ActiveInHierarchy)
-            {
-                shown = current;
-                lastProgress = host.Time.Time;
-                if (IsShown(current)) pendingShow = current;
-            }
-            // A line is reported once it is on screen as the player reads it: revealed, its bubble placed and
-            // its speaker's name as displayed.
-            if (pendingShow != null && !pendingShow.animateText && !PassagScript.klik)
-            {
-                Emit(new JsonObject
-                {
-                    ["event"] = "show", ["passage"] = pendingShow.Node.Name, ["speaker"] = DisplayedSpeaker(pendingShow),
-                    ["text"] = pendingShow.text,
-                });
-                pendingShow = null;
-            }
-
-            var wardrobe = scene.Story.Wardrobe;
-            if (wardrobe.changeRoom is { ActiveSelf: true } && !wardrobeOpen)
-            {
-                wardrobeOpen = true;
-                Emit(new JsonObject { ["event"] = "wardrobe" });
-                wardrobe.ContinueStory();
-                lastProgress = host.Time.Time;
-                continue;
-            }
-            wardrobeOpen = wardrobe.changeRoom is { ActiveSelf: true };
-
-            if (current == null || MainMenuScript.showingAd || pendingShow != null) goto Watchdog;
-
-            if (current.optionsHolder is { ActiveInHierarchy: true } && !IsHandingOver(current))
-            {
-                var offered = PassageAssembly.OptionsOf(current);
-                Emit(new JsonObject
-                {
-                    ["event"] = "options",
-                    ["labels"] = new JsonArray(offered.Select(o => (JsonNode?)o.Label).ToArray()),
-                    ["prices"] = new JsonArray(offered.Select(o => (JsonNode?)(Progress.IsOptionPaid(o.Label) ? 0 : o.Price)).ToArray()),
-                });
-                // The listed choices in order; once they run out, option 0, then (when the shop refuses it) each
-                // other option in turn, as a player without diamonds would.
-                var refused = new HashSet<int>();
-                var taken = false;
-                while (!taken)
-                {
-                    int pick;
-                    if (choiceIndex < Choices.Count) pick = Choices[choiceIndex++];
-                    else if (Enumerable.Range(0, offered.Count).FirstOrDefault(i => !refused.Contains(i), -1) is var next and >= 0) pick = next;
-                    else break;
-                    if (pick < 0 || pick >= offered.Count) pick = 0;
-                    Emit(new JsonObject { ["event"] = "choose", ["index"] = pick });
-                    Choose(current, pick);
-                    taken = !(scene.Story.GemShop.ActiveSelf || scene.Story.DiamondShop.ActiveSelf);
-                    if (taken) break;
-                    refused.Add(pick);
-                    Emit(new JsonObject { ["event"] = "shop" });
-                    scene.Story.GemShop.SetActive(false);
-                    scene.Story.DiamondShop.SetActive(false);
-                }
-                if (!taken)
-                {
-                    Emit(new JsonObject { ["event"] = "stuck", ["passage"] = current.Node.Name });
-                    WriteStore(host, Emit);
-                    return new Result(false, true, current.Node.Name, lines);
-                }
-                lastProgress = host.Time.Time;
-            }
-            else if (current.checkForInput && !current.animateText && current.optionsHolder == null)
-            {
-                host.TapAt(new Vector2(host.ScreenWidth / 2f, host.ScreenHeight * 0.3f));
-            }
-
-            Watchdog:
-            if (host.Time.Time - lastProgress > StuckAfterSeconds)
-            {
-                Emit(new JsonObject { ["event"] = "stuck", ["passage"] = current?.Node.Name });
-                WriteStore(host, Emit);
-                return new Result(false, true, current?.Node.Name, lines);
-            }
-        }
-
-        WriteStore(host, Emit);
-        return new Result(ended, false, null, lines);
+        return play.GiveUp();
     }
 
     /// <summary>The speaker's name as shown; a layout without a name display (a thought) stands for the heroine as the player.</summary>
@@ -195,21 +70,5 @@ public sealed class HeadlessStoryRun
             case 1: p.SelectOption1(); break;
             default: p.SelectOption2(); break;
         }
-    }
-
-    static void WriteStore(GameHost host, Action<JsonObject> emit)
-    {
-        var values = new JsonObject();
-        foreach (var key in host.Store.Keys.OrderBy(k => k, StringComparer.Ordinal))
-        {
-            values[key] = host.Store.GetValue(key) switch
-            {
-                int i => JsonValue.Create(i),
-                float f => JsonValue.Create(f),
-                string s => JsonValue.Create(s),
-                _ => null,
-            };
-        }
-        emit(new JsonObject { ["event"] = "store", ["values"] = values });
     }
 }
