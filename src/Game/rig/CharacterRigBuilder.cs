@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rosewood.Engine;
 using Rosewood.Stage;
 using Rosewood.Story;
@@ -20,7 +19,7 @@ namespace Rosewood.Rig;
 ///     hair/style0..     front hair
 /// </code>
 /// </summary>
-public sealed class CharacterRigBuilder
+public sealed partial class CharacterRigBuilder
 {
     /// <summary>Drawing order of the pieces inside one character's band of orders.</summary>
     public static readonly IReadOnlyDictionary<string, int> PieceOrder = new Dictionary<string, int>
@@ -74,100 +73,21 @@ public sealed class CharacterRigBuilder
         var art = CharacterArt.For(key);
         var root = new SceneNode(nodeName);
         var script = root.AddComponent<CharacterScript>();
-        var figure = new SceneNode("figure", root) { LocalPosition = new Vector3(0, FeetY, 0) };
+        var figure = new FigureBuilder(this, art, root, orderBase);
+        var backHair = figure.HairStyles("hair2", back: true);
+        var (clothes, head) = figure.Body();
+        var eyes = figure.Eyes();
+        var mouths = figure.Mouths();
+        var brows = figure.Brows();
+        var frontHair = figure.HairStyles("hair", back: false);
 
-        // Feature centres are measured on the shared canvas, whose bottom centre is the figure's origin.
-        var canvas = CharacterArt.DefaultCanvas;
-        const float ppu = CharacterArt.PixelsPerUnit;
-        Vector3 Local(Vector2 px) => new((px.X - canvas.X / 2) / ppu, (canvas.Y - px.Y) / ppu, 0);
-        var anchors = art.Anchors;
-
-        SpriteRenderer Add(SceneNode parent, string name, string piece, string orderOf, Vector3 offset = default)
-        {
-            var n = new SceneNode(name, parent) { LocalPosition = offset };
-            var r = n.AddComponent<SpriteRenderer>();
-            if (piece.Length > 0) r.Sprite = Piece(piece);
-            r.SortingOrder = orderBase + PieceOrder[orderOf];
-            return r;
-        }
-
-        SceneNode Group(string name, Vector2 anchorPx)
-        {
-            return new SceneNode(name, figure) { LocalPosition = Local(anchorPx) };
-        }
-
-        // Back hair, one node per style.
-        var hair2 = new SceneNode("hair2", figure);
-        var hairs2 = new List<SceneNode>();
-        for (var i = 0; i < art.HairStyles; i++) hairs2.Add(Add(hair2, "style" + i, art.Hair(i, back: true), "hair2").Node);
-
-        var body = Add(figure, "body", art.Piece("body"), "body");
-        var armL2 = Add(figure, "armL2", art.Piece("armL2"), "armL2");
-        var armR2 = Add(figure, "armR2", art.Piece("armR2"), "armR2");
-        var body2 = Add(figure, "body2", art.Piece("body2"), "body2");
-        var armL = Add(figure, "armL", art.Piece("armL"), "armL");
-        var armR = Add(figure, "armR", art.Piece("armR"), "armR");
-        var head = Add(figure, "head", art.Piece("head"), "head");
-
-        var eyes = Group("eyes", anchors.Eyes);
-        var eyeOffset = -eyes.LocalPosition;
-        var eyeL = Add(eyes, "eyeL", art.Piece("eyeL"), "eyeL", eyeOffset);
-        var eyeL2 = Add(eyes, "eyeL2", art.Piece("eyeL2"), "eyeL2", eyeOffset);
-        var eyeR = Add(eyes, "eyeR", art.Piece("eyeR"), "eyeR", eyeOffset);
-        var eyeR2 = Add(eyes, "eyeR2", art.Piece("eyeR2"), "eyeR2", eyeOffset);
-
-        var lips = Group("lips", anchors.Mouth);
-        var lips2 = Group("lips2", anchors.Mouth);
-        var lipsList = new List<SceneNode>();
-        var lips2List = new List<SceneNode>();
-        for (var i = 0; i < art.LipStyles; i++)
-        {
-            var name = i == 0 ? "Usta" : "Unused";
-            lipsList.Add(Add(lips, name, art.Lips(i, open: false), "lips", -lips.LocalPosition).Node);
-            lips2List.Add(Add(lips2, name, art.Lips(i, open: true), "lips2", -lips2.LocalPosition).Node);
-            lipsList[i].SetActive(i == 0);
-            lips2List[i].SetActive(false);
-        }
-
-        var brows = Group("brows", anchors.Brows);
-        var browNodes = new Dictionary<string, SceneNode>();
-        foreach (var emotion in BrowEmotions)
-        {
-            var b = Add(brows, emotion, art.Piece("brows_" + emotion), "brows", -brows.LocalPosition).Node;
-            b.SetActive(emotion == "NORMAL");
-            browNodes[emotion] = b;
-        }
-        var split = new SceneNode(OneBrowRaised, brows);
-        split.SetActive(false);
-        Add(split, "L", "", "brows", -brows.LocalPosition).Sprite = _loadHalf(art.Piece("brows_NORMAL"), true);
-        Add(split, "R", "", "brows", -brows.LocalPosition).Sprite = _loadHalf(art.Piece("brows_NORMAL"), false);
-        browNodes[OneBrowRaised] = split;
-
-        var hair = new SceneNode("hair", figure);
-        var hairs = new List<SceneNode>();
-        for (var i = 0; i < art.HairStyles; i++)
-        {
-            hairs.Add(Add(hair, "style" + i, art.Hair(i, back: false), "hair").Node);
-            hairs[i].SetActive(i == 0);
-            hairs2[i].SetActive(i == 0);
-        }
-
-        script.clothesRends = new SetRenderers
-        {
-            bodyRend = body,
-            bodyRend2 = body2,
-            armLRend = [armL],
-            armLRend2 = [armL2],
-            armRRend = [armR],
-            armRRend2 = [armR2],
-        };
+        script.clothesRends = clothes;
         script.clothesRendsAlt = script.clothesRends;
-
         var animator = root.AddComponent(new Animator
         {
             Controller = CharacterAnimations.Build(new CharacterAnimations.Layout(
-                figure.LocalPosition, eyes.LocalPosition, brows.LocalPosition, lips.LocalPosition, ppu,
-                IdleTempo: 0.85f + 0.07f * Math.Max(0, Array.IndexOf(RefScript.CharacterKeys, key)))),
+                figure.Node.LocalPosition, eyes.Group.LocalPosition, brows.Group.LocalPosition, mouths.Closed.LocalPosition,
+                CharacterArt.PixelsPerUnit, IdleTempo: IdleTempo(key))),
         });
 
         var rig = new CharacterRig
@@ -176,19 +96,29 @@ public sealed class CharacterRigBuilder
             Node = root,
             Script = script,
             Animator = animator,
-            Figure = figure,
+            Figure = figure.Node,
             Head = head,
-            EyeL = eyeL,
-            EyeL2 = eyeL2,
-            EyeR = eyeR,
-            EyeR2 = eyeR2,
+            EyeL = eyes.L,
+            EyeL2 = eyes.L2,
+            EyeR = eyes.R,
+            EyeR2 = eyes.R2,
             Avatar = Piece(art.Piece("avatar")),
         };
-        rig.Hairs.AddRange(hairs);
-        rig.Hairs2.AddRange(hairs2);
-        rig.Lips.AddRange(lipsList);
-        rig.Lips2.AddRange(lips2List);
-        foreach (var (k, v) in browNodes) rig.Brows[k] = v;
+        rig.Hairs.AddRange(frontHair);
+        rig.Hairs2.AddRange(backHair);
+        rig.Lips.AddRange(mouths.ClosedStyles);
+        rig.Lips2.AddRange(mouths.OpenStyles);
+        foreach (var (k, v) in brows.ByEmotion) rig.Brows[k] = v;
+        AddWardrobe(rig, art);
+        return rig;
+    }
+
+    // Each character idles at its own tempo, so figures standing side by side do not breathe in step.
+    static float IdleTempo(string key) => 0.85f + 0.07f * Math.Max(0, Array.IndexOf(RefScript.CharacterKeys, key));
+
+    /// <summary>What the wardrobe swaps in: the outfits, the alternative outfits and the eye styles.</summary>
+    void AddWardrobe(CharacterRig rig, CharacterArt art)
+    {
         for (var i = 0; i < art.OutfitCount; i++) rig.Outfits.Add(Outfit(art.Outfit(i)));
         for (var i = 0; i < art.AltOutfitCount; i++) rig.OutfitsAlt.Add(Outfit(art.AltOutfit(i)));
         // An eye style is one sprite per side, shown by both of that side's renderers: the eye with its lid.
@@ -198,7 +128,6 @@ public sealed class CharacterRigBuilder
                 eyeL = _loadLayered([art.Eyes(i, left: true), art.EyeLid(i, left: true)]),
                 eyeR = _loadLayered([art.Eyes(i, left: false), art.EyeLid(i, left: false)]),
             });
-        return rig;
     }
 
     Sprite? Piece(string path) => _load(path);
