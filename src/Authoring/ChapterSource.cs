@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.StoryBuild;
@@ -24,12 +25,12 @@ public static class ChapterSource
         var lang = language ?? Path.GetFileName(folder);
         var file = Path.GetFileName(full);
         var m = System.Text.RegularExpressions.Regex.Match(file, "^CHAPTER([0-9]{1,2})\\.txt$");
-        if (!m.Success || int.Parse(m.Groups[1].Value) is < 1 or > 20)
+        var number = m.Success ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
+        if (number is < 1 or > 20)
         {
             error = $"{path}: a story document is named CHAPTER<N>.txt (N from 1 to 20) inside its language folder";
             return null;
         }
-        var number = int.Parse(m.Groups[1].Value);
         // A document outside a folder named for its language is imported from a temporary one of that shape.
         if (language != null && !string.Equals(Path.GetFileName(folder), language, StringComparison.Ordinal))
             return StoryImport.ImportText(File.ReadAllText(full), language, number, out error);

@@ -106,7 +106,7 @@ public static class Program
     }
 
     /// <summary>A document without errors is built too, to measure its lines in the passage layouts.</summary>
-    static IEnumerable<LintFinding> LayoutFindings(string file)
+    static List<LintFinding> LayoutFindings(string file)
     {
         var language = Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(file)));
         if (language == null || !NameSetTable.SetOfLanguage.ContainsKey(language)) return [];

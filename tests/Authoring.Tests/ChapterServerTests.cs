@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -40,7 +41,7 @@ public sealed class ChapterServerTests : IDisposable
         var split = IndexOf(all, "\r\n\r\n"u8.ToArray());
         var head = Encoding.ASCII.GetString(all, 0, split).Split("\r\n");
         var headers = head.Skip(1).Select(l => l.Split(": ", 2)).ToDictionary(p => p[0], p => p[1], StringComparer.OrdinalIgnoreCase);
-        return (int.Parse(head[0].Split(' ')[1]), headers, all[(split + 4)..]);
+        return (int.Parse(head[0].Split(' ')[1], CultureInfo.InvariantCulture), headers, all[(split + 4)..]);
     }
 
     static int IndexOf(byte[] data, byte[] find)

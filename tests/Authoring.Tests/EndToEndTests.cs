@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rosewood.Chapters;
 using Rosewood.ChapterServer;
 using Rosewood.Engine;
@@ -26,8 +27,8 @@ public sealed class EndToEndTests : IDisposable
     /// <summary>Runs frames until the request is done; the transfer itself runs on another thread.</summary>
     static void Await(GameHost host, WebRequest request)
     {
-        var end = DateTime.UtcNow.AddSeconds(20);
-        while (!request.isDone && DateTime.UtcNow < end)
+        var waited = Stopwatch.StartNew();
+        while (!request.isDone && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             host.RunFrame();
             Thread.Sleep(2);
@@ -114,7 +115,7 @@ public sealed class EndToEndTests : IDisposable
         };
         Assert.True(builder.BuildIfStale()!.Ok);
         Assert.Null(builder.BuildIfStale());
-        File.SetLastWriteTimeUtc(doc, DateTime.UtcNow.AddMinutes(1));
+        File.SetLastWriteTimeUtc(doc, File.GetLastWriteTimeUtc(doc).AddMinutes(1));
         Assert.NotNull(builder.BuildIfStale());
         Assert.True(File.Exists(Path.Combine(_temp, "out", "upload", "stories", "teststory", "enchapter1")));
     }

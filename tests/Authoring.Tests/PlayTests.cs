@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rosewood.Engine;
 namespace Rosewood.Authoring.Tests;
 
@@ -59,6 +60,32 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(0, Program.Run(["play", file, "--transcript", "--choices", "1"], o, TextWriter.Null));
         Assert.Contains("[text message] Helen: Classic.", o.ToString());
         Assert.Contains("Which one, Tania?", o.ToString()); // the language's default player name
+    }
+
+    [Theory]
+    [InlineData("ar-SA")]
+    [InlineData("th-TH")]
+    [InlineData("fa-IR")]
+    [InlineData("de-DE")]
+    public void A_document_plays_the_same_whatever_the_authors_culture(string culture)
+    {
+        var file = Write();
+        var expected = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", file, "--transcript", "--choices", "0"], expected, TextWriter.Null));
+        var before = CultureInfo.CurrentCulture;
+        var o = new StringWriter();
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            // The chapter number comes from the file name (CHAPTER1.txt), the walk from "-2.5" in the document.
+            Assert.Equal(0, Program.Run(["play", file, "--transcript", "--choices", "0"], o, TextWriter.Null));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+        Assert.Contains("[Tania walks to x -2.5]", o.ToString());
+        Assert.Equal(expected.ToString(), o.ToString());
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class ShippedChapterPathsTests
         return data;
     }
 
-    static (int Code, string Text) Play(string file, IReadOnlyList<int> choices)
+    static (int Code, string Text) Play(string file, List<int> choices)
     {
         var o = new StringWriter();
         var args = new List<string> { "play", file, "--transcript" };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rosewood.Desktop.Art;
 using Rosewood.Engine;
 using SkiaSharp;
@@ -32,8 +33,8 @@ public sealed class ArtCacheTests : IDisposable
 
     void Settle()
     {
-        var end = DateTime.UtcNow.AddSeconds(20);
-        while (_art.Pending > 0 && DateTime.UtcNow < end)
+        var waited = Stopwatch.StartNew();
+        while (_art.Pending > 0 && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             _art.Pump();
             Thread.Sleep(2);

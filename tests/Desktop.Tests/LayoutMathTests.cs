@@ -67,6 +67,6 @@ public class LayoutMathTests
     [InlineData(9000, 3000, 9000, 3000, 4096, 1365)] // capped at the largest texture
     public void SVG_rasters_are_sized_in_eighths_of_the_picture(float sw, float sh, float dw, float dh, int w, int h)
     {
-        Assert.Equal((w, h), ArtLoader.RasterSize(new Sprite("s", sw, sh), dw, dh));
+        Assert.Equal((w, h), ArtRaster.Size(new Sprite("s", sw, sh), dw, dh));
     }
 }

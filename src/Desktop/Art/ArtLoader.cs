@@ -27,19 +27,34 @@ public sealed class ArtLoader : ArtCache<Texture2D>
     /// <summary>A white pixel, for images without a sprite (drawn as a flat colour).</summary>
     public Texture2D White { get; }
 
-    public override void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        base.Dispose();
-        White.Dispose();
+        base.Dispose(disposing);
+        if (disposing) White.Dispose();
+    }
+}
+
+/// <summary>The sizes pictures are rasterised at.</summary>
+public static class ArtRaster
+{
+    /// <summary>Largest texture side asked for; bigger pictures are drawn from a smaller raster.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>The raster size for a drawn size: the picture's proportions at a scale rounded up to eighths.</summary>
+    public static (int Width, int Height) Size(Sprite sprite, float pixelWidth, float pixelHeight)
+    {
+        if (sprite.Width <= 0 || sprite.Height <= 0)
+            return (Math.Clamp((int)MathF.Ceiling(pixelWidth), 1, MaxSide), Math.Clamp((int)MathF.Ceiling(pixelHeight), 1, MaxSide));
+        var scale = MathF.Max(pixelWidth / sprite.Width, pixelHeight / sprite.Height);
+        scale = MathF.Max(MathF.Ceiling(scale * 8 - 0.001f) / 8, 0.125f);
+        scale = MathF.Min(scale, MaxSide / MathF.Max(sprite.Width, sprite.Height));
+        return (Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
     }
 }
 
 /// <summary>The loading and caching behind <see cref="ArtLoader"/>, with the texture made by a factory (tests use their own).</summary>
 public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposable
 {
-    /// <summary>Largest texture side asked for; bigger pictures are drawn from a smaller raster.</summary>
-    public const int MaxSide = 4096;
-
     readonly Func<Raster, TTexture> _createTexture;
     readonly ArtDecoder _decoder;
     readonly ConcurrentQueue<(Entry Entry, Raster? Raster, string? Error)> _done = new();
@@ -73,22 +88,11 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
         if (entry.Missing) return null;
         if (entry.Loading) return entry.Texture;
         if (entry.IsPng == true) return entry.Texture;
-        var (w, h) = RasterSize(sprite, pixelWidth, pixelHeight);
+        var (w, h) = ArtRaster.Size(sprite, pixelWidth, pixelHeight);
         // Re-rasterise when drawn larger than the raster, or at less than half its size; small changes keep it.
         var fits = entry.Texture != null && w <= entry.Width && h <= entry.Height && w * 2 > entry.Width;
         if (!fits) Start(entry, w, h);
         return entry.Texture;
-    }
-
-    /// <summary>The raster size for a drawn size: the picture's proportions at a scale rounded up to eighths.</summary>
-    public static (int Width, int Height) RasterSize(Sprite sprite, float pixelWidth, float pixelHeight)
-    {
-        if (sprite.Width <= 0 || sprite.Height <= 0)
-            return (Math.Clamp((int)MathF.Ceiling(pixelWidth), 1, MaxSide), Math.Clamp((int)MathF.Ceiling(pixelHeight), 1, MaxSide));
-        var scale = MathF.Max(pixelWidth / sprite.Width, pixelHeight / sprite.Height);
-        scale = MathF.Max(MathF.Ceiling(scale * 8 - 0.001f) / 8, 0.125f);
-        scale = MathF.Min(scale, MaxSide / MathF.Max(sprite.Width, sprite.Height));
-        return (Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
     }
 
     void Start(Entry entry, int width, int height)
@@ -145,8 +149,15 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
         return changed;
     }
 
-    public virtual void Dispose()
+    public void Dispose()
     {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing) return;
         lock (_entries)
         {
             foreach (var e in _entries) e.Texture?.Dispose();

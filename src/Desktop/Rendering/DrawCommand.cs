@@ -10,31 +10,31 @@ public enum DrawKind { Picture, RadialPicture, TextLine }
 /// </summary>
 public struct DrawCommand
 {
-    public DrawKind Kind;
-    public Sprite? Sprite;
-    public RectF Dest;
-    public RectF Source;
+    public DrawKind Kind { get; set; }
+    public Sprite? Sprite { get; set; }
+    public RectF Dest { get; set; }
+    public RectF Source { get; set; }
 
     /// <summary>Size of the whole picture as drawn (reference pixels), which its raster is made for; zero for Dest / Source.</summary>
-    public System.Numerics.Vector2 PictureSize;
-    public Color Color;
-    public bool FlipX;
+    public System.Numerics.Vector2 PictureSize { get; set; }
+    public Color Color { get; set; }
+    public bool FlipX { get; set; }
 
     /// <summary>The screen rectangle the command is cut to (a scroll view's viewport), or null.</summary>
-    public RectF? Clip;
+    public RectF? Clip { get; set; }
 
     // Radial fills.
-    public float FillAmount;
-    public int FillOrigin;
-    public bool FillClockwise;
+    public float FillAmount { get; set; }
+    public int FillOrigin { get; set; }
+    public bool FillClockwise { get; set; }
 
     // Text lines: Dest.X/Dest.Y are the left end of the baseline, Dest.Width the engine's measured width.
-    public string? Text;
-    public float FontSize;
-    public FontStyle Style;
+    public string? Text { get; set; }
+    public float FontSize { get; set; }
+    public FontStyle Style { get; set; }
 
     /// <summary>Where the drawn glyphs sit in the measured width: 0 at its left end, 0.5 centred, 1 at its right end.</summary>
-    public float Align;
+    public float Align { get; set; }
 
     public override readonly int GetHashCode()
     {

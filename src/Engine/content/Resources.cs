@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosewood.Engine;
 
 /// <summary>
@@ -88,7 +90,7 @@ public static class Resources
         }
         foreach (var pattern in candidates)
         {
-            var file = Path.Combine(ContentPaths.Root, string.Format(pattern, path));
+            var file = Path.Combine(ContentPaths.Root, string.Format(CultureInfo.InvariantCulture, pattern, path));
             if (File.Exists(file)) return file;
         }
         return null;

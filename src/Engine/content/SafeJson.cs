@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -78,18 +79,24 @@ public static class SafeJson
         catch (JsonException e) { error = Describe(e); return false; }
     }
 
+    /// <summary>
+    /// The reading options made for each pair of caller options and limits, kept because the serializer learns each
+    /// type's shape once per options instance.
+    /// </summary>
+    static readonly ConcurrentDictionary<(JsonSerializerOptions Options, JsonLimits Limits), JsonSerializerOptions> BoundOptions = new();
+
     /// <summary>Parses and binds to <typeparamref name="T"/>; a value of the wrong shape is an error too.</summary>
     public static bool TryDeserialize<T>(ReadOnlySpan<byte> utf8, JsonLimits limits, out T? value, out string error,
         JsonSerializerOptions? options = null)
     {
         value = default;
         if (!CheckSize(utf8.Length, limits, out error)) return false;
-        var opts = new JsonSerializerOptions(options ?? JsonSerializerOptions.Default)
+        var opts = BoundOptions.GetOrAdd((options ?? JsonSerializerOptions.Default, limits), key => new JsonSerializerOptions(key.Options)
         {
-            MaxDepth = limits.MaxDepth,
+            MaxDepth = key.Limits.MaxDepth,
             AllowTrailingCommas = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
-        };
+        });
         try
         {
             value = JsonSerializer.Deserialize<T>(StripBom(utf8), opts);

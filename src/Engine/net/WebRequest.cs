@@ -22,14 +22,16 @@ public sealed class DownloadHandler
 /// rises from 0 to 1 while the body arrives. A failure to connect, a broken transfer, a timeout or a refused
 /// address sets <see cref="isNetworkError"/>; a status of 400 or more sets <see cref="isHttpError"/>; either way
 /// <see cref="error"/> says what happened. Remote addresses must be HTTPS; plain HTTP is allowed for loopback only;
-/// "file:///" addresses read a local file under the data directory or the content folder.
+/// "file:///" addresses read a local file under the data directory or the content folder. Its owner disposes it
+/// once it has read the outcome, which stays readable.
 /// </summary>
-public sealed partial class WebRequest : IRoutineWait
+public sealed partial class WebRequest : IRoutineWait, IDisposable
 {
     volatile bool _done;
     volatile float _progress;
     readonly CancellationTokenSource _cancel = new();
     bool _sent;
+    volatile bool _disposed;
 
     WebRequest(string url, string? saveToPath, bool discardBody)
     {
@@ -76,14 +78,17 @@ public sealed partial class WebRequest : IRoutineWait
     public WebRequest Send()
     {
         if (_sent) return this;
+        ObjectDisposedException.ThrowIf(_disposed, this);
         _sent = true;
         var host = GameHost.Current;
+        // Taken now: the source may be disposed while the transfer runs, its token still tells it was cancelled.
+        var aborted = _cancel.Token;
         _ = Task.Run(async () =>
         {
             Outcome outcome;
             try
             {
-                outcome = await RunAsync(_cancel.Token).ConfigureAwait(false);
+                outcome = await RunAsync(aborted).ConfigureAwait(false);
             }
             catch (Exception e)
             {
@@ -99,7 +104,19 @@ public sealed partial class WebRequest : IRoutineWait
     public WebRequest SendWebRequest() => Send();
 
     /// <summary>Cancels a running request; it completes with a network error "Request aborted".</summary>
-    public void Abort() => _cancel.Cancel();
+    public void Abort()
+    {
+        if (!_disposed) _cancel.Cancel();
+    }
+
+    /// <summary>Aborts the transfer if it still runs and lets go of its cancellation source; the outcome stays readable.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        if (!_done) _cancel.Cancel();
+        _disposed = true;
+        _cancel.Dispose();
+    }
 
     void Complete(Outcome o)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosewood.Engine;
 
 public sealed partial class KeyValueStore
@@ -37,7 +39,10 @@ public sealed partial class KeyValueStore
         if (store.TryLoad(path, out var reason)) return store;
         store._fileUnreadable = true;
 
-        var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+        // The name says when the file was found unreadable, in the Gregorian calendar whatever the user's culture.
+#pragma warning disable RS0030 // A file name's timestamp is real wall time, not game time.
+        var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         try
         {
             File.Copy(path, aside, overwrite: true);

@@ -8,9 +8,10 @@ namespace Rosewood.Engine;
 /// the fallback for letters the first lacks. Sizes are pixel heights (ascent to descent) of the main font, as the
 /// renderer uses them; fallback letters are scaled to the main font's em, so an Arabic letter is as large beside a
 /// Latin one as the type designers meant (Noto Sans Arabic's taller ascent and descent would otherwise shrink it
-/// to two thirds).
+/// to two thirds). The fonts are held in unmanaged memory until the metrics are disposed; <see cref="Shared"/>
+/// keeps them for the life of the process.
 /// </summary>
-public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
+public sealed unsafe class TrueTypeFontMetrics : IFontMetrics, IDisposable
 {
     public const string RegularFile = "NotoSans-Regular.ttf";
     public const string BoldFile = "NotoSans-Bold.ttf";
@@ -24,6 +25,7 @@ public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
 
     readonly Face _regular, _bold, _arabic, _arabicBold;
     readonly object _gate = new();
+    volatile bool _disposed;
 
     public TrueTypeFontMetrics(string fontFolder)
     {
@@ -33,12 +35,27 @@ public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
         _arabicBold = new Face(Path.Combine(fontFolder, ArabicBoldFile));
     }
 
+    /// <summary>Frees the fonts; measuring afterwards throws rather than reading freed memory.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _regular.Dispose();
+            _bold.Dispose();
+            _arabic.Dispose();
+            _arabicBold.Dispose();
+        }
+    }
+
     public float MeasureWidth(ReadOnlySpan<char> text, float size, FontStyle style)
     {
         var main = style == FontStyle.Bold ? _bold : _regular;
         var fallback = style == FontStyle.Bold ? _arabicBold : _arabic;
         lock (_gate)
         {
+            ObjectDisposedException.ThrowIf(_disposed, this);
             float width = 0;
             int prevGlyph = 0;
             Face? prevFace = null;
@@ -70,26 +87,35 @@ public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
 
     public float LineHeight(float size)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         var f = _regular;
         return (f.AscentUnits - f.DescentUnits + f.LineGapUnits) * f.Scale(size);
     }
 
-    public float Ascent(float size) => _regular.AscentUnits * _regular.Scale(size);
+    public float Ascent(float size)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return _regular.AscentUnits * _regular.Scale(size);
+    }
 
-    /// <summary>One font file kept in unmanaged memory for the life of the process, as the reader keeps pointers into it.</summary>
-    sealed class Face
+    /// <summary>One font file kept in unmanaged memory until disposed, as the reader keeps pointers into it.</summary>
+    sealed class Face : IDisposable
     {
         readonly stbtt_fontinfo _info = new();
         readonly Dictionary<int, int> _glyphs = new();
         readonly Dictionary<int, int> _advances = new();
+        byte* _data;
 
         public Face(string path)
         {
             var bytes = File.ReadAllBytes(path);
-            var data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-            Marshal.Copy(bytes, 0, (nint)data, bytes.Length);
-            if (stbtt_InitFont(_info, data, stbtt_GetFontOffsetForIndex(data, 0)) == 0)
+            _data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+            Marshal.Copy(bytes, 0, (nint)_data, bytes.Length);
+            if (stbtt_InitFont(_info, _data, stbtt_GetFontOffsetForIndex(_data, 0)) == 0)
+            {
+                Dispose();
                 throw new InvalidDataException($"not a font: {path}");
+            }
             int ascent, descent, gap;
             stbtt_GetFontVMetrics(_info, &ascent, &descent, &gap);
             AscentUnits = ascent;
@@ -125,5 +151,12 @@ public sealed unsafe class TrueTypeFontMetrics : IFontMetrics
         }
 
         public int Kern(int left, int right) => stbtt_GetGlyphKernAdvance(_info, left, right);
+
+        public void Dispose()
+        {
+            _info.Dispose();
+            NativeMemory.Free(_data);
+            _data = null;
+        }
     }
 }

@@ -46,9 +46,11 @@ public interface ILocalClock
 
 public sealed class SystemLocalClock : ILocalClock
 {
+#pragma warning disable RS0030 // This is the one place the game reads the device's calendar clock.
     public DateTime Now => DateTime.Now;
 
     public TimeSpan UtcOffset => TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow);
+#pragma warning restore RS0030
 }
 
 /// <summary>A local clock that tests set and move by hand.</summary>

@@ -127,7 +127,8 @@ public static class KitArt
                 shapes.Add($"<circle cx=\"{F(x)}\" cy=\"{F(top + 30 + dyTop)}\" r=\"{F(rTop)}\"");
                 shapes.Add($"<circle cx=\"{F(x + 16)}\" cy=\"{F(b - 35 + dyBottom)}\" r=\"{F(rBottom)}\"");
             }
-            foreach (var x in new[] { 42f, 858f })
+            ReadOnlySpan<float> ends = [42f, 858f];
+            foreach (var x in ends)
             {
                 shapes.Add($"<circle cx=\"{F(x)}\" cy=\"{F(top + 30)}\" r=\"34\"");
                 shapes.Add($"<circle cx=\"{F(x)}\" cy=\"{F(b - 30)}\" r=\"34\"");

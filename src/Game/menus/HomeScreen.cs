@@ -220,7 +220,7 @@ public sealed class HomeScreen : Component
             yield break;
         }
         var path = PackagePath(card.Index);
-        var request = WebRequest.Get(settings.ChapterUrl(Language, card.Index + 1), path).Send();
+        using var request = WebRequest.Get(settings.ChapterUrl(Language, card.Index + 1), path).Send();
         LastDownload = request;
         card.Downloading = true;
         while (!request.isDone)

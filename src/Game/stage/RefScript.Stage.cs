@@ -105,7 +105,7 @@ public partial class RefScript
     }
 
     static bool Matches(string? candidate, string wanted) =>
-        !string.IsNullOrEmpty(candidate) && candidate.ToUpperInvariant() == wanted;
+        !string.IsNullOrEmpty(candidate) && string.Equals(candidate, wanted, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The presenter of the character named <paramref name="character"/> (current or base name), or null.</summary>
     public CharacterScript? GetCharScript(string character)

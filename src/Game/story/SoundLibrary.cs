@@ -118,7 +118,7 @@ public sealed class SoundLibrary
     {
         if (_cache == null) return Task.CompletedTask;
         var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(
-            new[] { "mainMenuAudio" }.Concat(EffectRoles).Concat(PageFlipRoles).Concat(MusicRoles.Skip(1)));
+            EffectRoles.Prepend("mainMenuAudio").Concat(PageFlipRoles).Concat(MusicRoles.Skip(1)));
         int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
         int running = workers;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -62,7 +62,7 @@ public partial class JsonParserScript
         foreach (var record in records)
         {
             record.Node.SetActive(false);
-            if (chapter != null && record.Node.Name.ToUpperInvariant() == "START") chapter.firstPassage = record.Node;
+            if (chapter != null && string.Equals(record.Node.Name, "START", StringComparison.OrdinalIgnoreCase)) chapter.firstPassage = record.Node;
         }
     }
 

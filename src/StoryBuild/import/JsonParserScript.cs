@@ -104,7 +104,7 @@ public partial class JsonParserScript : Component
     {
         var name = chapterName;
         var language = chaptersToImport;
-        var read = WebRequest.Get(DocumentAddress(language, chapID)).Send();
+        using var read = WebRequest.Get(DocumentAddress(language, chapID)).Send();
         www = read;
         yield return read;
         ParseData(read, name, language);

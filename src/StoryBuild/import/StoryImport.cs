@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.Story;
@@ -41,8 +42,8 @@ public sealed class StoryImport
             SceneNode? built = null;
             importer.ChapterBuilt += root => built = root;
             importer.ImportChapter(chapter);
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (built == null && host.Routines.Count > 0 && DateTime.UtcNow < deadline)
+            var waited = Stopwatch.StartNew();
+            while (built == null && host.Routines.Count > 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
             {
                 host.RunFrame();
                 if (built == null && importer.www is { isDone: false }) Thread.Sleep(1);

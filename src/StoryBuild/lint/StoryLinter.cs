@@ -266,7 +266,7 @@ public static class StoryLinter
         var (speaker, line) = StoryMarkup.SplitSpeaker(rest.Trim());
         if (speaker != null && speaker != StoryMarkup.Narrator && !NameSet.Keys.Contains(speaker))
         {
-            var key = NameSet.Keys.FirstOrDefault(k => k == speaker.ToUpperInvariant());
+            var key = NameSet.Keys.FirstOrDefault(k => string.Equals(k, speaker, StringComparison.OrdinalIgnoreCase));
             report(name, LintSeverity.Error, key != null
                 ? $"unknown speaker \"{speaker}\": write {key} so the name follows the language"
                 : $"unknown speaker \"{speaker}\" (the speakers are Narrator and {string.Join(", ", NameSet.Keys)})");
@@ -353,7 +353,7 @@ public static class StoryLinter
             report("", LintSeverity.Error, "the document has no passages");
             return;
         }
-        var start = passages.FindLastIndex(p => p.Name.ToUpperInvariant() == "START");
+        var start = passages.FindLastIndex(p => string.Equals(p.Name, "START", StringComparison.OrdinalIgnoreCase));
         if (start < 0)
         {
             report("", LintSeverity.Error, "no passage named START (any letter case): the chapter has no first passage");

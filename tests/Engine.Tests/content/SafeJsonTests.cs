@@ -52,6 +52,6 @@ public class SafeJsonTests
     {
         Log.Clear();
         Assert.Null(SafeJson.ParseOrLog("{", JsonLimits.Manifest, "CHAPTER1.txt"));
-        Assert.Single(Log.Lines, l => l.StartsWith("JSON error in CHAPTER1.txt: "));
+        Assert.Single(Log.Lines, l => l.StartsWith("JSON error in CHAPTER1.txt: ", StringComparison.Ordinal));
     }
 }

@@ -25,7 +25,10 @@ public sealed class LoopbackServer : IDisposable
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
 
-    public int Requests;
+    int _requests;
+
+    /// <summary>Requests answered so far; the server counts them on its own thread.</summary>
+    public int Requests => Volatile.Read(ref _requests);
 
     public void Route(string path, Func<Stream, Task> respond) => _routes[path] = respond;
 
@@ -70,7 +73,7 @@ public sealed class LoopbackServer : IDisposable
                 var reader = new StreamReader(stream, Encoding.ASCII, false, 1024, leaveOpen: true);
                 var requestLine = await reader.ReadLineAsync() ?? "";
                 while (!string.IsNullOrEmpty(await reader.ReadLineAsync())) { }
-                Interlocked.Increment(ref Requests);
+                Interlocked.Increment(ref _requests);
                 var path = requestLine.Split(' ').ElementAtOrDefault(1) ?? "/";
                 if (_routes.TryGetValue(path, out var respond)) await respond(stream);
                 else await Write(stream, "HTTP/1.1 404 Not Found\r\nContent-Length: 9\r\nConnection: close\r\n\r\nnot found");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rosewood.Tests;
 namespace Rosewood.Engine.Tests;
 
@@ -16,8 +17,8 @@ public class WebRequestFileSaveTests
             var target = Path.Combine(dir.Path, "deep", "copy.bin");
             var copy = WebRequest.Get(GameFiles.ToFileUrl(dir.File("source.bin")), target).Send();
             var missing = WebRequest.Get(GameFiles.ToFileUrl(dir.File("none.bin")), dir.File("none-copy.bin")).Send();
-            var end = DateTime.UtcNow.AddSeconds(10);
-            while (!(copy.isDone && missing.isDone) && DateTime.UtcNow < end)
+            var waited = Stopwatch.StartNew();
+            while (!(copy.isDone && missing.isDone) && waited.Elapsed < TimeSpan.FromSeconds(10))
             {
                 host.RunFrame();
                 Thread.Sleep(2);

@@ -6,7 +6,7 @@ using Rosewood.Tests;
 
 namespace Rosewood.Engine.Tests;
 
-public class WebRequestTests : IDisposable
+public sealed class WebRequestTests : IDisposable
 {
     readonly LoopbackServer _server = new();
     readonly TempDir _dir = new();
@@ -195,6 +195,37 @@ public class WebRequestTests : IDisposable
         {
             WebRequest.IdleTimeout = old;
         }
+    }
+
+    [Fact]
+    public void Disposing_a_running_request_aborts_it_and_a_finished_one_keeps_its_outcome()
+    {
+        var host = TestHosts.Create();
+        _server.Route("/stall", async s =>
+        {
+            await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nabc");
+            await s.FlushAsync();
+            await Task.Delay(3000);
+        });
+        _server.Serve("/ok", Encoding.UTF8.GetBytes("fine"));
+
+        var stalled = WebRequest.Get(_server.Url("/stall")).Send();
+        var watch = Stopwatch.StartNew();
+        while (_server.Requests == 0 && watch.Elapsed.TotalSeconds < 5) Thread.Sleep(5);
+        stalled.Dispose();
+        RunUntilDone(host, stalled, seconds: 2);
+        Assert.True(stalled.isNetworkError);
+        Assert.Equal("Request aborted", stalled.error);
+        stalled.Abort(); // after disposal: nothing left to cancel, and no throw
+
+        var done = WebRequest.Get(_server.Url("/ok")).Send();
+        RunUntilDone(host, done);
+        done.Dispose();
+        Assert.Null(done.error);
+        Assert.Equal("fine", done.downloadHandler.text);
+        var unsent = WebRequest.Get(_server.Url("/ok"));
+        unsent.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => unsent.Send());
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public class SoundTests
         var host = TestHosts.Create();
         var silent = SoundBackends.CreateOrSilent(() => throw new DllNotFoundException("libopenal.so.1"));
         Assert.IsType<SilentSoundBackend>(silent);
-        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: no audio device (DllNotFoundException: libopenal.so.1)"));
+        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: no audio device (DllNotFoundException: libopenal.so.1)", StringComparison.Ordinal));
 
         host.Sound = new BrokenBackend();
         var source = host.CreateRoot("Music").AddComponent<SoundSource>();
@@ -127,7 +127,7 @@ public class SoundTests
         Assert.False(source.IsPlaying);
         source.Volume = 0.5f;
         source.Stop();
-        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: backend failed (InvalidOperationException: device lost)"));
+        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: backend failed (InvalidOperationException: device lost)", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Rosewood.Tests;
 namespace Rosewood.Engine.Tests;
 
-public class DataDirectoryTests : IDisposable
+public sealed class DataDirectoryTests : IDisposable
 {
     readonly TempDir _dir = new();
     readonly string _old = DataDirectory.Path;
@@ -25,7 +25,7 @@ public class DataDirectoryTests : IDisposable
         var platform = DataDirectory.Resolve(null);
         Assert.Equal(DataDirectory.PlatformDefault(), platform);
         if (OperatingSystem.IsLinux())
-            Assert.True(platform.EndsWith("/rosewood"), platform);
+            Assert.True(platform.EndsWith("/rosewood", StringComparison.Ordinal), platform);
         Assert.Equal(Path.GetFullPath("relative/profile"), DataDirectory.Resolve("relative/profile"));
     }
 
@@ -56,7 +56,7 @@ public class DataDirectoryTests : IDisposable
             Assert.Null(GameFiles.ReadAllBytes(escape));
         }
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_dir.Path)!, "outside")));
-        Assert.Contains(Log.Lines, l => l.StartsWith("GameFiles: refused path outside the data directory"));
+        Assert.Contains(Log.Lines, l => l.StartsWith("GameFiles: refused path outside the data directory", StringComparison.Ordinal));
     }
 
     [Fact]

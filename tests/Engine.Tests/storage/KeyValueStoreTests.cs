@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Rosewood.Tests;
 
@@ -108,11 +109,75 @@ public class KeyValueStoreTests
         var store = KeyValueStore.Open(dir.Path);
 
         Assert.Equal(0, store.Count);
-        Assert.Contains(Log.Lines, l => l.StartsWith("WARNING KeyValueStore: ") && l.Contains("starting with an empty store"));
+        Assert.False(store.HasPendingChanges);
+        Assert.Contains(Log.Lines, l => l.StartsWith("WARNING KeyValueStore: ", StringComparison.Ordinal) && l.Contains("starting with an empty store"));
+        // Nothing is written until the game flushes: the unreadable file stays where it was, its copy beside it.
+        Assert.Equal("not a store", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".bak"));
         store.SetInt("gems", 5);
         Assert.True(store.Save());
+        store.SetInt("gems", 6);
+        Assert.True(store.Save());
+
+        // The unreadable file never became the backup, and its copy outlives the flushes.
         var aside = Assert.Single(Directory.GetFiles(dir.Path, "*.unreadable-*"));
         Assert.Equal("not a store", File.ReadAllText(aside));
+        Assert.Equal(5, ReadFile(path + ".bak").GetInt("gems"));
+        Assert.Equal(6, KeyValueStore.Open(dir.Path).GetInt("gems"));
+    }
+
+    [Fact]
+    public void A_missing_store_file_starts_from_its_backup()
+    {
+        using var dir = new TempDir();
+        var store = KeyValueStore.Open(dir.Path);
+        store.SetInt("gems", 1);
+        store.SetString("playerName", "Lea");
+        store.Save();
+        store.SetInt("gems", 2);
+        store.Save(); // the backup now holds gems = 1
+        var path = dir.File(KeyValueStore.FileName);
+        File.Delete(path);
+        Log.Clear();
+
+        var reopened = KeyValueStore.Open(dir.Path);
+
+        Assert.Equal(1, reopened.GetInt("gems"));
+        Assert.Equal("Lea", reopened.GetString("playerName"));
+        Assert.Contains(Log.Lines, l => l.Contains("missing, restored from its backup"));
+        // The restored values are written back as the store file on the next flush, and the backup is kept.
+        Assert.True(reopened.HasPendingChanges);
+        Assert.True(reopened.Save());
+        Assert.Equal(1, KeyValueStore.Open(dir.Path).GetInt("gems"));
+        Assert.Equal(1, ReadFile(path + ".bak").GetInt("gems"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.unreadable-*"));
+    }
+
+    [Theory]
+    [InlineData("ar-SA")] // Umm al-Qura calendar: the year would read in the 1400s
+    [InlineData("th-TH")] // Thai Buddhist calendar: 543 years ahead
+    public void The_kept_unreadable_file_is_named_by_the_gregorian_time_in_any_culture(string culture)
+    {
+        using var dir = new TempDir();
+        var path = dir.File(KeyValueStore.FileName);
+        File.WriteAllText(path, "not a store");
+        var written = File.GetLastWriteTimeUtc(path);
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            KeyValueStore.Open(dir.Path);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+
+        var name = Path.GetFileName(Assert.Single(Directory.GetFiles(dir.Path, "*.unreadable-*")));
+        var stamp = name[(KeyValueStore.FileName + ".unreadable-").Length..];
+        Assert.Matches("^[0-9]{14}$", stamp);
+        var kept = DateTime.ParseExact(stamp, "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
+        Assert.InRange(kept, written.AddMinutes(-5), written.AddMinutes(5));
     }
 
     [Fact]
@@ -128,7 +193,7 @@ public class KeyValueStoreTests
 
         Assert.True(store.HasPendingChanges);
         Assert.NotNull(store.LastSaveError);
-        Assert.Single(Log.Lines, l => l.StartsWith("WARNING ErrorSaving: "));
+        Assert.Single(Log.Lines, l => l.StartsWith("WARNING ErrorSaving: ", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(dir.Path)); // no temporary file left behind
     }
 
@@ -146,12 +211,12 @@ public class KeyValueStoreTests
             rounds++;
             var psi = new ProcessStartInfo("dotnet", [helper, dir.Path]) { RedirectStandardOutput = true, UseShellExecute = false };
             using var child = Process.Start(psi)!;
-            var start = int.Parse(child.StandardOutput.ReadLine()!.Split(' ')[1]);
+            var start = int.Parse(child.StandardOutput.ReadLine()!.Split(' ')[1], CultureInfo.InvariantCulture);
             var lastSaved = start;
             var readLines = new Thread(() =>
             {
                 while (child.StandardOutput.ReadLine() is { } line)
-                    if (line.StartsWith("saved ")) Volatile.Write(ref lastSaved, int.Parse(line[6..]));
+                    if (line.StartsWith("saved ", StringComparison.Ordinal)) Volatile.Write(ref lastSaved, int.Parse(line[6..], CultureInfo.InvariantCulture));
             });
             readLines.Start();
             Thread.Sleep(random.Next(1, 120));
@@ -174,6 +239,14 @@ public class KeyValueStoreTests
         }
         Assert.True(killedMidRun >= rounds / 2, $"only {killedMidRun} of {rounds} children were still running when killed");
         Assert.True(KeyValueStore.Open(dir.Path).GetInt("gems") > 0, "the children never flushed");
+    }
+
+    /// <summary>A store file read on its own, as the store would read it under the store file's name.</summary>
+    static KeyValueStore ReadFile(string file)
+    {
+        using var copy = new TempDir();
+        File.Copy(file, copy.File(KeyValueStore.FileName));
+        return KeyValueStore.Open(copy.Path);
     }
 
     static byte[] Flip(byte[] bytes, int at)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static StbTrueTypeSharp.StbTrueType;
 
 namespace Rosewood.Engine.Tests;
@@ -11,7 +12,7 @@ public class ArabicFontCoverageTests
     {
         var font = CreateFont(File.ReadAllBytes(Path.Combine(ContentPaths.Fonts, file)), 0);
         var missing = ArabicLetters.AllOutputs().Distinct().Where(c => stbtt_FindGlyphIndex(font, c) == 0)
-            .Select(c => ((int)c).ToString("X4")).ToList();
+            .Select(c => ((int)c).ToString("X4", CultureInfo.InvariantCulture)).ToList();
         Assert.Empty(missing);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rosewood.Engine.Tests;
 
 public class ArabicShaperTests
@@ -58,5 +60,5 @@ public class ArabicShaperTests
         Assert.False(ArabicShaper.ContainsArabic("abc 123"));
     }
 
-    static string Codes(string s) => string.Join(" ", s.Select(c => ((int)c).ToString("X4")));
+    static string Codes(string s) => string.Join(" ", s.Select(c => ((int)c).ToString("X4", CultureInfo.InvariantCulture)));
 }

@@ -26,6 +26,22 @@ public class TextLayoutTests
         Assert.True(fonts.MeasureWidth("\uFEE3\uFEAE\uFEA3\uFE92\uFE8E", 48, FontStyle.Regular) > 40);
     }
 
+    [Fact]
+    public void Metrics_of_their_own_measure_as_the_shared_ones_and_refuse_once_disposed()
+    {
+        var fonts = new TrueTypeFontMetrics(ContentPaths.Fonts);
+        var width = TrueTypeFontMetrics.Shared.MeasureWidth("Hello", 48, FontStyle.Bold);
+        Assert.Equal(width, fonts.MeasureWidth("Hello", 48, FontStyle.Bold));
+
+        fonts.Dispose();
+        fonts.Dispose();
+
+        // The font memory is freed: measuring throws instead of reading it.
+        Assert.Throws<ObjectDisposedException>(() => fonts.MeasureWidth("Hello", 48, FontStyle.Regular));
+        Assert.Throws<ObjectDisposedException>(() => fonts.LineHeight(48));
+        Assert.Equal(width, TrueTypeFontMetrics.Shared.MeasureWidth("Hello", 48, FontStyle.Bold));
+    }
+
     [Theory]
     [InlineData("Hi there", 800, 1)]
     [InlineData("You must be the new girl. I'm Helen, and I already know we're going to be best friends.", 800, 2)]

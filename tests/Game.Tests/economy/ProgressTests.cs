@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.Tests;
@@ -76,7 +77,7 @@ public class ProgressTests
         var clock = new ManualLocalClock(new DateTime(2026, 3, 1, 12, 0, 0), TimeSpan.FromHours(1));
         var text = UnlockInstant.Encode(clock.Now.AddHours(5), clock);
         Assert.StartsWith("-", text);
-        var raw = long.Parse(text);
+        var raw = long.Parse(text, CultureInfo.InvariantCulture);
         Assert.Equal(new DateTime(2026, 3, 1, 16, 0, 0).Ticks, raw & 0x3FFFFFFFFFFFFFFF); // UTC
         Assert.Equal(clock.Now.AddHours(5), UnlockInstant.Decode(text, clock));
         Assert.Null(UnlockInstant.Decode("12345", clock));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Rosewood.Economy;
 using Rosewood.Engine;
@@ -88,8 +89,8 @@ public class WalletTests
             Assert.True(dias == MainMenuScript.diamonds, what);
             Assert.True(gems == store.GetInt(ProgressKeys.Gems) && dias == store.GetInt(ProgressKeys.Diamond), what);
             Assert.False(store.HasPendingChanges, what);
-            Assert.Equal(gems.ToString(), m.Script.gemDisplay!.Text);
-            Assert.Equal(dias.ToString(), m.Script.diamondDisplay!.Text);
+            Assert.Equal(gems.ToString(CultureInfo.InvariantCulture), m.Script.gemDisplay!.Text);
+            Assert.Equal(dias.ToString(CultureInfo.InvariantCulture), m.Script.diamondDisplay!.Text);
             if (amount != null) Assert.Equal(amount, m.Script.amountBoughtDisplay!.Text);
         }
         Assert.True(m.Script.gemsBoughtPopup!.ActiveSelf);

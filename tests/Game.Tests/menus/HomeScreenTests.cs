@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Rosewood.Chapters;
 using Rosewood.Economy;
@@ -66,8 +67,8 @@ public sealed class HomeScreenTests : IDisposable
     /// <summary>Runs frames until the condition holds: downloads finish on another thread, in real time.</summary>
     bool Until(Func<bool> condition)
     {
-        var end = DateTime.UtcNow.AddSeconds(20);
-        while (!condition() && DateTime.UtcNow < end)
+        var waited = Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             _host.RunFrame();
             Thread.Sleep(2);

@@ -57,7 +57,7 @@ public class CharacterPiecesTests
             // An eye with its lid as one picture: both files' own ids kept apart, cropped to both boxes.
             var eye = CharacterPieces.LoadLayered("characters/ZOE/head", "characters/ZOE/body")!;
             var svg = Encoding.UTF8.GetString(eye.Data!);
-            Assert.Equal(2, System.Text.RegularExpressions.Regex.Matches(svg, "<circle").Count);
+            Assert.Equal(2, System.Text.RegularExpressions.Regex.Count(svg, "<circle"));
             Assert.Contains("id=\"p0_l1\"", svg);
             Assert.Contains("url(#p1_l1)", svg);
             Assert.DoesNotContain("id=\"l1\"", svg);

@@ -19,7 +19,7 @@ public sealed class StageFixture
     /// <summary>Receives the location music operations by name and notes when each came.</summary>
     public sealed class MusicRecorder : Component
     {
-        public readonly List<(string Operation, double Time)> Played = new();
+        public List<(string Operation, double Time)> Played { get; } = new();
 
         void Note(string op) => Played.Add((op, Host.Time.Time));
 

@@ -37,7 +37,7 @@ public class AudioManagerTests
             };
             foreach (var field in ClipFields)
             {
-                field.SetValue(audio, Clip(field.Name, field.Name.EndsWith("Sound") || field.Name is "toogle" or "slide" ? 0.3f : 10f));
+                field.SetValue(audio, Clip(field.Name, field.Name.EndsWith("Sound", StringComparison.Ordinal) || field.Name is "toogle" or "slide" ? 0.3f : 10f));
             }
             audio.flipSnds = [Clip("flip1", 0.3f), Clip("flip2", 0.3f), Clip("flip3", 0.3f)];
             node.AddComponent(audio);
@@ -225,7 +225,7 @@ public class AudioManagerTests
         {
             f.Audio.PlayPageFlipSounds();
         }
-        var flips = f.Backend.PlayedClipNames.Where(n => n.StartsWith("flip")).ToList();
+        var flips = f.Backend.PlayedClipNames.Where(n => n.StartsWith("flip", StringComparison.Ordinal)).ToList();
         Assert.Equal(30, flips.Count);
         Assert.Equal(["flip1", "flip2", "flip3"], flips.Distinct().Order());
     }

@@ -100,7 +100,7 @@ public class SoundCacheTests
         Directory.CreateDirectory(data.File("cache"));
         string leftover = Path.Combine(data.File("cache"), "BEACHAudio-0123456789abcdef0123.wav.5f2.tmp");
         File.WriteAllText(leftover, "half a render");
-        File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddHours(-1));
+        File.SetLastWriteTimeUtc(leftover, File.GetLastWriteTimeUtc(leftover).AddHours(-1));
         Log.Clear();
 
         await library.Prewarm().WaitAsync(TimeSpan.FromMinutes(2));
@@ -108,12 +108,12 @@ public class SoundCacheTests
         Assert.Equal(2, names.Count); // the left-over half render is gone
         Assert.StartsWith("BEACHAudio-", names[0]);
         Assert.StartsWith("clickSound-", names[1]);
-        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: score slide does not play") && l.Contains("kazoo"));
+        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: score slide does not play", StringComparison.Ordinal) && l.Contains("kazoo"));
 
         var broken = library.Clip("slide");
         Assert.Equal(1, broken.Frames);
         Assert.Equal(1, library.Clip("knockingSound").Frames);
-        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: no score for knockingSound"));
+        Assert.Contains(Log.Lines, l => l.StartsWith("Sound: no score for knockingSound", StringComparison.Ordinal));
         Assert.Throws<ArgumentException>(() => library.Clip("noSuchRole"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Rosewood.Engine;
 using Rosewood.Menus;
@@ -10,9 +11,11 @@ namespace Rosewood.StoryBuild.Tests;
 /// <summary>An authoring scene over a temporary data folder, and a small way to write story documents.</summary>
 public sealed class StoryFixture : IDisposable
 {
-    public readonly string Folder = Path.Combine(Path.GetTempPath(), "rosewood-stories-" + Guid.NewGuid().ToString("N"));
-    public readonly GameHost Host;
-    public readonly JsonParserScript Importer;
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "rosewood-stories-" + Guid.NewGuid().ToString("N"));
+
+    public GameHost Host { get; }
+
+    public JsonParserScript Importer { get; }
     readonly string _dataDirectory = DataDirectory.Path;
 
     public StoryFixture(string language = "en")
@@ -62,10 +65,10 @@ public sealed class StoryFixture : IDisposable
     /// <summary>Runs frames until the condition holds; document reads finish on another thread, so this waits in real time too.</summary>
     public bool Pump(Func<bool> condition, double seconds = 10)
     {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
+        var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (DateTime.UtcNow > end) return false;
+            if (waited.Elapsed > TimeSpan.FromSeconds(seconds)) return false;
             Host.RunFrame();
             Thread.Sleep(1);
         }

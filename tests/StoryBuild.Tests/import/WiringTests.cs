@@ -137,7 +137,7 @@ public class WiringTests
         {
             PassageLayouts.ResetToPlain();
             PlainPassageLayout.For(passage.layout).Build(passage, request);
-            new SceneNode("Polished", passage.Node);
+            _ = new SceneNode("Polished", passage.Node);
             PassageLayouts.Register(PassageLayouts.Speech, this);
         }
     }

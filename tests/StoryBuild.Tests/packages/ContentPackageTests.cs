@@ -7,7 +7,7 @@ using Rosewood.Tests;
 
 namespace Rosewood.StoryBuild.Tests;
 
-public class ContentPackageTests : IDisposable
+public sealed class ContentPackageTests : IDisposable
 {
     const string Svg = "<?xml version=\"1.0\"?>\n<!-- pivot: 50 150 -->\n<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"200px\" height=\"300\"><rect/></svg>";
 
@@ -133,7 +133,7 @@ public class ContentPackageTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Null(package);
-        var line = Assert.Single(Log.Lines, l => l.StartsWith("ContentPackage: cannot open memory: "));
+        var line = Assert.Single(Log.Lines, l => l.StartsWith("ContentPackage: cannot open memory: ", StringComparison.Ordinal));
         Assert.Contains(reason, line);
         Assert.Empty(ContentPackage.OpenPackages);
         Assert.True(allocated < 4 * 1024 * 1024, $"{kind}: {allocated} bytes allocated");

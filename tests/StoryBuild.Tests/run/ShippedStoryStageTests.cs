@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rosewood.Engine;
 using Rosewood.Stage;
 using Rosewood.Tests;
@@ -13,7 +14,7 @@ public class ShippedStoryStageTests
         var english = ContentPaths.Combine("stories", "en");
         foreach (var file in Directory.EnumerateFiles(english, "CHAPTER*.txt").Order())
         {
-            var n = int.Parse(Path.GetFileNameWithoutExtension(file)["CHAPTER".Length..]);
+            var n = int.Parse(Path.GetFileNameWithoutExtension(file)["CHAPTER".Length..], CultureInfo.InvariantCulture);
             foreach (var lng in new[] { "en", "fr", "ar" }) data.Add(lng, n);
         }
         return data;

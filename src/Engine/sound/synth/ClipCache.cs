@@ -25,7 +25,9 @@ public sealed class ClipCache(string directory)
             if (!System.IO.Directory.Exists(Directory)) return;
             foreach (string temp in System.IO.Directory.EnumerateFiles(Directory, "*.tmp"))
             {
+#pragma warning disable RS0030 // A file's age is measured against the real time its timestamp is in.
                 if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) > olderThan)
+#pragma warning restore RS0030
                 {
                     File.Delete(temp);
                 }
