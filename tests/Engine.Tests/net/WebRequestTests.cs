@@ -222,7 +222,7 @@ public sealed class WebRequestTests : IDisposable
         RunUntilDone(host, done);
         done.Dispose();
         Assert.Null(done.error);
-        Assert.Equal("fine", done.downloadHandler.text);
+        Assert.Equal("fine", done.downloadHandler.Text);
         var unsent = WebRequest.Get(_server.Url("/ok"));
         unsent.Dispose();
         Assert.Throws<ObjectDisposedException>(() => unsent.Send());
