@@ -91,8 +91,11 @@ public sealed class EndToEndTests : IDisposable
             """{"passages": [{"name": "Start", "text": "go\n[[Nowhere]]", "links": [{"name": "Nowhere"}]}]}""");
         PackageBuilder Builder(bool force) => new()
         {
-            StoriesFolder = stories, OutputFolder = Path.Combine(_temp, "out"), ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
-            Force = force, Out = TextWriter.Null,
+            StoriesFolder = stories,
+            OutputFolder = Path.Combine(_temp, "out"),
+            ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
+            Force = force,
+            Out = TextWriter.Null,
         };
         var refused = Builder(false).Build();
         Assert.False(refused.Ok);
@@ -110,7 +113,9 @@ public sealed class EndToEndTests : IDisposable
         File.WriteAllText(doc, """{"passages": [{"name": "Start", "text": "go\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]}, {"name": "CHAPTEREND", "text": "end"}]}""");
         var builder = new PackageBuilder
         {
-            StoriesFolder = stories, OutputFolder = Path.Combine(_temp, "out"), ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
+            StoriesFolder = stories,
+            OutputFolder = Path.Combine(_temp, "out"),
+            ArtFolder = Path.Combine(ContentPaths.Root, "art", "chapters"),
             Out = TextWriter.Null,
         };
         Assert.True(builder.BuildIfStale()!.Ok);

@@ -127,7 +127,9 @@ public class LintTests
         var words = string.Join(" ", Enumerable.Repeat("Honestly,", 60));
         var chapter = new ChapterData
         {
-            Name = "enChapter1", Language = "en", FirstPassage = 0,
+            Name = "enChapter1",
+            Language = "en",
+            FirstPassage = 0,
             Passages =
             [
                 new PassageData { Name = "Start", Layout = "narration", Text = "x", Links = ["Long"] },

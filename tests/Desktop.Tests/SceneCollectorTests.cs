@@ -115,7 +115,10 @@ public class SceneCollectorTests
         node.AddRect().Place(Vector2.Zero, new Vector2(100, 200), new Vector2(600, 400), Vector2.Zero);
         var text = node.AddComponent(new TextElement
         {
-            Text = ArabicShaper.Shape(DemoSceneBuilder.Arabic), RightToLeft = true, FontSize = 40, Alignment = TextAnchor.UpperRight,
+            Text = ArabicShaper.Shape(DemoSceneBuilder.Arabic),
+            RightToLeft = true,
+            FontSize = 40,
+            Alignment = TextAnchor.UpperRight,
         });
 
         var lines = Collect(host);

@@ -77,8 +77,12 @@ public sealed class SceneCollector
             if (dest.XMax < 0 || dest.X > screenW || dest.YMax < 0 || dest.Y > screenH) continue;
             Commands.Add(new DrawCommand
             {
-                Kind = DrawKind.Picture, Sprite = sprite, Dest = dest, Source = new RectF(0, 0, 1, 1),
-                Color = r.Color, FlipX = flip,
+                Kind = DrawKind.Picture,
+                Sprite = sprite,
+                Dest = dest,
+                Source = new RectF(0, 0, 1, 1),
+                Color = r.Color,
+                FlipX = flip,
             });
         }
     }
@@ -177,8 +181,14 @@ public sealed class SceneCollector
                 case FillMethod.Radial360 when a < 1:
                     Commands.Add(new DrawCommand
                     {
-                        Kind = DrawKind.RadialPicture, Sprite = image.Sprite, Dest = dest, Source = source, Color = color,
-                        FillAmount = a, FillOrigin = image.FillOrigin, FillClockwise = image.FillClockwise,
+                        Kind = DrawKind.RadialPicture,
+                        Sprite = image.Sprite,
+                        Dest = dest,
+                        Source = source,
+                        Color = color,
+                        FillAmount = a,
+                        FillOrigin = image.FillOrigin,
+                        FillClockwise = image.FillClockwise,
                     });
                     return;
             }
@@ -215,7 +225,10 @@ public sealed class SceneCollector
                 if (w <= 0 || h <= 0) continue;
                 Commands.Add(new DrawCommand
                 {
-                    Kind = DrawKind.Picture, Sprite = sprite, Color = color, PictureSize = picture,
+                    Kind = DrawKind.Picture,
+                    Sprite = sprite,
+                    Color = color,
+                    PictureSize = picture,
                     Dest = new RectF(xs[col], ys[row + 1], w, h),
                     Source = new RectF(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]),
                 });
@@ -259,8 +272,13 @@ public sealed class SceneCollector
                 };
                 Commands.Add(new DrawCommand
                 {
-                    Kind = DrawKind.TextLine, Text = line, Dest = new RectF(x, baseline, width, size * scale),
-                    Color = color, FontSize = size * scale, Style = text.Style, Align = column * 0.5f,
+                    Kind = DrawKind.TextLine,
+                    Text = line,
+                    Dest = new RectF(x, baseline, width, size * scale),
+                    Color = color,
+                    FontSize = size * scale,
+                    Style = text.Style,
+                    Align = column * 0.5f,
                 });
             }
             baseline -= lineHeight * scale;

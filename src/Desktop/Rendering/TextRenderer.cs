@@ -29,7 +29,10 @@ public sealed class TextRenderer
         var main = File.ReadAllBytes(Path.Combine(folder, mainFile));
         var system = new FontSystem(new FontSystemSettings
         {
-            FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, FontLoader = new EmMatchedFontLoader(main),
+            FontResolutionFactor = 1,
+            KernelWidth = 0,
+            KernelHeight = 0,
+            FontLoader = new EmMatchedFontLoader(main),
         });
         system.AddFont(main);
         system.AddFont(File.ReadAllBytes(Path.Combine(folder, fallbackFile)));

@@ -55,7 +55,10 @@ public static class DemoSceneBuilder
         fill.AddRect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780, 40));
         var fillImage = fill.AddComponent(new ImageElement
         {
-            Sprite = Art("ui/progressFill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0,
+            Sprite = Art("ui/progressFill"),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillAmount = 0,
         });
 
         var buttonNode = new SceneNode("TapButton", root);
@@ -68,8 +71,12 @@ public static class DemoSceneBuilder
         video.AddRect().Place(new Vector2(0.5f, 0), new Vector2(330, 120), new Vector2(132, 144));
         var videoImage = video.AddComponent(new ImageElement
         {
-            Sprite = Art("ui/buttonVideo"), Type = ImageType.Filled, FillMethod = FillMethod.Radial360,
-            FillOrigin = 2, FillAmount = 0, PreserveAspect = true,
+            Sprite = Art("ui/buttonVideo"),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillOrigin = 2,
+            FillAmount = 0,
+            PreserveAspect = true,
         });
 
         BuildLanguageStrip(root);
@@ -111,7 +118,11 @@ public static class DemoSceneBuilder
         node.AddRect().Stretch(0, 8, 0, 0);
         return node.AddComponent(new TextElement
         {
-            Text = text, FontSize = 58, Style = FontStyle.Bold, Alignment = TextAnchor.MiddleCenter, Color = Color.FromHex("#FFF4E6"),
+            Text = text,
+            FontSize = 58,
+            Style = FontStyle.Bold,
+            Alignment = TextAnchor.MiddleCenter,
+            Color = Color.FromHex("#FFF4E6"),
         });
     }
 
@@ -139,7 +150,8 @@ public static class DemoSceneBuilder
         character.LocalPosition = new Vector3(-1.6f, -4.3f, 0);
         character.AddComponent(new SpriteRenderer
         {
-            Sprite = new Sprite("StandIn", 520, 1040, data: System.Text.Encoding.UTF8.GetBytes(StandInFigure)), SortingOrder = 10,
+            Sprite = new Sprite("StandIn", 520, 1040, data: System.Text.Encoding.UTF8.GetBytes(StandInFigure)),
+            SortingOrder = 10,
         });
     }
 

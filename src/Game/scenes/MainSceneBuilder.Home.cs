@@ -43,8 +43,13 @@ public static partial class MainSceneBuilder
 
         var home = new HomeScreen
         {
-            Menu = story.Menu, Chapters = story.Chapters, StoryView = story.StoryView, Registry = stage.Registry,
-            Language = language, KeyAmount = key, DiamondAmount = diamond,
+            Menu = story.Menu,
+            Chapters = story.Chapters,
+            StoryView = story.StoryView,
+            Registry = stage.Registry,
+            Language = language,
+            KeyAmount = key,
+            DiamondAmount = diamond,
         };
         for (var i = 0; i < chapterCount; i++)
         {
@@ -113,15 +118,27 @@ public static partial class MainSceneBuilder
         var fillNode = Ui.Fill(bar, "Fill", 7);
         var fill = fillNode.AddComponent(new ImageElement
         {
-            Sprite = Resources.LoadSprite("ui/progressFill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal,
-            FillAmount = 0, RaycastTarget = false,
+            Sprite = Resources.LoadSprite("ui/progressFill"),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillAmount = 0,
+            RaycastTarget = false,
         });
         bar.SetActive(false);
 
         return new ChapterCard
         {
-            Index = index, Node = node, Art = art, LockIcon = lockIcon, TimerIcon = timerIcon, LockedBadge = locked, Status = status, Play = play,
-            PlayLabel = play.Node.FindDeep("Label")!.GetComponent<TextElement>()!, UnlockNow = unlock, ProgressBar = bar,
+            Index = index,
+            Node = node,
+            Art = art,
+            LockIcon = lockIcon,
+            TimerIcon = timerIcon,
+            LockedBadge = locked,
+            Status = status,
+            Play = play,
+            PlayLabel = play.Node.FindDeep("Label")!.GetComponent<TextElement>()!,
+            UnlockNow = unlock,
+            ProgressBar = bar,
             ProgressFill = fill,
         };
     }

@@ -89,8 +89,13 @@ public static partial class MainSceneBuilder
         host.AddRoot(menuNode);
         return new StorySection
         {
-            Menu = menu, Chapters = chapterControl, Wardrobe = wardrobe, StoryView = hud, GemShop = gemShop,
-            DiamondShop = diamondShop, ChapterDoneMenu = done,
+            Menu = menu,
+            Chapters = chapterControl,
+            Wardrobe = wardrobe,
+            StoryView = hud,
+            GemShop = gemShop,
+            DiamondShop = diamondShop,
+            ChapterDoneMenu = done,
         };
     }
 

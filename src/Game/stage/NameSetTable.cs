@@ -19,9 +19,17 @@ public static class NameSetTable
     /// <summary>The set that holds the names of each story language code.</summary>
     public static readonly IReadOnlyDictionary<string, string> SetOfLanguage = new Dictionary<string, string>
     {
-        ["en"] = "englishNames", ["it"] = "italianNames", ["fr"] = "frenchNames", ["tr"] = "turkishNames",
-        ["ru"] = "rusianNames", ["de"] = "germanNames", ["pt"] = "portugeseNames", ["es"] = "spanishNames",
-        ["ar"] = "arabicNames", ["pl"] = "PolandNames", ["sr"] = "SerbianNames",
+        ["en"] = "englishNames",
+        ["it"] = "italianNames",
+        ["fr"] = "frenchNames",
+        ["tr"] = "turkishNames",
+        ["ru"] = "rusianNames",
+        ["de"] = "germanNames",
+        ["pt"] = "portugeseNames",
+        ["es"] = "spanishNames",
+        ["ar"] = "arabicNames",
+        ["pl"] = "PolandNames",
+        ["sr"] = "SerbianNames",
     };
 
     static Dictionary<string, NameSet>? _shipped;

@@ -101,7 +101,9 @@ public sealed partial class HeadlessStoryRun
             if (_pendingShow == null || _pendingShow.animateText || PassagScript.klik) return;
             Emit(new JsonObject
             {
-                ["event"] = "show", ["passage"] = _pendingShow.Node.Name, ["speaker"] = DisplayedSpeaker(_pendingShow),
+                ["event"] = "show",
+                ["passage"] = _pendingShow.Node.Name,
+                ["speaker"] = DisplayedSpeaker(_pendingShow),
                 ["text"] = _pendingShow.text,
             });
             _pendingShow = null;

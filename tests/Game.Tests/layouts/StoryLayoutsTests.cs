@@ -26,7 +26,10 @@ public sealed class StoryLayoutsTests : IDisposable
 
     static PassageData Line(string name, string layout, string speaker, string text, string? next = null, params OptionData[] options) => new()
     {
-        Name = name, Layout = layout, CharName = speaker, Text = text,
+        Name = name,
+        Layout = layout,
+        CharName = speaker,
+        Text = text,
         Links = options.Length > 0 ? options.Select((_, i) => (string?)("T" + i)).ToList() : next == null ? [] : [next],
         Options = options.ToList(),
     };
