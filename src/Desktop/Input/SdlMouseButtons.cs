@@ -41,7 +41,9 @@ public static unsafe class SdlMouseButtons
         var native = Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native");
         if (OperatingSystem.IsWindows()) return [Path.Combine(AppContext.BaseDirectory, "SDL2.dll"), Path.Combine(native, "SDL2.dll"), "SDL2.dll"];
         if (OperatingSystem.IsMacOS()) return [Path.Combine(native, "libSDL2-2.0.0.dylib"), Path.Combine(AppContext.BaseDirectory, "libSDL2-2.0.0.dylib"), "libSDL2-2.0.0.dylib"];
-        return [Path.Combine(native, "libSDL2-2.0.so.0"), Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"), "libSDL2-2.0.so.0"];
+        // A build for one runtime keeps the native files beside the program; one for any runtime, under runtimes/.
+        return [Path.Combine(AppContext.BaseDirectory, "libSDL2-2.0.so.0"), Path.Combine(native, "libSDL2-2.0.so.0"),
+            Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"), "libSDL2-2.0.so.0"];
     }
 
     /// <summary>The next press (true) or release (false) with its window position, oldest first.</summary>
