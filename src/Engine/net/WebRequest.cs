@@ -33,15 +33,20 @@ public sealed partial class WebRequest : IRoutineWait, IDisposable
     bool _sent;
     volatile bool _disposed;
 
-    WebRequest(string url, string? saveToPath, bool discardBody)
+    WebRequest(string url, string? saveToPath, bool discardBody, long? maxBytes = null)
     {
         Url = url;
         SaveToPath = saveToPath;
         DiscardBody = discardBody;
+        MaxBytes = maxBytes;
     }
 
-    /// <summary>A GET of <paramref name="url"/>; with <paramref name="saveToPath"/> the body goes to that file, which appears only when the whole body arrived.</summary>
-    public static WebRequest Get(string url, string? saveToPath = null) => new(url, saveToPath, false);
+    /// <summary>
+    /// A GET of <paramref name="url"/>; with <paramref name="saveToPath"/> the body goes to that file, which appears
+    /// only when the whole body arrived. A body above <paramref name="maxBytes"/> (else <see cref="MaxBodyBytes"/>)
+    /// fails the request as soon as it shows.
+    /// </summary>
+    public static WebRequest Get(string url, string? saveToPath = null, long? maxBytes = null) => new(url, saveToPath, false, maxBytes);
 
     /// <summary>A GET that only asks whether the address answers: the body is not read.</summary>
     public static WebRequest Probe(string url) => new(url, null, true);
@@ -52,6 +57,11 @@ public sealed partial class WebRequest : IRoutineWait, IDisposable
 
     public bool DiscardBody { get; }
 
+    /// <summary>The largest body this request takes, when lower than <see cref="MaxBodyBytes"/>.</summary>
+    public long? MaxBytes { get; }
+
+    long BodyLimit => MaxBytes is { } own && own < MaxBodyBytes ? own : MaxBodyBytes;
+
     /// <summary>0 to 1; 1 once done. Without a declared length it stays 0 until the end.</summary>
     public float downloadProgress => _done ? 1f : _progress;
 
@@ -60,6 +70,18 @@ public sealed partial class WebRequest : IRoutineWait, IDisposable
     public bool isNetworkError { get; private set; }
 
     public bool isHttpError { get; private set; }
+
+    /// <summary>The body arrived but could not be written to <see cref="SaveToPath"/> (a full disk, a read-only folder).</summary>
+    public bool isFileError { get; private set; }
+
+    /// <summary>The server answered, but the connection broke off before the whole body arrived.</summary>
+    public bool isCutOff { get; private set; }
+
+    /// <summary>The server answered with something that is not a file: a redirect without a target, an encoded or oversized body.</summary>
+    public bool isBadReply { get; private set; }
+
+    /// <summary>The request was given up because the bytes stopped coming (see <see cref="IdleTimeout"/>) or took too long.</summary>
+    public bool isTimeout { get; private set; }
 
     /// <summary>What went wrong, or null on success.</summary>
     public string? error { get; private set; }
@@ -122,6 +144,10 @@ public sealed partial class WebRequest : IRoutineWait, IDisposable
     {
         responseCode = o.Status;
         isNetworkError = o.NetworkError;
+        isFileError = o.Kind == Fault.File;
+        isCutOff = o.Kind == Fault.CutOff;
+        isBadReply = o.Kind == Fault.Refused;
+        isTimeout = o.Error == TimeoutText;
         isHttpError = !o.NetworkError && o.Status >= 400;
         error = o.Error ?? (isHttpError ? $"HTTP/1.1 {o.Status} {o.Reason}".TrimEnd() : null);
         downloadHandler = new DownloadHandler(o.Body);
@@ -134,8 +160,16 @@ public sealed partial class WebRequest : IRoutineWait, IDisposable
         if (total is > 0) _progress = (float)Math.Min(0.999, received / (double)total.Value);
     }
 
-    sealed record Outcome(long Status, string? Reason, byte[]? Body, bool NetworkError, string? Error)
+    enum Fault { None, Network, CutOff, Refused, File }
+
+    sealed record Outcome(long Status, string? Reason, byte[]? Body, bool NetworkError, string? Error, Fault Kind = Fault.None)
     {
-        public static Outcome Network(string error) => new(0, null, null, true, error);
+        public static Outcome Network(string error) => new(0, null, null, true, error, Fault.Network);
+
+        public static Outcome CutOff(string error) => new(0, null, null, true, error, Fault.CutOff);
+
+        public static Outcome Refused(string error) => new(0, null, null, true, error, Fault.Refused);
+
+        public static Outcome File(string error) => new(0, null, null, true, error, Fault.File);
     }
 }

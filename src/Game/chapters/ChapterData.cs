@@ -34,6 +34,32 @@ public sealed class ChapterData
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>
+    /// Whether the tree can be played through: no hole among the options and every link naming a passage of the
+    /// chapter. A package is checked with this when it is opened; a tree that fails would leave the player on a
+    /// screen whose taps do nothing.
+    /// </summary>
+    public bool IsPlayable(out string error)
+    {
+        var names = Passages.Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var p in Passages)
+        {
+            if ((p.Options ?? []).Any(o => o == null))
+            {
+                error = $"passage {p.Name} has an empty option";
+                return false;
+            }
+            foreach (var link in p.Links ?? [])
+            {
+                if (link != null && names.Contains(link)) continue;
+                error = link == null ? $"passage {p.Name} links to no passage" : $"passage {p.Name} links to \"{link}\", which is not in the chapter";
+                return false;
+            }
+        }
+        error = "";
+        return true;
+    }
+
     public byte[] ToUtf8() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
 
     /// <summary>Reads a chapter tree; null with the reason when it is malformed, too big or of another format.</summary>

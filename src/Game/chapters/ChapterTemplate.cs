@@ -49,22 +49,28 @@ public static class ChapterTemplate
     /// The chapter template named <paramref name="name"/> ("enchapter3") of an open chapter package, or null with a
     /// log line when the package lacks it or carries a malformed tree.
     /// </summary>
-    public static Template? FromPackage(ContentPackage package, string name)
+    public static Template? FromPackage(ContentPackage package, string name) => FromPackage(package, name, out _);
+
+    /// <summary>As <see cref="FromPackage(ContentPackage, string)"/>, with the reason when there is no template.</summary>
+    public static Template? FromPackage(ContentPackage package, string name, out string error)
     {
         if (package.KindOf(name) != AssetKind.Chapter)
         {
+            error = "the package has no chapter " + name;
             Log.Debug($"ERROR LOADING {name}: the package {package.Source} has no chapter of that name");
             return null;
         }
         var bytes = package.GetBytes(name);
-        var data = bytes == null ? null : ChapterData.FromUtf8(bytes, out var error) ?? Fail(error);
-        return data == null ? null : FromData(name, data);
-
-        ChapterData? Fail(string error)
+        error = "the chapter is empty";
+        var data = bytes == null ? null : ChapterData.FromUtf8(bytes, out error);
+        if (data != null && !data.IsPlayable(out error)) data = null;
+        if (data == null)
         {
             Log.Debug($"ERROR LOADING {name}: {error}");
             return null;
         }
+        error = "";
+        return FromData(name, data);
     }
 
     /// <summary>A template that builds the chapter: root with canvas and chapter script, every passage inactive and linked.</summary>

@@ -101,12 +101,18 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("insecure", true, false, "Insecure address refused")]
     [InlineData("redirect to insecure", true, false, "Insecure address refused")]
     [InlineData("malformed", true, false, "Malformed address")]
+    [InlineData("redirect without target", true, false, "without a target")]
+    [InlineData("gzip", true, false, "encoded as gzip")]
+    [InlineData("too large", true, false, "larger than 1000")]
     public void Failures_set_the_right_flag_and_text(string kind, bool network, bool http, string errorFragment)
     {
         var host = TestHosts.Create();
         _server.Status("/500", 500, "Internal Server Error", "oops");
         _server.Serve("/truncated", Body(10_000), declaredLength: 10_000, sendOnly: 4_000);
         _server.Status("/redirect", 302, "Found", extraHeaders: "Location: http://example.com/enchapter1\r\n");
+        _server.Status("/nowhere", 302, "Found", "a page");
+        _server.Status("/gzip", 200, "OK", "\u001f\u008b", "Content-Encoding: gzip\r\n");
+        _server.Serve("/large", Body(5000));
         var url = kind switch
         {
             "404" => _server.Url("/upload/stories/teststory/enchapter99"),
@@ -115,13 +121,18 @@ public sealed class WebRequestTests : IDisposable
             "truncated" => _server.Url("/truncated"),
             "insecure" => "http://example.com/upload/stories/teststory/enchapter1",
             "redirect to insecure" => _server.Url("/redirect"),
+            "redirect without target" => _server.Url("/nowhere"),
+            "gzip" => _server.Url("/gzip"),
+            "too large" => _server.Url("/large"),
             _ => "not an address",
         };
 
-        var request = WebRequest.Get(url).Send();
+        var request = WebRequest.Get(url, maxBytes: kind == "too large" ? 1000 : null).Send();
         RunUntilDone(host, request);
 
         Assert.Equal((network, http), (request.isNetworkError, request.isHttpError));
+        Assert.Equal(kind is "redirect without target" or "gzip" or "too large", request.isBadReply);
+        Assert.Equal(kind == "truncated", request.isCutOff);
         Assert.False(string.IsNullOrEmpty(request.error));
         Assert.Contains(errorFragment, request.error);
         if (kind == "404") Assert.Equal(404, request.responseCode);
@@ -195,6 +206,51 @@ public sealed class WebRequestTests : IDisposable
         {
             WebRequest.IdleTimeout = old;
         }
+    }
+
+    [Fact]
+    public void A_server_that_trickles_a_byte_at_a_time_is_given_up_once_too_few_bytes_came_in_the_stall_time()
+    {
+        var host = TestHosts.Create();
+        _server.Serve("/trickle", Body(2000), chunks: 2000, pauseMs: 50);
+        var (oldIdle, oldBytes) = (WebRequest.IdleTimeout, WebRequest.StallBytes);
+        WebRequest.IdleTimeout = TimeSpan.FromMilliseconds(600);
+        WebRequest.StallBytes = 100;
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            var request = WebRequest.Get(_server.Url("/trickle"), _dir.File("Chapters/en/enchapter1")).Send();
+            RunUntilDone(host, request);
+            Assert.True(request.isTimeout);
+            Assert.True(request.downloadedBytes > 0, "bytes were coming, only too slowly");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"given up after {watch.Elapsed}");
+            Assert.Empty(Directory.GetFiles(_dir.File("Chapters/en")));
+        }
+        finally
+        {
+            (WebRequest.IdleTimeout, WebRequest.StallBytes) = (oldIdle, oldBytes);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20_000)]
+    public void A_full_disk_fails_the_save_as_a_file_error_and_leaves_no_partial_file(int room)
+    {
+        var host = TestHosts.Create();
+        var target = _dir.File("Chapters/en/enchapter1");
+        _server.Serve("/ok", Body(50_000), chunks: 5);
+        using (FullDisk.Install(room))
+        {
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var request = WebRequest.Get(_server.Url("/ok"), target).Send();
+                RunUntilDone(host, request);
+                Assert.True(request.isFileError);
+                Assert.Contains(FullDisk.Message, request.error);
+            }
+        }
+        Assert.Empty(Directory.GetFiles(_dir.File("Chapters/en")));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Rosewood.Engine.Tests;
+namespace Rosewood.Tests;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 with a random port that writes raw responses, so a test can send a body in

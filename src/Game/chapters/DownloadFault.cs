@@ -1,0 +1,74 @@
+using Rosewood.Engine;
+using Rosewood.Localisation;
+
+namespace Rosewood.Chapters;
+
+/// <summary>Why a download gave nothing to play, told apart so the player can be told what to do about it.</summary>
+public enum DownloadFault
+{
+    None,
+
+    /// <summary>No answer from the chapter server at all.</summary>
+    NoConnection,
+
+    /// <summary>The server answered, then the connection broke off.</summary>
+    CutOff,
+
+    /// <summary>Bytes came too slowly to finish in any sensible time.</summary>
+    Stalled,
+
+    /// <summary>The server has no such file (404, 410).</summary>
+    NotOnServer,
+
+    /// <summary>Any other error status of the server.</summary>
+    ServerError,
+
+    /// <summary>What came is not the chapter asked for: a web page, an empty body, another package, a broken or hostile archive.</summary>
+    BadPackage,
+
+    /// <summary>This device has no room left for the package.</summary>
+    DiskFull,
+
+    /// <summary>The package could not be written for another reason.</summary>
+    SaveFailed,
+
+    /// <summary>The player cancelled.</summary>
+    Cancelled,
+}
+
+/// <summary>Reads a finished request as a <see cref="DownloadFault"/> and says each fault in the player's words.</summary>
+public static class DownloadFaults
+{
+    public static DownloadFault Of(WebRequest request)
+    {
+        if (request.error == null) return DownloadFault.None;
+        if (request.isFileError) return IsDiskFull(request.error) ? DownloadFault.DiskFull : DownloadFault.SaveFailed;
+        if (request.isHttpError) return request.responseCode is 404 or 410 ? DownloadFault.NotOnServer : DownloadFault.ServerError;
+        if (request.error == "Request aborted") return DownloadFault.Cancelled;
+        if (request.isTimeout) return DownloadFault.Stalled;
+        if (request.isBadReply) return DownloadFault.BadPackage;
+        if (request.isCutOff) return DownloadFault.CutOff;
+        return DownloadFault.NoConnection;
+    }
+
+    /// <summary>A failed write that ran out of room (ENOSPC on Unix, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows).</summary>
+    public static bool IsDiskFull(string error) =>
+        error.Contains("No space left", StringComparison.OrdinalIgnoreCase)
+        || error.Contains("not enough space", StringComparison.OrdinalIgnoreCase)
+        || error.Contains("disk full", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>What the player reads under the panel's title.</summary>
+    public static string Message(DownloadFault fault) => UiText.Get(fault switch
+    {
+        DownloadFault.NoConnection => "Cannot reach the chapter server. Check your internet connection and try again.",
+        DownloadFault.CutOff => "The connection broke off during the download. Try again.",
+        DownloadFault.Stalled => "The download stopped moving. Try again when your connection is better.",
+        DownloadFault.NotOnServer => "This chapter is not on the server yet. Try again later.",
+        DownloadFault.ServerError => "The chapter server has a problem right now. Try again later.",
+        DownloadFault.BadPackage => "The server sent something that is not this chapter. Try again later.",
+        DownloadFault.DiskFull => "Not enough free space on this device. Free some space and try again.",
+        DownloadFault.SaveFailed => "The chapter could not be saved on this device. Try again.",
+        DownloadFault.Cancelled => "Download cancelled.",
+        _ => "",
+    });
+}

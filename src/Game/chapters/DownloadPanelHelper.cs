@@ -1,0 +1,74 @@
+using Rosewood.Engine;
+using Rosewood.Localisation;
+
+namespace Rosewood.Chapters;
+
+/// <summary>
+/// The progress panel of a download: a title, a message (the per cent while it runs, what went wrong after), a
+/// progress bar, and two buttons the player can always reach: Cancel while it runs, Retry once it failed.
+/// </summary>
+public sealed class DownloadPanelHelper : Component
+{
+    public TextElement? errorTitleDisplay;
+    public TextElement? errorMessageDisplay;
+
+    /// <summary>The bar under the message (0 … 100), or null.</summary>
+    public Slider? progressBar;
+
+    public Button? cancelButton;
+    public Button? retryButton;
+
+    /// <summary>Shown while the transfer runs.</summary>
+    public void StartDownloading(string title)
+    {
+        Set(title, "0%");
+        progressBar?.Node.SetActive(true);
+        progressBar?.SetValueWithoutNotify(0);
+        cancelButton?.Node.SetActive(true);
+        retryButton?.Node.SetActive(false);
+    }
+
+    /// <summary>Shown when the download failed; Retry appears when there is something to retry.</summary>
+    public void OnDownloadError(string title, string error)
+    {
+        Set(title, error);
+        progressBar?.Node.SetActive(false);
+        cancelButton?.Node.SetActive(false);
+        retryButton?.Node.SetActive(retryButton.onClick.ListenerCount > 0);
+    }
+
+    public void DisplayPercents(string percent)
+    {
+        if (errorMessageDisplay != null) errorMessageDisplay.Text = percent;
+    }
+
+    /// <summary>Sets the bar (0 … 100) without calling its listeners.</summary>
+    public void DisplayProgress(float value) => progressBar?.SetValueWithoutNotify(value);
+
+    /// <summary>Wires Cancel and Retry; either may be null when the panel has no use for it.</summary>
+    public void OnButtons(Action? cancel, Action? retry)
+    {
+        Wire(cancelButton, cancel);
+        Wire(retryButton, retry);
+    }
+
+    static void Wire(Button? button, Action? action)
+    {
+        if (button == null) return;
+        button.onClick.RemoveAllListeners();
+        if (action != null) button.onClick.AddListener(action);
+    }
+
+    void Set(string title, string message)
+    {
+        if (errorTitleDisplay != null) errorTitleDisplay.Text = title;
+        if (errorMessageDisplay != null) errorMessageDisplay.Text = message;
+    }
+
+    /// <summary>The per cent text of a progress fraction: rounded to the nearest whole number, halves to even.</summary>
+    public static string Percent(float fraction) =>
+        ((int)Math.Round(fraction * 100, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>The texts the panels show, looked up in the interface texts.</summary>
+    public static string Text(string key) => UiText.Get(key);
+}
