@@ -17,6 +17,12 @@ public sealed partial class KeyValueStore
     /// <summary>Set when the store file on disk is unreadable: it must not become the backup on the next flush.</summary>
     bool _fileUnreadable;
 
+    /// <summary>
+    /// Set while the unreadable store file could not be kept aside: neither it nor its backup is written over (they
+    /// may hold progress this run never saw); each flush tries again to keep it aside, then saves.
+    /// </summary>
+    bool _guarded;
+
     /// <summary>An in-memory store: <see cref="Save"/> only clears the pending flag.</summary>
     public KeyValueStore() { }
 
@@ -33,6 +39,30 @@ public sealed partial class KeyValueStore
 
     /// <summary>The message of the last failed flush, or null when the last flush succeeded.</summary>
     public string? LastSaveError { get; private set; }
+
+    /// <summary>What keeps progress from being saved, or null; the game shows it to the player.</summary>
+    public StoreProblem? Problem { get; private set; }
+
+    /// <summary>Raised on the saving thread when <see cref="Problem"/> changes.</summary>
+    public event Action<StoreProblem?>? ProblemChanged;
+
+
+    /// <summary>The kind of problem a failed write of the store in <paramref name="folder"/> is.</summary>
+    internal static StoreProblemKind KindOf(Exception e, string folder)
+    {
+        // ENOSPC on Unix (the errno is the result), ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+        if (e is IOException && e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027)) return StoreProblemKind.DiskFull;
+        for (var d = folder; !string.IsNullOrEmpty(d); d = System.IO.Path.GetDirectoryName(d))
+            if (File.Exists(d)) return StoreProblemKind.FolderIsFile;
+        return StoreProblemKind.SavesRefused;
+    }
+
+    void SetProblem(StoreProblem? problem)
+    {
+        if (Equals(Problem, problem)) return;
+        Problem = problem;
+        ProblemChanged?.Invoke(problem);
+    }
 
     public int Count
     {
@@ -126,10 +156,16 @@ public sealed partial class KeyValueStore
             }
             bytes = StoreFile.Encode(_values);
         }
+        var folder = System.IO.Path.GetDirectoryName(FilePath)!;
+        if (_guarded && !TryKeepAside(out var why))
+        {
+            Fail(new StoreProblem(StoreProblemKind.Unreadable, folder, why), $"{FilePath} cannot be read or kept aside ({why}); not written over");
+            return false;
+        }
         try
         {
             // The folder may have been removed while the game ran; the store comes back with the next flush.
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
+            Directory.CreateDirectory(folder);
             StoreFile.WriteAtomically(FilePath, bytes, keepBackup: !_fileUnreadable);
             _fileUnreadable = false;
             lock (_gate)
@@ -138,13 +174,22 @@ public sealed partial class KeyValueStore
                 SaveCount++;
                 LastSaveError = null;
             }
+            // A damaged file stays told until the player has seen it; the other problems are over.
+            if (Problem is { Kind: not StoreProblemKind.Damaged }) SetProblem(null);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LastSaveError = e.Message;
-            Log.Warning("ErrorSaving: " + e.Message);
+            Fail(new StoreProblem(KindOf(e, folder), folder, e.Message), e.Message);
             return false;
         }
+    }
+
+    void Fail(StoreProblem problem, string message)
+    {
+        // A save retried while the problem lasts is logged once.
+        if (message != LastSaveError) Log.Warning("ErrorSaving: " + message);
+        LastSaveError = message;
+        SetProblem(problem);
     }
 }

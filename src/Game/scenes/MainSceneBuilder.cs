@@ -21,6 +21,9 @@ public sealed class MainScene
     public AudioManager? Audio { get; init; }
 
     public HomeScreen? Home { get; init; }
+
+    /// <summary>The banner that tells the player when progress cannot be saved.</summary>
+    public StoreBanner? StoreBanner { get; init; }
 }
 
 /// <summary>The story stage: camera, scene registry (which draws the background) and the nine characters.</summary>
@@ -61,7 +64,8 @@ public static partial class MainSceneBuilder
         var splash = BuildSplash(host);
         var audio = AudioSection.BuildIfConfigured(host);
         var story = BuildStory(host, stage, splash);
-        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio, Home = BuildHome(host, stage, story) };
+        var home = BuildHome(host, stage, story);
+        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio, Home = home, StoreBanner = StoreBanner.Build(host) };
     }
 
     // ---------------------------------------------------------------- stage

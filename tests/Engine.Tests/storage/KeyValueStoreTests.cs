@@ -127,6 +127,94 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void A_store_file_that_cannot_be_read_is_never_written_over_and_saving_resumes_once_it_reads()
+    {
+        using var dir = new TempDir();
+        var store = KeyValueStore.Open(dir.Path);
+        store.SetInt("gems", 1);
+        store.Save();
+        store.SetInt("gems", 2);
+        store.Save(); // the backup holds gems = 1, the file gems = 2
+        var path = dir.File(KeyValueStore.FileName);
+        var file = File.ReadAllBytes(path);
+        var backup = File.ReadAllBytes(path + ".bak");
+        KeyValueStore reopened;
+        // Held without sharing, the file refuses every reader, as a file of another user does.
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            reopened = KeyValueStore.Open(dir.Path);
+            Assert.Equal(1, reopened.GetInt("gems")); // played on from the backup, in memory
+            Assert.Equal(StoreProblemKind.Unreadable, reopened.Problem?.Kind);
+            Assert.Equal(dir.Path, reopened.Problem?.Folder);
+            for (var i = 0; i < 3; i++)
+            {
+                reopened.SetInt("gems", 10 + i);
+                Assert.False(reopened.Save());
+            }
+            Assert.True(reopened.HasPendingChanges);
+            Assert.Empty(Directory.GetFiles(dir.Path, "*.unreadable-*"));
+        }
+        Assert.Equal(file, File.ReadAllBytes(path));
+        Assert.Equal(backup, File.ReadAllBytes(path + ".bak"));
+
+        // Once the file reads again it is kept aside, and the progress of this run is saved.
+        Assert.True(reopened.Save());
+        Assert.Null(reopened.Problem);
+        Assert.Equal(file, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir.Path, "*.unreadable-*"))));
+        Assert.Equal(backup, File.ReadAllBytes(path + ".bak"));
+        Assert.Equal(12, KeyValueStore.Open(dir.Path).GetInt("gems"));
+    }
+
+    [Fact]
+    public void Store_problems_are_told_by_kind_with_the_folder_and_cleared_by_a_good_save()
+    {
+        using var dir = new TempDir();
+        // A file where the data folder should be.
+        var blocked = dir.File("profile");
+        File.WriteAllText(blocked, "");
+        var store = KeyValueStore.Open(Path.Combine(blocked, "sub"));
+        Assert.Equal(StoreProblemKind.FolderIsFile, store.Problem?.Kind);
+        Assert.Equal(Path.Combine(blocked, "sub"), store.Problem?.Folder);
+        store.SetInt("gems", 1);
+        Assert.False(store.Save());
+        Assert.Equal(StoreProblemKind.FolderIsFile, store.Problem?.Kind);
+
+        // A folder where the store file should be: saves are refused until it is gone.
+        var folder = dir.File("other");
+        Directory.CreateDirectory(Path.Combine(folder, KeyValueStore.FileName));
+        store = KeyValueStore.Open(folder);
+        var told = new List<StoreProblem?>();
+        store.ProblemChanged += told.Add;
+        store.SetInt("gems", 1);
+        Assert.False(store.Save());
+        Assert.False(store.Save()); // the same problem is told once
+        Assert.Equal(StoreProblemKind.SavesRefused, store.Problem?.Kind);
+        Directory.Delete(Path.Combine(folder, KeyValueStore.FileName));
+        Assert.True(store.Save());
+        Assert.Null(store.Problem);
+        Assert.Equal([StoreProblemKind.SavesRefused, (StoreProblemKind?)null], told.Select(p => p?.Kind));
+
+        // A damaged file kept aside is told, and stays told after the next good save: the player has not seen it yet.
+        File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), "not a store");
+        store = KeyValueStore.Open(folder);
+        Assert.Equal(StoreProblemKind.Damaged, store.Problem?.Kind);
+        store.SetInt("gems", 2);
+        Assert.True(store.Save());
+        Assert.Equal(StoreProblemKind.Damaged, store.Problem?.Kind);
+    }
+
+    [Theory]
+    [InlineData(28, StoreProblemKind.DiskFull)] // ENOSPC
+    [InlineData(unchecked((int)0x80070070), StoreProblemKind.DiskFull)] // disk full on Windows
+    [InlineData(5, StoreProblemKind.SavesRefused)]
+    public void A_failed_write_is_told_as_a_full_disk_only_when_it_is_one(int code, StoreProblemKind kind)
+    {
+        using var dir = new TempDir();
+        Assert.Equal(kind, KeyValueStore.KindOf(new IOException("write failed", code), dir.Path));
+        Assert.Equal(StoreProblemKind.SavesRefused, KeyValueStore.KindOf(new UnauthorizedAccessException(), dir.Path));
+    }
+
+    [Fact]
     public void A_missing_store_file_starts_from_its_backup()
     {
         using var dir = new TempDir();
@@ -195,6 +283,7 @@ public class KeyValueStoreTests
         Assert.NotNull(store.LastSaveError);
         Assert.Single(Log.Lines, l => l.StartsWith("WARNING ErrorSaving: ", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(dir.Path)); // no temporary file left behind
+        Assert.Equal(StoreProblemKind.SavesRefused, store.Problem?.Kind);
     }
 
     [Fact]
