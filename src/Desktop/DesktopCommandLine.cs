@@ -29,6 +29,10 @@ static class DesktopCommandLine
     static readonly Option<string> Language = Text("--lang", "CODE", "with --story: the document's language (default en)");
     static readonly Option<bool> AutoPlay = Switch("--autoplay", "with --story: tap on every 1.5 s, take option 0, leave the wardrobe");
     static readonly Option<string> StopAt = Text("--stop-at", "PASSAGE", "with --autoplay: stop tapping once the passage PASSAGE is shown");
+    static readonly Option<string> ScriptFile = Text("--script", "FILE",
+        "play the steps of FILE, one a line (wait, wait-for, tap, drag, key, shot, quit); a step that finds nothing to act on exits with 1");
+    static readonly Option<string> Events = Text("--events", "FILE",
+        "write a JSON line to FILE for each thing shown or done (screens, passages, downloads, balances, steps)");
 
     /// <summary>The game's command: every option, and the checks of the ones that go together.</summary>
     public static readonly Command Root = Build();
@@ -38,7 +42,7 @@ static class DesktopCommandLine
         var root = new Command("Rosewood", "Rosewood, the chapter-based romance story game, in a desktop window.")
         {
             DataDir, Scene, Server, Screenshot, After, Seconds, Size, FullScreen, BenchFrames, Story, Language, AutoPlay, StopAt,
-            NewHelpOption(),
+            ScriptFile, Events, NewHelpOption(),
         };
         root.Validators.Add(r =>
         {
@@ -48,6 +52,10 @@ static class DesktopCommandLine
             if (r.Given(AutoPlay) && !r.Given(Story)) r.AddError("--autoplay goes with --story");
             if (r.Given(StopAt) && !r.Given(AutoPlay)) r.AddError("--stop-at goes with --autoplay");
             if (r.Given(Scene) && r.Given(Story)) r.AddError("--scene does not go with --story, which plays in a scene of its own");
+            // A script is read whole before the window opens, so a mistyped step does not surface halfway.
+            if (r.GetResult(ScriptFile) is { Tokens: [{ Value: var script }] } && !string.IsNullOrWhiteSpace(script)
+                && !script.StartsWith("--", StringComparison.Ordinal) && Scripting.Script.Read(script, out var mistakes) == null)
+                foreach (var mistake in mistakes) r.AddError($"--script {script}: {mistake}");
         });
         return root;
     }
@@ -72,6 +80,8 @@ static class DesktopCommandLine
             Language = result.GetValue(Language),
             AutoPlay = result.GetValue(AutoPlay),
             StopAt = result.GetValue(StopAt),
+            Script = result.GetValue(ScriptFile),
+            Events = result.GetValue(Events),
         };
         if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };
         if (result.Given(Size)) o = o with { WindowWidth = result.GetValue(Size).Width, WindowHeight = result.GetValue(Size).Height };

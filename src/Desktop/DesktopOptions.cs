@@ -21,6 +21,12 @@ public sealed record DesktopOptions
     public bool AutoPlay { get; init; }
     public string? StopAt { get; init; }
 
+    /// <summary>A script of steps played on the frame loop (see Scripting/Script.cs).</summary>
+    public string? Script { get; init; }
+
+    /// <summary>Where the JSON lines of what the game shows and does go.</summary>
+    public string? Events { get; init; }
+
     /// <summary>A story preview in its own data folder: progress is wiped when it starts.</summary>
     public bool FreshProgress { get; init; }
 

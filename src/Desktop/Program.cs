@@ -51,7 +51,7 @@ public static class Program
         {
             using var game = new RosewoodGame(options);
             game.Run();
-            return 0;
+            return game.ExitCode;
         }
         catch (ArgumentException e) when (e.Message.StartsWith("no scene", StringComparison.Ordinal))
         {

@@ -4,7 +4,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Rosewood.Desktop;
 
-/// <summary>Screenshots of the back buffer and the frame benchmark.</summary>
+/// <summary>Screenshots of the back buffer (--screenshot and a script's shots) and the frame benchmark.</summary>
 public sealed partial class RosewoodGame
 {
     /// <summary>Longest wait past --after for pictures still loading before the screenshot is taken anyway.</summary>
@@ -23,6 +23,13 @@ public sealed partial class RosewoodGame
     void TakeScreenshot()
     {
         _screenshotTaken = true;
+        SavePng(_options.Screenshot!);
+        Exit();
+    }
+
+    /// <summary>Writes the back buffer as it was just drawn to a PNG file.</summary>
+    void SavePng(string target)
+    {
         var pp = GraphicsDevice.PresentationParameters;
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         var pixels = new XnaColor[w * h];
@@ -30,7 +37,7 @@ public sealed partial class RosewoodGame
         var bytes = new byte[w * h * 4];
         MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(bytes);
         for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
-        var path = Path.GetFullPath(_options.Screenshot!);
+        var path = Path.GetFullPath(target);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque)))
         {
@@ -41,7 +48,6 @@ public sealed partial class RosewoodGame
             png.SaveTo(file);
         }
         Console.WriteLine($"screenshot {path} ({w}x{h})");
-        Exit();
     }
 
     // ---- benchmark: per-frame CPU of the engine frame, the collection and the draw submission ----

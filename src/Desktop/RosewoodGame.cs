@@ -80,6 +80,7 @@ public sealed partial class RosewoodGame : Game
         SetUpSound();
         UpdateView();
         _running.Start();
+        StartScript();
     }
 
     void OnWindowResized()
@@ -151,6 +152,7 @@ public sealed partial class RosewoodGame : Game
         if ((pp.BackBufferWidth, pp.BackBufferHeight) != _viewFor) UpdateView();
 
         _pointer.Update(_host, _view, IsActive, Mouse.GetState(), TouchPanel.GetState(), keys);
+        TickScript();
         _host.RunFrame();
         if (_host.QuitRequested) Exit();
 
@@ -159,10 +161,10 @@ public sealed partial class RosewoodGame : Game
         _renderer.Prepare(_collector.Commands, _view);
         BenchUpdateDone(benchStart);
 
-        var quitDue = _options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q;
-        if (quitDue && _options.Screenshot == null) Exit();
+        // --seconds and --screenshot each end the run; whichever comes first.
+        if (_options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q) Exit();
         var changed = _windowChanged || _host.VisibleChange || _collector.Hash != _drawnHash || _art.Generation != _drawnGeneration;
-        if (!changed && !ScreenshotDue() && !Benchmarking) SuppressDraw();
+        if (!changed && !ScreenshotDue() && !ScriptShotDue && !Benchmarking) SuppressDraw();
         base.Update(gameTime);
     }
 
@@ -183,6 +185,7 @@ public sealed partial class RosewoodGame : Game
 
     protected override void EndDraw()
     {
+        TakeScriptShot();
         if (ScreenshotDue()) TakeScreenshot();
         base.EndDraw();
         _drewLastTick = true;

@@ -56,6 +56,9 @@ public class DesktopOptionsTests
     [InlineData("--scene --fullscreen", "--scene needs a value, not the option --fullscreen")]
     [InlineData("--story --autoplay", "--story needs a value, not the option --autoplay")]
     [InlineData("--server", "--server needs a value")]
+    [InlineData("--script", "--script needs a value")]
+    [InlineData("--script --events e.jsonl", "--script needs a value, not the option --events")]
+    [InlineData("--events", "--events needs a value")]
     [InlineData("--seconds 3 --seconds 4", "--seconds is given more than once")]
     [InlineData("--screenshot s.png --after soon", "--after: not a number of seconds: soon")]
     [InlineData("--screenshot s.png --after -1", "--after: not a number of seconds: -1")]
@@ -88,6 +91,32 @@ public class DesktopOptionsTests
     }
 
     [Fact]
+    public void A_script_is_read_whole_before_the_window_opens()
+    {
+        var script = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(script, "wait-for Read 20\ntap Read\nquit\n");
+            var good = Program.ReadCommandLine(["--script", script, "--events", "e.jsonl"], TextWriter.Null, TextWriter.Null, out var exitCode);
+            Assert.Equal(new DesktopOptions { Script = script, Events = "e.jsonl" }, good);
+            Assert.Equal(0, exitCode);
+
+            File.WriteAllText(script, "wait 1\ntapp Read\n\nkey F5\n");
+            var error = new StringWriter();
+            Assert.Null(Program.ReadCommandLine(["--script", script], TextWriter.Null, error, out exitCode));
+            Assert.Equal(2, exitCode);
+            Assert.Contains($"Rosewood: --script {script}: line 2: tapp Read: unknown step", error.ToString());
+            Assert.Contains($"Rosewood: --script {script}: line 4: key F5: key takes one of", error.ToString());
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+        Assert.Null(DesktopOptions.Parse(["--script", "/no/such/script.txt"], out var missing));
+        Assert.StartsWith("--script /no/such/script.txt: cannot read /no/such/script.txt: ", missing);
+    }
+
+    [Fact]
     public void Every_mistake_of_a_command_line_is_named()
     {
         Assert.Null(DesktopOptions.Parse(Words("--size 1x1 --bench-frames 0 --volume --screenshot"), out var error));
@@ -108,7 +137,7 @@ public class DesktopOptionsTests
         Assert.Equal("", error.ToString());
         foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--server <URL>", "--screenshot <FILE>", "--after <SECONDS>",
                      "--seconds <N>", "--size <WxH>", "--fullscreen", "--bench-frames <N>", "--story <FILE>", "--lang <CODE>", "--autoplay",
-                     "--stop-at <PASSAGE>", "--help" })
+                     "--stop-at <PASSAGE>", "--script <FILE>", "--events <FILE>", "--help" })
             Assert.Contains(option, output.ToString());
     }
 

@@ -130,19 +130,57 @@ public sealed class PointerMapper
             if (now && !before)
             {
                 if (xna == Keys.Enter && alt) continue; // Alt+Enter toggles full screen
-                host.Input.QueueKeyDown(game);
-                HadInput = true;
-                if (game is Key.Space or Key.Enter && host.Events.Focused == null && KeyTapPoint?.Invoke(host) is { } at)
-                {
-                    host.Input.QueuePointerDown(at);
-                    host.Input.QueuePointerUp(at);
-                }
+                KeyDown(host, game);
             }
             else if (!now && before)
             {
-                host.Input.QueueKeyUp(game);
-                HadInput = true;
+                KeyUp(host, game);
             }
         }
+    }
+
+    /// <summary>A key goes down, as from the keyboard: Space and Enter also tap the story.</summary>
+    void KeyDown(GameHost host, Key game)
+    {
+        host.Input.QueueKeyDown(game);
+        HadInput = true;
+        if (game is Key.Space or Key.Enter && host.Events.Focused == null && KeyTapPoint?.Invoke(host) is { } at)
+        {
+            host.Input.QueuePointerDown(at);
+            host.Input.QueuePointerUp(at);
+        }
+    }
+
+    void KeyUp(GameHost host, Key game)
+    {
+        host.Input.QueueKeyUp(game);
+        HadInput = true;
+    }
+
+    /// <summary>A key pressed by a script, taking the keyboard's path; false for a key the game does not read.</summary>
+    public bool PressKey(GameHost host, Keys key, bool down)
+    {
+        foreach (var (xna, game) in KeyMap)
+        {
+            if (xna != key) continue;
+            if (down) KeyDown(host, game);
+            else KeyUp(host, game);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The names of the keys the game reads, as scripts write them.</summary>
+    public static IEnumerable<string> KeyNames => KeyMap.Select(k => KeyName(k.Xna));
+
+    // The keyboard's "Back" is Backspace; written so, it cannot be taken for the back key (Escape).
+    static string KeyName(Keys key) => key == Keys.Back ? "Backspace" : key.ToString();
+
+    /// <summary>The key of that name ("Escape", "space"), or null when the game does not read it.</summary>
+    public static Keys? KeyNamed(string name)
+    {
+        foreach (var (xna, _) in KeyMap)
+            if (string.Equals(KeyName(xna), name, StringComparison.OrdinalIgnoreCase)) return xna;
+        return null;
     }
 }

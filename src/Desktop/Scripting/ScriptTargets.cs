@@ -1,0 +1,101 @@
+using System.Numerics;
+using Rosewood.Engine;
+
+namespace Rosewood.Desktop.Scripting;
+
+/// <summary>
+/// What a script step points at, looked up as a player would see it: a button counts when it is active, takes
+/// presses, is drawn, has its middle on the screen and nothing on top of it there; a text counts when it is drawn
+/// on the screen and no other screen covers it. Labels are matched exactly first, then without regard to case.
+/// </summary>
+public static class ScriptTargets
+{
+    /// <summary>The button to tap for <paramref name="target"/> (a label, a node name, or a path's end such as
+    /// "Chapter1/PlayButton"); null with the reason when none can be tapped.</summary>
+    public static Button? FindButton(GameHost host, string target, out string reason)
+    {
+        reason = $"no button labelled or named \"{target}\"";
+        var buttons = host.FindAll<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable && b.Node.Rect != null).ToList();
+        Func<Button, bool>[] levels =
+        [
+            b => Labels(b).Any(t => t == target),
+            b => NameMatches(b.Node, target, StringComparison.Ordinal),
+            b => Labels(b).Any(t => string.Equals(t, target, StringComparison.OrdinalIgnoreCase)),
+            b => NameMatches(b.Node, target, StringComparison.OrdinalIgnoreCase),
+        ];
+        string? untappable = null;
+        foreach (var level in levels)
+            foreach (var b in buttons.Where(level))
+            {
+                if (Tappable(host, b, out var why)) return b;
+                untappable ??= $"\"{target}\" {why}";
+            }
+        reason = untappable ?? reason;
+        return null;
+    }
+
+    /// <summary>Where a tap on the button lands: its middle, in screen pixels.</summary>
+    public static Vector2 TapPoint(Button button) => button.Node.Rect!.ScreenRect.Center;
+
+    /// <summary>True when a visible text reads <paramref name="target"/>, or a button could be tapped by it.</summary>
+    public static bool Shows(GameHost host, string target)
+    {
+        var texts = host.FindAll<TextElement>().Where(t => t.IsActiveAndEnabled && t.Node.Rect != null).ToList();
+        if (texts.Any(t => t.Text == target && Visible(host, t))
+            || texts.Any(t => string.Equals(t.Text, target, StringComparison.OrdinalIgnoreCase) && Visible(host, t)))
+            return true;
+        return FindButton(host, target, out _) != null;
+    }
+
+    static IEnumerable<string> Labels(Button b) =>
+        b.Node.GetComponentsInChildren<TextElement>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
+
+    static bool NameMatches(SceneNode node, string target, StringComparison comparison) =>
+        string.Equals(node.Name, target, comparison)
+        || target.Contains('/') && ("/" + node.PathName).EndsWith("/" + target, comparison);
+
+    static bool Tappable(GameHost host, Button b, out string why)
+    {
+        var at = TapPoint(b);
+        if (!OnScreen(host, at))
+        {
+            why = "is off the screen";
+            return false;
+        }
+        if (b.Node.GetComponent<Graphic>() is { } g && g.DrawColor.a <= 0)
+        {
+            why = "is not drawn (faded out)";
+            return false;
+        }
+        var hit = host.Events.RaycastTop(at);
+        if (hit?.GetComponentInParent<Button>() != b)
+        {
+            why = hit == null ? "does not take presses where it is drawn" : $"is covered by {hit.PathName}";
+            return false;
+        }
+        why = "";
+        return true;
+    }
+
+    /// <summary>Drawn, on the screen, and not under a screen (a top-level canvas) drawn above its own.</summary>
+    static bool Visible(GameHost host, TextElement t)
+    {
+        if (t.DrawColor.a <= 0 || t.Text.Length == 0) return false;
+        var at = t.ScreenRect.Center;
+        if (!OnScreen(host, at)) return false;
+        if (host.Events.RaycastTop(at) is not { } hit) return true;
+        var own = TopCanvas(t.Node);
+        var over = TopCanvas(hit);
+        return over == own || over == null || own != null && over.SortingOrder <= own.SortingOrder;
+    }
+
+    static Canvas? TopCanvas(SceneNode node)
+    {
+        Canvas? top = null;
+        for (var n = node; n != null; n = n.Parent)
+            if (n.GetComponent<Canvas>() is { } c) top = c;
+        return top;
+    }
+
+    static bool OnScreen(GameHost host, Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= host.ScreenWidth && p.Y <= host.ScreenHeight;
+}
