@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Rosewood.Engine;
 using static Rosewood.CommandLine.CommandLineReport;
 
 namespace Rosewood.Desktop;
@@ -86,6 +87,67 @@ static class DesktopCommandLine
         if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };
         if (result.Given(Size)) o = o with { WindowWidth = result.GetValue(Size).Width, WindowHeight = result.GetValue(Size).Height };
         return o;
+    }
+
+    /// <summary>
+    /// The mistakes that only the disk shows, checked before the window opens rather than met while the game runs:
+    /// a data folder that is a file, lies below one or cannot be made, a missing home folder for the default, and a
+    /// screenshot file that cannot be written. The data folder is created on the way.
+    /// </summary>
+    public static List<string> DiskMistakes(DesktopOptions o)
+    {
+        var mistakes = new List<string>();
+        var fromEnvironment = !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataDirectory.EnvironmentVariable));
+        var source = o.DataDir != null ? "--data-dir" : fromEnvironment ? DataDirectory.EnvironmentVariable : null;
+        if (source == null && DataDirectory.PlatformDefaultProblem() is { } home)
+            mistakes.Add($"no data folder: {home}; name one with --data-dir DIR or {DataDirectory.EnvironmentVariable}");
+        else if (!TryResolve(o.DataDir, out var folder, out var why) || !DataDirectory.Prepare(folder, out why))
+            mistakes.Add($"{source ?? "the data folder"}: {why}");
+        if (o.Screenshot != null && ScreenshotMistake(o.Screenshot) is { } shot) mistakes.Add("--screenshot: " + shot);
+        return mistakes;
+    }
+
+    static bool TryResolve(string? chosen, out string folder, out string why)
+    {
+        why = "";
+        try
+        {
+            folder = DataDirectory.Resolve(chosen);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            folder = "";
+            why = $"not a folder name: {chosen}";
+            return false;
+        }
+    }
+
+    /// <summary>Why the screenshot cannot be written to <paramref name="file"/>, found by opening it for writing; else null.</summary>
+    static string? ScreenshotMistake(string file)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(file);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"not a file name: {file}";
+        }
+        if (Directory.Exists(full)) return $"a folder, not a file: {full}";
+        var existed = File.Exists(full);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot write {full}: {e.Message}";
+        }
     }
 
     static bool ReadSeconds(string text, out double seconds) =>

@@ -24,6 +24,18 @@ public static class Program
         return null;
     }
 
+    /// <summary>
+    /// The checks of the disk before the window opens; false with the exit code 2 and the mistakes printed to
+    /// <paramref name="error"/> when the game cannot keep its data or write its screenshot.
+    /// </summary>
+    internal static bool CheckDisk(DesktopOptions options, TextWriter error, out int exitCode)
+    {
+        var mistakes = DesktopCommandLine.DiskMistakes(options);
+        foreach (var line in mistakes) error.WriteLine("Rosewood: " + line);
+        exitCode = mistakes.Count > 0 ? 2 : 0;
+        return mistakes.Count == 0;
+    }
+
     public static int Main(string[] args)
     {
         var options = ReadCommandLine(args, Console.Out, Console.Error, out var exitCode);
@@ -36,16 +48,14 @@ public static class Program
         // The game's music and effects, rendered from their scores into the data folder's sound cache; the main
         // scene starts rendering them ahead of time, so a piece is ready (or nearly) when the story first asks.
         GameLauncher.BeforeFirstScene += (_, o) => Scenes.AudioSection.Library = Story.SoundLibrary.ForGame(GameLauncher.DataFolder(o));
-        if (options.Story != null)
+        // A preview keeps its saves apart from the player's own unless a data folder is named.
+        if (options.Story != null && options.DataDir == null)
+            options = options with { DataDir = Path.Combine(Path.GetTempPath(), "rosewood-story-data"), FreshProgress = true };
+        if (!CheckDisk(options, Console.Error, out exitCode)) return exitCode;
+        if (options.Story != null && !StoryPreview.Install(options, out var storyError))
         {
-            // A preview keeps its saves apart from the player's own unless a data folder is named.
-            if (options.DataDir == null)
-                options = options with { DataDir = Path.Combine(Path.GetTempPath(), "rosewood-story-data"), FreshProgress = true };
-            if (!StoryPreview.Install(options, out var storyError))
-            {
-                Console.Error.WriteLine("Rosewood: " + storyError);
-                return 2;
-            }
+            Console.Error.WriteLine("Rosewood: " + storyError);
+            return 2;
         }
         try
         {
