@@ -51,7 +51,7 @@ public static class EmbeddedChapterServer
         }
         if (_server == null)
         {
-            var folder = Path.Combine(GameLauncher.DataFolder(options), FolderName);
+            var folder = Path.Combine(host.DataFolder, FolderName);
             var watch = Stopwatch.StartNew();
             try
             {

@@ -7,51 +7,47 @@ namespace Rosewood.Desktop;
 /// Builds the host the window runs: the clock, the data folder, the scenes by name, and the first scene. The game's
 /// scenes plug in here through <see cref="AddScene"/> (with a builder from src/Game/scenes) and
 /// <see cref="BeforeFirstScene"/> (services such as the embedded chapter server), without touching the renderer.
+/// The program makes one launcher; the host it creates holds the scenes and the data folder from then on.
 /// </summary>
-public static class GameLauncher
+public sealed class GameLauncher
 {
-    static readonly List<(string Name, Action<GameHost> Build)> SceneList =
+    readonly List<(string Name, Action<GameHost> Build)> _scenes =
         [(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build), .. StagePreviewBuilder.Scenes];
 
     /// <summary>The scene started without --scene.</summary>
-    public static string DefaultScene { get; private set; } = DemoSceneBuilder.SceneName;
+    public string DefaultScene { get; private set; } = DemoSceneBuilder.SceneName;
 
     /// <summary>Called with the new host before its first scene is built.</summary>
-    public static event Action<GameHost, DesktopOptions>? BeforeFirstScene;
+    public event Action<GameHost, DesktopOptions>? BeforeFirstScene;
 
-    public static IEnumerable<string> SceneNames => SceneList.Select(s => s.Name);
+    public IEnumerable<string> SceneNames => _scenes.Select(s => s.Name);
 
     /// <summary>Makes a scene reachable by name; the default one starts when no scene is asked for.</summary>
-    public static void AddScene(string name, Action<GameHost> build, bool isDefault = false)
+    public void AddScene(string name, Action<GameHost> build, bool isDefault = false)
     {
-        SceneList.RemoveAll(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
-        SceneList.Add((name, build));
+        _scenes.RemoveAll(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+        _scenes.Add((name, build));
         if (isDefault) DefaultScene = name;
     }
 
     /// <summary>
     /// The data folder: --data-dir, else the ROSEWOOD_DATA_DIR variable, else the per-user folder of the platform.
-    /// It becomes <see cref="DataDirectory.Path"/>, where every part of the game looks for it.
+    /// It becomes the host's <see cref="GameHost.DataFolder"/>, where every part of the game looks for it.
     /// </summary>
-    public static string DataFolder(DesktopOptions options)
-    {
-        var folder = DataDirectory.Resolve(options.DataDir);
-        DataDirectory.Path = folder;
-        return folder;
-    }
+    public static string DataFolder(DesktopOptions options) => DataDirectory.Resolve(options.DataDir);
 
     /// <summary>A running host with the asked-for scene built; throws for an unknown scene name.</summary>
-    public static GameHost CreateHost(DesktopOptions options, IFrameClock clock)
+    public GameHost CreateHost(DesktopOptions options, IFrameClock clock)
     {
         var name = options.Scene ?? DefaultScene;
-        var scene = SceneList.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+        var scene = _scenes.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
         if (scene.Build == null) throw new ArgumentException($"no scene {name} (known: {string.Join(", ", SceneNames)})");
-        var host = new GameHost(clock);
-        host.Store = KeyValueStore.Open(DataFolder(options));
+        var host = new GameHost(clock) { DataFolder = DataFolder(options) };
+        host.Store = KeyValueStore.Open(host.DataFolder);
         BeforeFirstScene?.Invoke(host, options);
         // The chosen scene is registered first so that a reload of the first scene rebuilds it.
         host.RegisterScene(scene.Name, scene.Build);
-        foreach (var s in SceneList)
+        foreach (var s in _scenes)
             if (s.Name != scene.Name) host.RegisterScene(s.Name, s.Build);
         host.LoadScene(scene.Name);
         return host;

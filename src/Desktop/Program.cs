@@ -41,25 +41,26 @@ public static class Program
         var options = ReadCommandLine(args, Console.Out, Console.Error, out var exitCode);
         if (options == null) return exitCode;
         Log.Written += line => Console.WriteLine(line);
+        var launcher = new GameLauncher();
         // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test scene).
-        GameLauncher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host), isDefault: true);
+        launcher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host), isDefault: true);
         // The chapter server the home screen downloads from: the named one, else one inside the game.
-        GameLauncher.BeforeFirstScene += EmbeddedChapterServer.Install;
+        launcher.BeforeFirstScene += EmbeddedChapterServer.Install;
         // The game's music and effects, rendered from their scores into the data folder's sound cache; the main
         // scene starts rendering them ahead of time, so a piece is ready (or nearly) when the story first asks.
-        GameLauncher.BeforeFirstScene += (_, o) => Scenes.AudioSection.Library = Story.SoundLibrary.ForGame(GameLauncher.DataFolder(o));
+        launcher.BeforeFirstScene += (host, _) => host.SetService(Story.SoundLibrary.ForGame(host.DataFolder));
         // A preview keeps its saves apart from the player's own unless a data folder is named.
         if (options.Story != null && options.DataDir == null)
             options = options with { DataDir = Path.Combine(Path.GetTempPath(), "rosewood-story-data"), FreshProgress = true };
         if (!CheckDisk(options, Console.Error, out exitCode)) return exitCode;
-        if (options.Story != null && !StoryPreview.Install(options, out var storyError))
+        if (options.Story != null && !StoryPreview.Install(options, launcher, out var storyError))
         {
             Console.Error.WriteLine("Rosewood: " + storyError);
             return 2;
         }
         try
         {
-            using var game = new RosewoodGame(options);
+            using var game = new RosewoodGame(options, launcher);
             game.Run();
             return game.ExitCode;
         }

@@ -81,7 +81,7 @@ public sealed partial class RosewoodGame
         _benchCpu.Add(cpu / 1e6);
         _benchUpdateCpu.Add(_benchUpdate.Cpu / 1e6);
         if (_benchWall.Count < _options.BenchFrames) return;
-        Console.WriteLine($"bench: {_benchWall.Count} frames of scene {_options.Scene ?? GameLauncher.DefaultScene} at {_view.Width}x{_view.Height}, update+draw per frame (ms):");
+        Console.WriteLine($"bench: {_benchWall.Count} frames of scene {_host.SceneNames[0]} at {_view.Width}x{_view.Height}, update+draw per frame (ms):");
         Console.WriteLine($"bench: thread CPU  mean {_benchCpu.Average():F3}  median {Percentile(_benchCpu, 0.5):F3}  p95 {Percentile(_benchCpu, 0.95):F3}");
         Console.WriteLine($"bench: of which the update (engine frame, draw list, art requests) mean {_benchUpdateCpu.Average():F3}, the draw {_benchCpu.Average() - _benchUpdateCpu.Average():F3}");
         Console.WriteLine($"bench: wall clock  mean {_benchWall.Average():F3}  median {Percentile(_benchWall, 0.5):F3}  p95 {Percentile(_benchWall, 0.95):F3}");

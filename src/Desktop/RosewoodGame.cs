@@ -19,6 +19,7 @@ public sealed partial class RosewoodGame : Game
     public const string Title = "Rosewood";
 
     readonly DesktopOptions _options;
+    readonly GameLauncher _launcher;
     readonly GraphicsDeviceManager _graphics;
     readonly PointerMapper _pointer = new();
     readonly SceneCollector _collector = new();
@@ -38,9 +39,10 @@ public sealed partial class RosewoodGame : Game
     int _drawnGeneration = -1;
     bool _resizing;
 
-    public RosewoodGame(DesktopOptions options)
+    public RosewoodGame(DesktopOptions options, GameLauncher launcher)
     {
         _options = options;
+        _launcher = launcher;
         _pacer = new FramePacer(60, verticalSync: options.BenchFrames == 0);
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -74,7 +76,7 @@ public sealed partial class RosewoodGame : Game
         _art = new ArtLoader(GraphicsDevice, Path.Combine(dataFolder, "cache", "art"));
         _text = new TextRenderer(ContentPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _text);
-        _host = GameLauncher.CreateHost(_options, new RealClock());
+        _host = _launcher.CreateHost(_options, new RealClock());
         if (SdlMouseButtons.Install())
             _pointer.ButtonEvents = () => SdlMouseButtons.TryTake(out var e) ? e : null;
         SetUpSound();

@@ -21,8 +21,8 @@ public static class StoryPreview
     /// <summary>Diamonds the preview starts with, so priced options can be taken.</summary>
     public const int PreviewDiamonds = 500;
 
-    /// <summary>Imports the document and makes the preview scene the one that starts; false with a reason when it cannot be read.</summary>
-    public static bool Install(DesktopOptions options, out string error)
+    /// <summary>Imports the document and makes the preview scene the one the launcher starts; false with a reason when it cannot be read.</summary>
+    public static bool Install(DesktopOptions options, GameLauncher launcher, out string error)
     {
         var file = Path.GetFullPath(options.Story!);
         if (!File.Exists(file))
@@ -43,7 +43,7 @@ public static class StoryPreview
             return false;
         }
         var chapter = data;
-        GameLauncher.AddScene(SceneName, host => Build(host, chapter, language, options.AutoPlay ? new AutoPlayer.Settings(options.StopAt) : null, options.FreshProgress), isDefault: true);
+        launcher.AddScene(SceneName, host => Build(host, chapter, language, options.AutoPlay ? new AutoPlayer.Settings(options.StopAt) : null, options.FreshProgress), isDefault: true);
         error = "";
         return true;
     }

@@ -11,18 +11,20 @@ namespace Rosewood.Authoring.Tests;
 public sealed class EndToEndTests : IDisposable
 {
     readonly string _temp = Path.Combine(Path.GetTempPath(), "rosewood-e2e-" + Guid.NewGuid().ToString("N"));
-    readonly string _dataDirectory = DataDirectory.Path;
 
     public void Dispose()
     {
-        DataDirectory.Path = _dataDirectory;
         ContentPackage.UnloadAllPackages();
         try { Directory.Delete(_temp, true); } catch (IOException) { }
     }
 
     static string Stories => Path.Combine(ContentPaths.Root, "stories");
 
-    static GameHost NewHost() => new(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
+    GameHost NewHost()
+    {
+        StoryBuildState.Reset();
+        return new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false, DataFolder = Path.Combine(_temp, "data") };
+    }
 
     /// <summary>Runs frames until the request is done; the transfer itself runs on another thread.</summary>
     static void Await(GameHost host, WebRequest request)
@@ -47,8 +49,7 @@ public sealed class EndToEndTests : IDisposable
 
         await using var server = new StaticFileServer(outFolder).Start();
         var host = NewHost();
-        DataDirectory.Path = Path.Combine(_temp, "data");
-        var device = Path.Combine(DataDirectory.Path, "Chapters", "en", "enchapter1");
+        var device = Path.Combine(host.DataFolder, "Chapters", "en", "enchapter1");
         var download = WebRequest.Get(server.BaseUrl + "upload/stories/teststory/enchapter1", device).Send();
         Await(host, download);
         Assert.False(download.isNetworkError || download.isHttpError, download.error);
@@ -152,8 +153,7 @@ public sealed class EndToEndTests : IDisposable
             Assert.Contains($"http://127.0.0.1:{port}/", ready);
 
             var host = NewHost();
-            DataDirectory.Path = Path.Combine(_temp, "data");
-            var device = Path.Combine(DataDirectory.Path, "Chapters", "en", "enchapter2");
+            var device = Path.Combine(host.DataFolder, "Chapters", "en", "enchapter2");
             var download = WebRequest.Get($"http://127.0.0.1:{port}/upload/stories/teststory/enchapter2", device).Send();
             Await(host, download);
             Assert.False(download.isNetworkError || download.isHttpError, download.error);

@@ -13,11 +13,9 @@ namespace Rosewood.Authoring.Tests;
 public sealed class HomeToChapterTests : IDisposable
 {
     readonly string _temp = Path.Combine(Path.GetTempPath(), "rosewood-home-" + Guid.NewGuid().ToString("N"));
-    readonly string _dataDirectory = DataDirectory.Path;
 
     public void Dispose()
     {
-        DataDirectory.Path = _dataDirectory;
         ContentPackage.UnloadAllPackages();
         try { Directory.Delete(_temp, true); } catch (IOException) { }
     }
@@ -32,9 +30,8 @@ public sealed class HomeToChapterTests : IDisposable
         var requests = new List<string>();
         server.RequestLogged = line => { lock (requests) requests.Add(line); };
 
-        DataDirectory.Path = Path.Combine(_temp, "data");
-        var host = new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
-        SharedStoryState.Reset();
+        StoryBuildState.Reset();
+        var host = new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false, DataFolder = Path.Combine(_temp, "data") };
         host.SetService(new ChapterServerSettings(server.BaseUrl.ToString()));
         var scene = MainSceneBuilder.Build(host);
         host.RunFrame();
@@ -60,7 +57,7 @@ public sealed class HomeToChapterTests : IDisposable
         Assert.Same(scene.Story.Chapters.OpenChapterRoot, shown.Node.GetComponentInParent<ChapterScript>()!.Node);
         Assert.False(home.Node.ActiveSelf);
         Assert.True(scene.Story.StoryView.ActiveSelf);
-        Assert.True(File.Exists(Path.Combine(DataDirectory.Path, "Chapters", "en", "enchapter1")));
+        Assert.True(File.Exists(Path.Combine(host.DataFolder, "Chapters", "en", "enchapter1")));
         lock (requests) Assert.Contains(requests, r => r.Contains("/upload/stories/teststory/enchapter1") && r.Contains("200"));
         Console.WriteLine($"home screen tap to first line of chapter 1: {watch.ElapsedMilliseconds} ms");
     }

@@ -5,11 +5,9 @@ namespace Rosewood.Authoring.Tests;
 public sealed class PlayTests : IDisposable
 {
     readonly string _stories = Path.Combine(Path.GetTempPath(), "rosewood-play-" + Guid.NewGuid().ToString("N"));
-    readonly string _dataDirectory = DataDirectory.Path;
 
     public void Dispose()
     {
-        DataDirectory.Path = _dataDirectory;
         try { Directory.Delete(_stories, true); } catch (IOException) { }
     }
 

@@ -193,7 +193,7 @@ public class DesktopOptionsTests
     public void Unknown_scenes_are_refused_by_name()
     {
         var e = Assert.Throws<ArgumentException>(() =>
-            GameLauncher.CreateHost(new DesktopOptions { Scene = "nowhere", DataDir = Path.GetTempPath() }, new FixedStepClock()));
+            new GameLauncher().CreateHost(new DesktopOptions { Scene = "nowhere", DataDir = Path.GetTempPath() }, new FixedStepClock()));
         Assert.Contains("demo", e.Message);
     }
 }

@@ -1,23 +1,26 @@
 using Rosewood.Chapters;
 using Rosewood.Engine;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Desktop.Tests;
 
 public sealed class EmbeddedChapterServerTests : IDisposable
 {
     readonly string _data = Path.Combine(Path.GetTempPath(), "rosewood-embedded-" + Guid.NewGuid().ToString("N"));
-    readonly string _previousData = DataDirectory.Path;
     readonly string? _previousEnv = Environment.GetEnvironmentVariable(ChapterServerSettings.EnvironmentVariable);
 
     public void Dispose()
     {
         EmbeddedChapterServer.Stop();
         Environment.SetEnvironmentVariable(ChapterServerSettings.EnvironmentVariable, _previousEnv);
-        DataDirectory.Path = _previousData;
         try { Directory.Delete(_data, true); } catch (IOException) { }
     }
 
-    static GameHost NewHost() => new(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
+    GameHost NewHost()
+    {
+        StoryBuildState.Reset();
+        return new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false, DataFolder = _data };
+    }
 
     [Theory]
     [InlineData("--server http://127.0.0.1:8080", "http://127.0.0.1:8080/", null)]
@@ -47,8 +50,9 @@ public sealed class EmbeddedChapterServerTests : IDisposable
         EmbeddedChapterServer.Install(host, options);
         var settings = host.GetService<ChapterServerSettings>()!;
         Assert.StartsWith("http://127.0.0.1:", settings.BaseUrl);
+        // Building the packages imported every chapter beside the game's host, which stays current and keeps its folder.
         Assert.Same(host, GameHost.Current);
-        Assert.Equal(Path.GetFullPath(_data), DataDirectory.Path);
+        Assert.Equal(Path.GetFullPath(_data), host.DataFolder);
         Assert.True(File.Exists(Path.Combine(_data, EmbeddedChapterServer.FolderName, ChapterServerLayout.Folder, "enchapter1")));
 
         // A second host of the same run (a scene reload) shares the running server.

@@ -1,7 +1,6 @@
 using Rosewood.Chapters;
 using Rosewood.Engine;
-using Rosewood.Scenes;
-using Rosewood.Story;
+using Rosewood.StoryBuild;
 
 namespace Rosewood.Desktop.Tests;
 
@@ -29,13 +28,13 @@ public class StoryPreviewTests
         Directory.CreateDirectory(dir);
         try
         {
-            Assert.False(StoryPreview.Install(new DesktopOptions { Story = Path.Combine(dir, "missing.txt") }, out var error));
+            Assert.False(StoryPreview.Install(new DesktopOptions { Story = Path.Combine(dir, "missing.txt") }, new GameLauncher(), out var error));
             Assert.Contains("no such file", error);
             var broken = Path.Combine(dir, "broken.txt");
             File.WriteAllText(broken, "{ \"passages\": [ ");
-            Assert.False(StoryPreview.Install(new DesktopOptions { Story = broken }, out error));
+            Assert.False(StoryPreview.Install(new DesktopOptions { Story = broken }, new GameLauncher(), out error));
             Assert.Contains("not imported", error);
-            Assert.False(StoryPreview.Install(new DesktopOptions { Story = Fixture, Language = "xx" }, out error));
+            Assert.False(StoryPreview.Install(new DesktopOptions { Story = Fixture, Language = "xx" }, new GameLauncher(), out error));
             Assert.Contains("--lang", error);
         }
         finally
@@ -51,8 +50,10 @@ public class StoryPreviewTests
         var options = new DesktopOptions { Story = Fixture, AutoPlay = true, StopAt = "Ask", DataDir = data, FreshProgress = true };
         try
         {
-            Assert.True(StoryPreview.Install(options, out var error), error);
-            var host = GameLauncher.CreateHost(options, new FixedStepClock(1.0 / 30));
+            var launcher = new GameLauncher();
+            Assert.True(StoryPreview.Install(options, launcher, out var error), error);
+            StoryBuildState.Reset();
+            var host = launcher.CreateHost(options, new FixedStepClock(1.0 / 30));
             host.CatchBehaviourErrors = false;
             var player = host.FindAll<AutoPlayer>().Single();
             var seen = new List<string>();
@@ -71,8 +72,6 @@ public class StoryPreviewTests
         }
         finally
         {
-            GameLauncher.AddScene(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build, isDefault: true);
-            PassageLayouts.ResetToPlain();
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Rosewood.Engine;
+using Rosewood.StoryBuild;
 namespace Rosewood.Desktop.Tests;
 
 static class TestHost
 {
     public static GameHost Create()
     {
+        StoryBuildState.Reset();
         var host = new GameHost(new FixedStepClock(1.0 / 60)) { CatchBehaviourErrors = false };
         return host;
     }

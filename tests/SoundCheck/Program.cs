@@ -16,10 +16,10 @@ Log.Written += line => Console.WriteLine(line);
 var library = SoundLibrary.ForGame(args[0]);
 // Render both pieces before the device opens, so their timing in the output is the game's, not the synthesizer's.
 _ = library.Clip("mainMenuAudio").Frames + library.Clip("BEACHAudio").Frames;
-AudioSection.Library = library;
 
 const double step = 1.0 / 60;
-var host = new GameHost(new FixedStepClock(step)) { CatchBehaviourErrors = false };
+var host = new GameHost(new FixedStepClock(step)) { CatchBehaviourErrors = false, DataFolder = args[0] };
+host.SetService(library);
 using var backend = new MonoGameSoundBackend();
 host.Sound = backend;
 var opened = System.Diagnostics.Stopwatch.StartNew();

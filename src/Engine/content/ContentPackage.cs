@@ -137,6 +137,13 @@ public sealed partial class ContentPackage
         foreach (var p in OpenPackages) p.Unload(unloadAllLoadedObjects);
     }
 
+    /// <summary>No package open and the shipped limits.</summary>
+    internal static void ResetStatics()
+    {
+        UnloadAllPackages();
+        Limits = PackageLimits.Default;
+    }
+
     Asset? Find(string name)
     {
         if (!IsLoaded)

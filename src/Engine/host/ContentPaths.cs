@@ -14,6 +14,9 @@ public static class ContentPaths
         set => _root = value;
     }
 
+    /// <summary>Found again on next use.</summary>
+    internal static void ResetStatics() => _root = null;
+
     public static string Fonts => Path.Combine(Root, "fonts");
 
     public static string Combine(params string[] parts) => Path.Combine([Root, .. parts]);

@@ -14,6 +14,11 @@ public sealed partial class GameHost
     bool _reloadPending;
 
     public GameHost(IFrameClock? clock = null, ILocalClock? localClock = null)
+        : this(clock, localClock, becomesCurrent: true)
+    {
+    }
+
+    GameHost(IFrameClock? clock, ILocalClock? localClock, bool becomesCurrent)
     {
         Clock = clock ?? new FixedStepClock();
         LocalClock = localClock ?? new SystemLocalClock();
@@ -21,25 +26,22 @@ public sealed partial class GameHost
         DelayedCalls = new DelayedCallRunner(this);
         Input = new InputState();
         Events = new EventSystem(this);
-        Current = this;
+        BecomesCurrent = becomesCurrent;
+        if (becomesCurrent) Current = this;
     }
+
+    /// <summary>
+    /// A host for a tool's work beside the running game (the story import): it never becomes <see cref="Current"/>,
+    /// so the game and the statics keep reaching the game's host; what runs in it reaches it through its nodes.
+    /// </summary>
+    public static GameHost Isolated(IFrameClock? clock = null, ILocalClock? localClock = null) =>
+        new(clock, localClock, becomesCurrent: false);
 
     /// <summary>The host that is running; components and statics reach the engine through it.</summary>
     public static GameHost? Current { get; internal set; }
 
-    /// <summary>
-    /// Remembers the current host and makes it current again when disposed: a tool that runs a second host for a
-    /// while (the story import) leaves the caller's host as it found it.
-    /// </summary>
-    public static IDisposable KeepCurrent() => new CurrentRestorer(Current);
-
-    sealed class CurrentRestorer(GameHost? previous) : IDisposable
-    {
-        public void Dispose()
-        {
-            if (previous != null) Current = previous;
-        }
-    }
+    /// <summary>False for an <see cref="Isolated"/> host.</summary>
+    public bool BecomesCurrent { get; }
 
     public IFrameClock Clock { get; set; }
 
@@ -144,6 +146,9 @@ public sealed partial class GameHost
     /// <summary>Registers a scene by name; the first registered is the first scene.</summary>
     public void RegisterScene(string name, Action<GameHost> build) => _scenes.Add((name, build));
 
+    /// <summary>The registered scenes' names, the first scene first.</summary>
+    public IReadOnlyList<string> SceneNames => _scenes.Select(s => s.Name).ToArray();
+
     /// <summary>Builds a registered scene now, on top of what survives.</summary>
     public void LoadScene(string name)
     {
@@ -181,7 +186,7 @@ public sealed partial class GameHost
     /// </summary>
     public void RunFrame()
     {
-        Current = this;
+        if (BecomesCurrent) Current = this;
         Time.Advance(Clock.NextFrameSeconds());
 
         while (_posted.TryDequeue(out var action)) Guarded("posted work", action);

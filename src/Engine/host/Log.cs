@@ -34,6 +34,13 @@ public static class Log
         lock (_gate) _lines.Clear();
     }
 
+    /// <summary>No lines and no sinks, as a fresh process starts.</summary>
+    internal static void ResetStatics()
+    {
+        Clear();
+        Written = null;
+    }
+
     static void Write(string line)
     {
         lock (_gate)

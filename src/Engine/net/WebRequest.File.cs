@@ -5,13 +5,13 @@ public sealed partial class WebRequest
     /// <summary>
     /// A "file:///" read. Game code builds the address as "file:///" + a full path, so on Unix the path may start with
     /// extra slashes ("file:////home/..."); Windows paths come as "file:///C:/...". Spaces may be raw or escaped. The
-    /// file must lie under the data directory or the content folder.
+    /// file must lie under the sending host's data folder or the content folder.
     /// </summary>
     async Task<Outcome> ReadFileAsync(CancellationToken aborted)
     {
         var path = LocalPath(Url);
         if (path == null) return Outcome.Network($"Malformed file address: {Url}");
-        var allowed = GameFiles.IsInside(path, Path.GetFullPath(DataDirectory.Path)) || GameFiles.IsInside(path, Path.GetFullPath(ContentPaths.Root));
+        var allowed = (_dataFolder != null && GameFiles.IsInside(path, _dataFolder)) || GameFiles.IsInside(path, Path.GetFullPath(ContentPaths.Root));
         if (!allowed) return Outcome.Network($"File outside the game's folders refused: {path}");
         try
         {

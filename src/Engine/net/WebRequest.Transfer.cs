@@ -20,23 +20,37 @@ public sealed partial class WebRequest
 
     internal const string TimeoutText = "Request timeout";
 
+    static readonly TimeSpan DefaultTimeout = TimeSpan.FromMinutes(5), DefaultIdleTimeout = TimeSpan.FromSeconds(10);
+    const long DefaultMaxBodyBytes = 256L * 1024 * 1024;
+    const int DefaultStallBytes = 1024;
+
     /// <summary>Longest a whole request may take.</summary>
-    public static TimeSpan Timeout { get; set; } = TimeSpan.FromMinutes(5);
+    public static TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     /// <summary>
     /// Longest wait for the reply, and then for each further <see cref="StallBytes"/> of the body: a server that
     /// trickles a few bytes a second is given up after seconds, not at the end of <see cref="Timeout"/>.
     /// </summary>
-    public static TimeSpan IdleTimeout { get; set; } = TimeSpan.FromSeconds(10);
+    public static TimeSpan IdleTimeout { get; set; } = DefaultIdleTimeout;
 
     /// <summary>Bytes that must arrive within each <see cref="IdleTimeout"/> for the transfer to count as moving.</summary>
-    public static int StallBytes { get; set; } = 1024;
+    public static int StallBytes { get; set; } = DefaultStallBytes;
 
     /// <summary>Largest body kept in memory or written to a file.</summary>
-    public static long MaxBodyBytes { get; set; } = 256L * 1024 * 1024;
+    public static long MaxBodyBytes { get; set; } = DefaultMaxBodyBytes;
 
     /// <summary>Creates the temporary file a saved body is written to; tests put a failing disk here.</summary>
     public static Func<string, Stream> CreateTempFile { get; set; } = DefaultTempFile;
+
+    /// <summary>The limits and the disk as a fresh process has them (tests change them).</summary>
+    internal static void ResetStatics()
+    {
+        Timeout = DefaultTimeout;
+        IdleTimeout = DefaultIdleTimeout;
+        StallBytes = DefaultStallBytes;
+        MaxBodyBytes = DefaultMaxBodyBytes;
+        CreateTempFile = DefaultTempFile;
+    }
 
     static FileStream DefaultTempFile(string path) =>
         new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16, useAsync: true);

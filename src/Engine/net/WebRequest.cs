@@ -18,12 +18,12 @@ public sealed class DownloadHandler
 
 /// <summary>
 /// One GET, run off the frame loop and completed on it: make it with <see cref="Get"/>, start it with
-/// <see cref="Send"/>, then poll or yield it from a routine (it keeps the routine waiting until done). Progress
+/// <see cref="Send()"/>, then poll or yield it from a routine (it keeps the routine waiting until done). Progress
 /// rises from 0 to 1 while the body arrives. A failure to connect, a broken transfer, a timeout or a refused
 /// address sets <see cref="isNetworkError"/>; a status of 400 or more sets <see cref="isHttpError"/>; either way
 /// <see cref="error"/> says what happened. Remote addresses must be HTTPS; plain HTTP is allowed for loopback only;
-/// "file:///" addresses read a local file under the data directory or the content folder. Its owner disposes it
-/// once it has read the outcome, which stays readable.
+/// "file:///" addresses read a local file under the sending host's data folder or the content folder. Its owner
+/// disposes it once it has read the outcome, which stays readable.
 /// </summary>
 public sealed partial class WebRequest : IRoutineWait, IDisposable
 {
@@ -32,6 +32,7 @@ public sealed partial class WebRequest : IRoutineWait, IDisposable
     readonly CancellationTokenSource _cancel = new();
     bool _sent;
     volatile bool _disposed;
+    string? _dataFolder;
 
     WebRequest(string url, string? saveToPath, bool discardBody, long? maxBytes = null)
     {
@@ -97,12 +98,18 @@ public sealed partial class WebRequest : IRoutineWait, IDisposable
     public bool KeepWaiting => !_done;
 
     /// <summary>Starts the request (once); completion is posted to the host that is current now.</summary>
-    public WebRequest Send()
+    public WebRequest Send() => Send(GameHost.Current);
+
+    /// <summary>
+    /// Starts the request (once) for <paramref name="host"/>: completion is posted to its frame loop and a
+    /// "file:///" address may read under its data folder. Without a host it completes on its own thread.
+    /// </summary>
+    public WebRequest Send(GameHost? host)
     {
         if (_sent) return this;
         ObjectDisposedException.ThrowIf(_disposed, this);
         _sent = true;
-        var host = GameHost.Current;
+        _dataFolder = host?.DataFolder;
         // Taken now: the source may be disposed while the transfer runs, its token still tells it was cancelled.
         var aborted = _cancel.Token;
         _ = Task.Run(async () =>

@@ -80,7 +80,7 @@ static class Lifecycle
         {
             call();
         }
-        catch (Exception e) when (GameHost.Current?.CatchBehaviourErrors ?? true)
+        catch (Exception e) when ((c.Node?.Host ?? GameHost.Current)?.CatchBehaviourErrors ?? true)
         {
             Log.Debug($"{c.GetType().Name}.{what} on {c.Node?.PathName}: {e.GetType().Name}: {e.Message}");
         }

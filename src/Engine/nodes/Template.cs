@@ -25,5 +25,8 @@ public sealed class Template
         return node;
     }
 
+    /// <summary>Builds a new tree as a scene root of <paramref name="host"/>.</summary>
+    public SceneNode InstantiateRoot(GameHost host) => host.AddRoot(_build());
+
     public override string ToString() => Name;
 }

@@ -11,15 +11,17 @@ public sealed class Camera : Component
     static readonly List<Camera> All = new();
 
     /// <summary>The active camera of the running host made last.</summary>
-    public static Camera? Main
+    public static Camera? Main => MainOf(GameHost.Current);
+
+    /// <summary>The active camera of <paramref name="host"/> made last.</summary>
+    public static Camera? MainOf(GameHost? host)
     {
-        get
-        {
-            for (var i = All.Count - 1; i >= 0; i--)
-                if (All[i].IsActiveAndEnabled && All[i].Node.Host == GameHost.Current) return All[i];
-            return null;
-        }
+        for (var i = All.Count - 1; i >= 0; i--)
+            if (All[i].IsActiveAndEnabled && All[i].Node.Host == host) return All[i];
+        return null;
     }
+
+    internal static void ResetStatics() => All.Clear();
 
     public float OrthographicSize { get; set; } = 10f;
 
@@ -27,7 +29,7 @@ public sealed class Camera : Component
 
     protected internal override void Awake()
     {
-        All.RemoveAll(c => c.Destroyed || c.Node.Host != GameHost.Current);
+        All.RemoveAll(c => c.Destroyed);
         All.Add(this);
     }
 

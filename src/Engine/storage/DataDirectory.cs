@@ -1,24 +1,16 @@
 namespace Rosewood.Engine;
 
 /// <summary>
-/// The per-user folder the game keeps its store, chapter packages and story documents in. Chosen, in order, by
-/// the folder the program was given (the desktop game's "--data-dir DIR"), the environment variable
+/// Resolves the per-user folder the game keeps its store, chapter packages and story documents in. Chosen, in order,
+/// by the folder the program was given (the desktop game's "--data-dir DIR"), the environment variable
 /// ROSEWOOD_DATA_DIR, else the platform's application data folder: %APPDATA%\Rosewood on Windows,
 /// ~/Library/Application Support/Rosewood on macOS, $XDG_DATA_HOME/rosewood or ~/.local/share/rosewood elsewhere.
-/// Tests and side-by-side profiles set the option or the variable.
+/// Tests and side-by-side profiles set the option or the variable. The chosen folder lives on the host
+/// (<see cref="GameHost.DataFolder"/>).
 /// </summary>
 public static class DataDirectory
 {
     public const string EnvironmentVariable = "ROSEWOOD_DATA_DIR";
-
-    static string? _path;
-
-    /// <summary>The data directory as a full path; resolved from the environment on first use unless set.</summary>
-    public static string Path
-    {
-        get => _path ??= Resolve(null);
-        set => _path = System.IO.Path.GetFullPath(value);
-    }
 
     /// <summary>
     /// The data directory as a full path: <paramref name="chosen"/> (the folder the program's command line names),

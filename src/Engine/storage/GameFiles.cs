@@ -1,16 +1,20 @@
 namespace Rosewood.Engine;
 
 /// <summary>
-/// Files under the data directory. Paths are relative to <see cref="DataDirectory.Path"/> or full paths inside it;
-/// a path that leads outside is refused (logged, treated as missing). Failures are returned, never thrown.
+/// Files under a data folder (a host's <see cref="GameHost.Files"/>). Paths are relative to <see cref="Root"/> or
+/// full paths inside it; a path that leads outside is refused (logged, treated as missing). Failures are returned,
+/// never thrown.
 /// </summary>
-public static class GameFiles
+public sealed class GameFiles(string root)
 {
-    /// <summary>The full path for <paramref name="path"/>, or null when it would leave the data directory.</summary>
-    public static string? Resolve(string path)
+    /// <summary>The data folder, as a full path.</summary>
+    public string Root { get; } = System.IO.Path.GetFullPath(root);
+
+    /// <summary>The full path for <paramref name="path"/>, or null when it would leave the data folder.</summary>
+    public string? Resolve(string path)
     {
         if (string.IsNullOrEmpty(path) || path.Contains('\0')) return Refuse(path);
-        var root = System.IO.Path.GetFullPath(DataDirectory.Path);
+        var root = Root;
         string full;
         try
         {
@@ -24,18 +28,18 @@ public static class GameFiles
     }
 
     /// <summary>True when a file or a directory exists there.</summary>
-    public static bool Exists(string path) => Resolve(path) is { } full && (File.Exists(full) || Directory.Exists(full));
+    public bool Exists(string path) => Resolve(path) is { } full && (File.Exists(full) || Directory.Exists(full));
 
-    public static bool CreateDirectory(string path) => CreateDirectory(path, out _);
+    public bool CreateDirectory(string path) => CreateDirectory(path, out _);
 
-    public static bool CreateDirectory(string path, out string error) =>
+    public bool CreateDirectory(string path, out string error) =>
         Try(path, out error, full => Directory.CreateDirectory(full));
 
     /// <summary>
     /// Writes the file whole: to a temporary file beside it, then moved over it, so a reader (or a crash) never meets
     /// half a file. The folder is created if needed. <paramref name="error"/> holds the failure's message.
     /// </summary>
-    public static bool WriteAllBytes(string path, byte[] data, out string error) =>
+    public bool WriteAllBytes(string path, byte[] data, out string error) =>
         Try(path, out error, full =>
         {
             var dir = System.IO.Path.GetDirectoryName(full);
@@ -43,7 +47,7 @@ public static class GameFiles
             StoreFile.WriteAtomically(full, data, keepBackup: false);
         });
 
-    public static bool WriteAllBytes(string path, byte[] data)
+    public bool WriteAllBytes(string path, byte[] data)
     {
         if (WriteAllBytes(path, data, out var error)) return true;
         Log.Debug($"GameFiles: cannot write {path}: {error}");
@@ -51,12 +55,12 @@ public static class GameFiles
     }
 
     /// <summary>Deletes a file; a missing file is no error.</summary>
-    public static bool Delete(string path) => Delete(path, out _);
+    public bool Delete(string path) => Delete(path, out _);
 
-    public static bool Delete(string path, out string error) => Try(path, out error, File.Delete);
+    public bool Delete(string path, out string error) => Try(path, out error, File.Delete);
 
     /// <summary>The file's bytes, or null when it is missing, unreadable or outside the data directory.</summary>
-    public static byte[]? ReadAllBytes(string path)
+    public byte[]? ReadAllBytes(string path)
     {
         var full = Resolve(path);
         if (full == null || !File.Exists(full)) return null;
@@ -84,7 +88,7 @@ public static class GameFiles
         return full.Equals(root, cmp) || full.StartsWith(root + System.IO.Path.DirectorySeparatorChar, cmp);
     }
 
-    static bool Try(string path, out string error, Action<string> action)
+    bool Try(string path, out string error, Action<string> action)
     {
         var full = Resolve(path);
         if (full == null)

@@ -11,6 +11,13 @@ public partial class ChapterScript : Component
     /// <summary>The passage on screen; written by the passage player.</summary>
     public static PassagScript? currentPassage;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        currentPassage = null;
+    }
+
     /// <summary>The chapter's first passage.</summary>
     public SceneNode? firstPassage;
 

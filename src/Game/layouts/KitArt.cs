@@ -15,6 +15,12 @@ public static class KitArt
 {
     static readonly Dictionary<string, Sprite> _made = new(StringComparer.Ordinal);
 
+    /// <summary>Forgets the pictures made (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        lock (_made) _made.Clear();
+    }
+
     /// <summary>Sizes are rounded up to this step so that nearby sizes share one picture.</summary>
     const int Step = 8;
 

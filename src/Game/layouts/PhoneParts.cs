@@ -106,6 +106,13 @@ public sealed class CallScreen(PassagScript passage, ImageElement avatar, TextEl
 {
     static double _callStart, _lastSeen = double.NegativeInfinity;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        _callStart = 0;
+        _lastSeen = double.NegativeInfinity;
+    }
+
     bool Ringing => passage.callTag is "INCOMING" or "OUTGOING";
 
     protected override void OnEnable()

@@ -99,7 +99,7 @@ public static partial class StoryLayouts
                 new Vector2(BubbleGeometry.TextWidth, BubbleGeometry.LinePitch * 5 + 8), new Vector2(0.5f, 1));
             var content = Text(contentNode, BubbleGeometry.FontSize, thought ? Color.FromHex("#5A3347") : Plum,
                 FontStyle.Regular, rtl, rtl ? TextAnchor.UpperRight : TextAnchor.UpperLeft);
-            content.LineSpacing = SpacingFor(BubbleGeometry.FontSize, BubbleGeometry.LinePitch);
+            content.LineSpacing = SpacingFor(content.Node, BubbleGeometry.FontSize, BubbleGeometry.LinePitch);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
 
@@ -170,7 +170,7 @@ public static partial class StoryLayouts
                 new Vector2(NarrationGeometry.Width - 2 * NarrationGeometry.InsetX, NarrationGeometry.LinePitch * 8), new Vector2(0.5f, 1));
             var content = Text(contentNode, NarrationGeometry.FontSize, Cream, FontStyle.Regular, rtl,
                 rtl ? TextAnchor.UpperRight : TextAnchor.UpperCenter);
-            content.LineSpacing = SpacingFor(NarrationGeometry.FontSize, NarrationGeometry.LinePitch);
+            content.LineSpacing = SpacingFor(content.Node, NarrationGeometry.FontSize, NarrationGeometry.LinePitch);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
             box.Node.AddComponent(new NarrationFit(passage, box, content));

@@ -73,7 +73,7 @@ public static partial class StoryLayouts
                 labelNode.Rect!.Stretch(left, 12, right, 4);
                 var label = Text(labelNode, OptionsGeometry.LabelFontSize, Plum, FontStyle.Bold, rtl,
                     rtl ? TextAnchor.MiddleRight : priced ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
-                label.LineSpacing = SpacingFor(OptionsGeometry.LabelFontSize, 48);
+                label.LineSpacing = SpacingFor(label.Node, OptionsGeometry.LabelFontSize, 48);
                 label.Text = option.Label;
                 passage.options[i] = label;
 

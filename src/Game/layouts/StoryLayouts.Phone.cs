@@ -73,7 +73,7 @@ public static partial class StoryLayouts
             contentNode.Rect!.Place(new Vector2(0, 1), new Vector2(PhoneGeometry.MessagePadX, -PhoneGeometry.MessagePadY),
                 new Vector2(PhoneGeometry.MessageMaxText, PhoneGeometry.MessagePitch), new Vector2(0, 1));
             var content = Text(contentNode, PhoneGeometry.MessageFontSize, Plum, FontStyle.Regular, rtl, rtl ? TextAnchor.UpperRight : TextAnchor.UpperLeft);
-            content.LineSpacing = SpacingFor(PhoneGeometry.MessageFontSize, PhoneGeometry.MessagePitch);
+            content.LineSpacing = SpacingFor(content.Node, PhoneGeometry.MessageFontSize, PhoneGeometry.MessagePitch);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
 
@@ -110,7 +110,7 @@ public static partial class StoryLayouts
             var contentNode = Node("Content", phone);
             PlaceTopLeft(contentNode, 84, 844, 592, 200);
             var content = Text(contentNode, 38, Cream, FontStyle.Regular, rtl, TextAnchor.UpperCenter);
-            content.LineSpacing = SpacingFor(38, 50);
+            content.LineSpacing = SpacingFor(content.Node, 38, 50);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
 

@@ -32,6 +32,9 @@ public static partial class StoryLayouts
 
     internal static IFontMetrics Fonts => GameHost.Current?.Fonts ?? TrueTypeFontMetrics.Shared;
 
+    /// <summary>The fonts of the host a node is in (a tool's host beside the game has its own), else <see cref="Fonts"/>.</summary>
+    internal static IFontMetrics FontsOf(SceneNode node) => node.Host?.Fonts ?? Fonts;
+
     /// <summary>The passage's own sound source for call tones: it plays only while its passage is shown.</summary>
     internal static void CallSound(PassagScript passage)
     {
@@ -40,7 +43,7 @@ public static partial class StoryLayouts
     }
 
     /// <summary>Line spacing that puts baselines <paramref name="pitch"/> apart at font size <paramref name="size"/>.</summary>
-    internal static float SpacingFor(float size, float pitch) => pitch / Fonts.LineHeight(size);
+    internal static float SpacingFor(SceneNode node, float size, float pitch) => pitch / FontsOf(node).LineHeight(size);
 
     internal static SceneNode Node(string name, SceneNode parent)
     {

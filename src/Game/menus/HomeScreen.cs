@@ -57,6 +57,9 @@ public sealed class HomeScreen : Component
 {
     public static HomeScreen? Instance;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics() => Instance = null;
+
     public required MainMenuScript Menu { get; init; }
     public required ChapterControl Chapters { get; init; }
     public required SceneNode StoryView { get; init; }
@@ -206,7 +209,7 @@ public sealed class HomeScreen : Component
 
     /// <summary>Where a chapter's package is kept on this device.</summary>
     public string PackagePath(int index) =>
-        Path.Combine(DataDirectory.Path, "Chapters", Language, ChapterServerLayout.ChapterPackage(Language, index + 1));
+        Path.Combine(Host.DataFolder, "Chapters", Language, ChapterServerLayout.ChapterPackage(Language, index + 1));
 
     IEnumerator<object?> DownloadAndPlay(ChapterCard card)
     {
@@ -220,7 +223,7 @@ public sealed class HomeScreen : Component
             yield break;
         }
         var path = PackagePath(card.Index);
-        using var request = WebRequest.Get(settings.ChapterUrl(Language, card.Index + 1), path).Send();
+        using var request = WebRequest.Get(settings.ChapterUrl(Language, card.Index + 1), path).Send(Host);
         LastDownload = request;
         card.Downloading = true;
         while (!request.isDone)

@@ -15,6 +15,17 @@ public partial class MainMenuScript : Component
     /// <summary>A chapter is being started or played.</summary>
     public static bool ClickOnPlayChapter;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        showingAd = false;
+        ClickOnPlayChapter = false;
+        playerName = "";
+        totalGems = 0;
+        diamonds = 0;
+    }
+
     protected override void Awake()
     {
         Instance = this;

@@ -153,13 +153,26 @@ public static partial class CharacterPieces
         }
     }
 
-    /// <summary>The measurements pieces are cropped by; tests and tools may point it elsewhere.</summary>
-    public static RigMeasurements Measurements { get; set; } = RigMeasurements.Shipped;
+    static RigMeasurements? _measurements;
+
+    /// <summary>The measurements pieces are cropped by (the shipped ones unless set); tests and tools may point it elsewhere.</summary>
+    public static RigMeasurements Measurements
+    {
+        get => _measurements ?? RigMeasurements.Shipped;
+        set => _measurements = value;
+    }
 
     /// <summary>Forgets loaded pieces (after the measurements or the content folder changed).</summary>
     public static void ClearCache()
     {
         lock (Cache) Cache.Clear();
+    }
+
+    /// <summary>No pieces loaded and the shipped measurements (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        ClearCache();
+        _measurements = null;
     }
 
     /// <summary>The SVG with its root element's size and view box narrowed to <paramref name="box"/>.</summary>

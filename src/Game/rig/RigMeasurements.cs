@@ -17,6 +17,9 @@ public sealed class RigMeasurements
 
     public static RigMeasurements Shipped => _shipped ??= Load(ContentPaths.Combine("stage", "rig.json"));
 
+    /// <summary>Read again on next use (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics() => _shipped = null;
+
     public static readonly RigMeasurements None = new();
 
     public FaceAnchors? Anchors(string key) => _anchors.GetValueOrDefault(key);

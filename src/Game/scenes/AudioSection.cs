@@ -17,18 +17,16 @@ public static class AudioSection
     public const bool MusicLoops = true, RingingLoops = false;
 
     /// <summary>
-    /// The game's sounds. The desktop sets it at start-up; while it is null the main scene has no audio manager,
-    /// which is what headless tests that bring their own want.
+    /// Builds the manager when the host has the game's sounds (a <see cref="SoundLibrary"/> service, which the
+    /// desktop sets at start-up), and starts rendering the library's missing pieces in the background, once; null
+    /// otherwise, which is what headless tests that bring their own want.
     /// </summary>
-    public static SoundLibrary? Library { get; set; }
-
-    /// <summary>Builds the manager when a library is set (and starts rendering the library's missing pieces in
-    /// the background, once); null otherwise.</summary>
     public static AudioManager? BuildIfConfigured(GameHost host)
     {
-        if (Library == null) return null;
-        _ = Library.StartPrewarm();
-        return Build(host, Library);
+        var library = host.GetService<SoundLibrary>();
+        if (library == null) return null;
+        _ = library.StartPrewarm();
+        return Build(host, library);
     }
 
     public static AudioManager Build(GameHost host, SoundLibrary library)

@@ -10,6 +10,9 @@ public partial class GameControl : Component
 {
     public static GameControl? Instance;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>The wardrobe screen.</summary>
     public SceneNode? changeRoom;
 

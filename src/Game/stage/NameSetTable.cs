@@ -35,6 +35,13 @@ public static class NameSetTable
     static Dictionary<string, NameSet>? _shipped;
     static string? _shippedPath;
 
+    /// <summary>Read again on next use (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        _shipped = null;
+        _shippedPath = null;
+    }
+
     public static string DefaultPath => ContentPaths.Combine("names", "namesets.json");
 
     /// <summary>The shipped table, read once per content folder; a missing or broken file gives empty sets and a log line.</summary>

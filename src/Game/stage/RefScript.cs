@@ -9,6 +9,27 @@ public partial class RefScript : Component
 {
     public static RefScript? Instance;
 
+    /// <summary>
+    /// The registry's shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>); each
+    /// partial file's statics are listed with it.
+    /// </summary>
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        // Stage
+        thisRend = null;
+        taniaCharScr = helenCharScr = mikeCharScr = danielCharScr = rachelCharScr = null;
+        jakeCharScr = grandmaCharScr = mumCharScr = teacherCharScr = null;
+        ContinueChap = false;
+        // Locations
+        OnChangeDelegate = null;
+        nameofbg = null;
+        currentActiveBg = null;
+        LoadBuiltInSprite = Resources.LoadSprite;
+        // Names
+        currNameset = new NameSet();
+    }
+
     protected override void Awake()
     {
         Instance = this;

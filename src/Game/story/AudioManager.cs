@@ -13,6 +13,9 @@ public sealed partial class AudioManager : Component
 {
     public static AudioManager? Instance;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>Source of the background music ("Asrc": audio source).</summary>
     public SoundSource? musicAsrc;
 

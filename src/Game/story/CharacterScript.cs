@@ -11,6 +11,9 @@ public class CharacterScript : Component
     /// <summary>The presenter created last.</summary>
     public static CharacterScript? Instance;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>The renderers that show the character's outfit; set in the scene.</summary>
     public SetRenderers clothesRends = new();
 

@@ -18,6 +18,18 @@ public partial class PassagScript : Component
     /// <summary>The story language is Arabic: shaping, right-to-left reveal and Arabic name substitution apply.</summary>
     public static bool isArabic;
 
+    /// <summary>The shared state as a fresh start of the game has it (<see cref="GameState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        klik = false;
+        isArabic = false;
+        topLimit = 0;
+        shopPanel = shopdiamond = videoFinished = videoFinishedDiamond = videoNotFinished = null;
+        askTowatchVideo = asktowatchdiamond = dropDownMenu = changeroom = null;
+        oneFrame = null;
+        nextId = 0;
+    }
+
     // ---- the record, in declaration order ----
 
     /// <summary>Scene-change passage: tagged CHANGE with a directive line.</summary>

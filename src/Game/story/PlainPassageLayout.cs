@@ -11,6 +11,11 @@ public sealed class PlainPassageLayout : IPassageLayout
 {
     static readonly Dictionary<string, PlainPassageLayout> _plain = new();
 
+    internal static void ResetStatics()
+    {
+        lock (_plain) _plain.Clear();
+    }
+
     readonly string _kind;
 
     PlainPassageLayout(string kind) => _kind = kind;

@@ -50,9 +50,6 @@ public sealed class SoundLibrary
     public static SoundLibrary ForGame(string dataDirectory) =>
         new(ContentPaths.Combine("music"), Path.Combine(dataDirectory, "sound-cache"));
 
-    /// <summary>The shipped scores, cached under the game's <see cref="DataDirectory"/>.</summary>
-    public static SoundLibrary ForGame() => ForGame(DataDirectory.Path);
-
     public string ScorePath(string role) => Path.Combine(_scores, role + ".score");
 
     /// <summary>The clip of a role, the same object on every call; its samples are made when first used.</summary>

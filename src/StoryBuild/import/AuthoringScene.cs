@@ -14,11 +14,11 @@ public static class AuthoringScene
 
     /// <summary>
     /// Builds the scene into <paramref name="host"/> and returns its importer. The documents are read from
-    /// <paramref name="dataFolder"/>, which becomes the data directory.
+    /// <paramref name="dataFolder"/>, which becomes the host's data folder.
     /// </summary>
     public static JsonParserScript Build(GameHost host, string dataFolder, string language = "en")
     {
-        DataDirectory.Path = dataFolder;
+        host.DataFolder = dataFolder;
         var root = host.CreateRoot(Name);
         var camera = new SceneNode("Main Camera", root) { LocalPosition = new Vector3(0, 0, -10) };
         camera.AddComponent<Camera>();

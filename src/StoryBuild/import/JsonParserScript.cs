@@ -54,6 +54,17 @@ public partial class JsonParserScript : Component
     /// <summary>Raised on the frame thread when a chapter root has been built.</summary>
     public event Action<SceneNode>? ChapterBuilt;
 
+    /// <summary>Raised on the frame thread with the reason when a document could not be read or parsed.</summary>
+    public event Action<string>? ImportFailed;
+
+    /// <summary>The importer's shared state as a fresh process has it (<see cref="StoryBuildState.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        _data = null;
+        tmp = new NameSet();
+        isArabic = false;
+    }
+
     public void ImportChapter1() => ImportChapter(1);
     public void ImportChapter2() => ImportChapter(2);
     public void ImportChapter3() => ImportChapter(3);
@@ -104,15 +115,15 @@ public partial class JsonParserScript : Component
     {
         var name = chapterName;
         var language = chaptersToImport;
-        using var read = WebRequest.Get(DocumentAddress(language, chapID)).Send();
+        using var read = WebRequest.Get(DocumentAddress(Host.DataFolder, language, chapID)).Send(Host);
         www = read;
         yield return read;
         ParseData(read, name, language);
     }
 
     /// <summary>The address of a document: "file:///" + data folder + "/" + language code + "/" + file name.</summary>
-    public static string DocumentAddress(string language, string fileName) =>
-        "file:///" + DataDirectory.Path.Replace('\\', '/').TrimEnd('/') + "/" + language.ToLowerInvariant() + "/" + fileName;
+    public static string DocumentAddress(string dataFolder, string language, string fileName) =>
+        "file:///" + dataFolder.Replace('\\', '/').TrimEnd('/') + "/" + language.ToLowerInvariant() + "/" + fileName;
 
     /// <summary>Parses the last finished read under the current chapter name.</summary>
     public void ParseData()
@@ -122,30 +133,40 @@ public partial class JsonParserScript : Component
 
     void ParseData(WebRequest read, string name, string language)
     {
-        if (read.error != null) Log.Debug($"{name}: {read.error}");
+        if (read.error != null)
+        {
+            Log.Debug($"{name}: {read.error}");
+            ImportFailed?.Invoke(read.error);
+        }
         var text = Encoding.UTF8.GetString(read.downloadHandler.Data).TrimStart('\uFEFF');
         var registry = FindRegistry();
         registry?.SwapNameset("local_" + language);
         isArabic = language == "ar";
         if (!isArabic) text = ReplaceNames(language, text);
 
-        var data = SafeJson.ParseOrLog(text, JsonLimits.StoryDocument, name);
-        if (data == null) return;
+        if (!SafeJson.TryParseNode(text, JsonLimits.StoryDocument, out var data, out var error))
+        {
+            var reason = $"JSON error in {name}: {error}";
+            Log.Debug(reason);
+            ImportFailed?.Invoke(reason);
+            return;
+        }
         _data = data;
 
-        parent = (passageParent ?? ChapterTrees.RootTemplate).Instantiate(null);
+        parent = (passageParent ?? ChapterTrees.RootTemplate).InstantiateRoot(Host);
         var canvas = parent.GetComponent<Canvas>();
         if (canvas != null)
         {
             canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-            canvas.WorldCamera = Camera.Main;
+            canvas.WorldCamera = Camera.MainOf(Host);
         }
         parent.Name = name;
         GetPassages();
         ChapterBuilt?.Invoke(parent);
     }
 
-    RefScript? FindRegistry() => RefScript.Instance ?? Host.FindAll<RefScript>().FirstOrDefault();
+    // The registry of the importer's own host: an import beside a running game must not rename the game's cast.
+    RefScript? FindRegistry() => Host.FindAll<RefScript>().FirstOrDefault() ?? RefScript.Instance;
 
     /// <summary>
     /// The text with each base character name replaced, in table order, by language <paramref name="lng"/>'s name.

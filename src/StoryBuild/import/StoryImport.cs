@@ -26,33 +26,32 @@ public sealed class StoryImport
     public IReadOnlyList<string> Languages() => new ShippedStories(StoriesFolder).Languages();
 
     /// <summary>
-    /// Imports one chapter. Returns its tree as data, or null with the reason (the log lines of the failed import)
-    /// when the document could not be read or parsed.
+    /// Imports one chapter. Returns its tree as data, or null with the reason the importer gave when the document
+    /// could not be read or parsed.
     /// </summary>
     public ChapterData? Import(string language, int chapter, out string error)
     {
-        // The import runs in a host and data folder of its own; the caller's (a running game) come back afterwards.
-        using var keepCaller = GameHost.KeepCurrent();
-        var callerData = DataDirectory.Path;
-        var host = new GameHost(new FixedStepClock(1.0 / 60.0)) { CatchBehaviourErrors = false };
-        var logStart = Log.Lines.Count;
+        // A host of the import's own, over the stories folder: the caller's host (a running game) stays the
+        // current one and keeps its data folder.
+        var host = GameHost.Isolated(new FixedStepClock(1.0 / 60.0));
+        host.CatchBehaviourErrors = false;
         try
         {
             var importer = AuthoringScene.Build(host, StoriesFolder, language);
             SceneNode? built = null;
+            string? failure = null;
             importer.ChapterBuilt += root => built = root;
+            importer.ImportFailed += reason => failure ??= reason;
             importer.ImportChapter(chapter);
             var waited = Stopwatch.StartNew();
-            while (built == null && host.Routines.Count > 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
+            while (built == null && failure == null && host.Routines.Count > 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
             {
                 host.RunFrame();
                 if (built == null && importer.www is { isDone: false }) Thread.Sleep(1);
             }
             if (built == null)
             {
-                var read = importer.www;
-                error = read?.error ?? string.Join("; ", Log.Lines.Skip(logStart).Where(l => l.Contains("error", StringComparison.OrdinalIgnoreCase)));
-                if (error.Length == 0) error = "the document was not built";
+                error = failure ?? "the document was not built";
                 return null;
             }
             error = "";
@@ -63,7 +62,6 @@ public sealed class StoryImport
             foreach (var root in host.Roots.ToArray()) root.Destroy();
             PassagScript.isArabic = false;
             JsonParserScript.isArabic = false;
-            DataDirectory.Path = callerData;
         }
     }
 

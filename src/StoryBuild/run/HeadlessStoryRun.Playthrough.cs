@@ -18,7 +18,7 @@ public sealed partial class HeadlessStoryRun
         readonly HeadlessStoryRun _run;
         readonly TextWriter _output;
         readonly List<string> _lines = [];
-        readonly GameHost _host = new(new FixedStepClock(1.0 / 60.0));
+        readonly GameHost _host;
         MainScene _scene = null!;
         string? _location;
         PassagScript? _shown, _pendingShow;
@@ -30,6 +30,9 @@ public sealed partial class HeadlessStoryRun
         {
             _run = run;
             _output = output;
+            // The statics as a fresh process has them, then the run's host (which becomes the current one).
+            StoryBuildState.Reset();
+            _host = new GameHost(new FixedStepClock(1.0 / 60.0));
         }
 
         public double Seconds => _host.Time.Time;
@@ -37,7 +40,6 @@ public sealed partial class HeadlessStoryRun
         /// <summary>A fresh store with the run's wallet and name, the main scene in the run's language, the chapter open.</summary>
         public void StartChapter()
         {
-            SharedStoryState.Reset();
             if (_run.Diamonds is { } d) _host.Store.SetInt(ProgressKeys.Diamond, d);
             if (_run.PlayerName.Length > 0) _host.Store.SetString(ProgressKeys.PlayerName, _run.PlayerName);
             _scene = MainSceneBuilder.Build(_host);

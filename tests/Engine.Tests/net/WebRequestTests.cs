@@ -10,13 +10,9 @@ public sealed class WebRequestTests : IDisposable
 {
     readonly LoopbackServer _server = new();
     readonly TempDir _dir = new();
-    readonly string _oldDataDir = DataDirectory.Path;
-
-    public WebRequestTests() => DataDirectory.Path = _dir.Path;
 
     public void Dispose()
     {
-        DataDirectory.Path = _oldDataDir;
         _server.Dispose();
         _dir.Dispose();
     }
@@ -288,6 +284,7 @@ public sealed class WebRequestTests : IDisposable
     public void Local_files_are_read_by_file_address_inside_the_game_folders_only()
     {
         var host = TestHosts.Create();
+        host.DataFolder = _dir.Path;
         Directory.CreateDirectory(_dir.File("en"));
         File.WriteAllText(_dir.File("en/CHAPTER3.txt"), "[{\"name\":\"Start\"}]");
         // The game builds "file:///" + the data path, which on Unix gives four slashes.
@@ -299,6 +296,13 @@ public sealed class WebRequestTests : IDisposable
             GameFiles.ReadLocal("file:///" + _dir.Path + "/../../etc/hostname"),
         };
         foreach (var r in requests) RunUntilDone(host, r);
+        // The folder is the sending host's: another host (a tool's, with a folder of its own) may not read it.
+        using var other = new TempDir();
+        var elsewhere = GameHost.Isolated();
+        elsewhere.DataFolder = other.Path;
+        var foreign = WebRequest.Get(GameFiles.ToFileUrl(_dir.File("en/CHAPTER3.txt"))).Send(elsewhere);
+        RunUntilDone(elsewhere, foreign);
+        Assert.Same(host, GameHost.Current);
 
         Assert.Equal("[{\"name\":\"Start\"}]", requests[0].downloadHandler.Text);
         Assert.Equal(requests[0].downloadHandler.Text, requests[1].downloadHandler.Text);
@@ -306,6 +310,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Contains("Cannot open file", requests[2].error);
         Assert.True(requests[3].isNetworkError);
         Assert.Contains("outside the game's folders", requests[3].error);
+        Assert.Contains("outside the game's folders", foreign.error);
     }
 
     static int ClosedPort()

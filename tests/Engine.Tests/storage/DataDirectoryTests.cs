@@ -4,13 +4,11 @@ namespace Rosewood.Engine.Tests;
 public sealed class DataDirectoryTests : IDisposable
 {
     readonly TempDir _dir = new();
-    readonly string _old = DataDirectory.Path;
     readonly string? _oldEnv = Environment.GetEnvironmentVariable(DataDirectory.EnvironmentVariable);
 
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(DataDirectory.EnvironmentVariable, _oldEnv);
-        DataDirectory.Path = _old;
         _dir.Dispose();
     }
 
@@ -32,28 +30,31 @@ public sealed class DataDirectoryTests : IDisposable
     [Fact]
     public void Files_are_written_whole_deleted_and_kept_inside_the_data_directory()
     {
-        DataDirectory.Path = _dir.Path;
-        Assert.False(GameFiles.Exists("Chapters/en"));
-        Assert.True(GameFiles.CreateDirectory("Chapters/en"));
-        Assert.True(GameFiles.Exists("Chapters/en"));
+        var host = TestHosts.Create();
+        host.DataFolder = _dir.Path;
+        var files = host.Files;
+        Assert.Equal(_dir.Path, files.Root);
+        Assert.False(files.Exists("Chapters/en"));
+        Assert.True(files.CreateDirectory("Chapters/en"));
+        Assert.True(files.Exists("Chapters/en"));
 
-        Assert.True(GameFiles.WriteAllBytes("Chapters/chapterIcons", [1, 2, 3], out var error), error);
-        Assert.True(GameFiles.WriteAllBytes(_dir.File("Chapters/chapterIcons"), [4, 5]));
-        Assert.Equal([4, 5], GameFiles.ReadAllBytes("Chapters/chapterIcons"));
+        Assert.True(files.WriteAllBytes("Chapters/chapterIcons", [1, 2, 3], out var error), error);
+        Assert.True(files.WriteAllBytes(_dir.File("Chapters/chapterIcons"), [4, 5]));
+        Assert.Equal([4, 5], files.ReadAllBytes("Chapters/chapterIcons"));
         Assert.Equal(["chapterIcons"], Directory.GetFiles(_dir.File("Chapters")).Select(Path.GetFileName));
-        Assert.True(GameFiles.WriteAllBytes("new/deeper/file", [9]));
+        Assert.True(files.WriteAllBytes("new/deeper/file", [9]));
 
-        Assert.True(GameFiles.Delete("Chapters/chapterIcons"));
-        Assert.True(GameFiles.Delete("Chapters/chapterIcons")); // missing is no error
-        Assert.False(GameFiles.Exists("Chapters/chapterIcons"));
+        Assert.True(files.Delete("Chapters/chapterIcons"));
+        Assert.True(files.Delete("Chapters/chapterIcons")); // missing is no error
+        Assert.False(files.Exists("Chapters/chapterIcons"));
 
         Log.Clear();
         foreach (var escape in new[] { "../outside", "Chapters/../../outside", "/etc/passwd" })
         {
-            Assert.False(GameFiles.WriteAllBytes(escape, [1], out error));
+            Assert.False(files.WriteAllBytes(escape, [1], out error));
             Assert.Equal("path outside the data directory", error);
-            Assert.False(GameFiles.Exists(escape));
-            Assert.Null(GameFiles.ReadAllBytes(escape));
+            Assert.False(files.Exists(escape));
+            Assert.Null(files.ReadAllBytes(escape));
         }
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_dir.Path)!, "outside")));
         Assert.Contains(Log.Lines, l => l.StartsWith("GameFiles: refused path outside the data directory", StringComparison.Ordinal));
@@ -62,10 +63,10 @@ public sealed class DataDirectoryTests : IDisposable
     [Fact]
     public void A_write_that_cannot_happen_reports_the_reason()
     {
-        DataDirectory.Path = _dir.Path;
+        var files = new GameFiles(_dir.Path);
         File.WriteAllText(_dir.File("Chapters"), "a file where a folder should be");
-        Assert.False(GameFiles.WriteAllBytes("Chapters/en/enchapter1", [1], out var error));
+        Assert.False(files.WriteAllBytes("Chapters/en/enchapter1", [1], out var error));
         Assert.False(string.IsNullOrEmpty(error));
-        Assert.False(GameFiles.CreateDirectory("Chapters/en"));
+        Assert.False(files.CreateDirectory("Chapters/en"));
     }
 }

@@ -6,7 +6,6 @@ using Rosewood.Engine;
 using Rosewood.Menus;
 using Rosewood.Scenes;
 using Rosewood.Stage;
-using Rosewood.Story;
 using Rosewood.StoryBuild;
 using Rosewood.Tests;
 using static Rosewood.Game.Tests.PlayerFixture;
@@ -17,7 +16,6 @@ namespace Rosewood.Game.Tests;
 public sealed class HomeScreenTests : IDisposable
 {
     readonly TempDir _data = new();
-    readonly string _previousData = DataDirectory.Path;
     readonly GameHost _host;
     readonly MainScene _scene;
 
@@ -29,9 +27,8 @@ public sealed class HomeScreenTests : IDisposable
 
     public HomeScreenTests()
     {
-        DataDirectory.Path = _data.Path;
         _host = TestHosts.Create();
-        SharedStoryState.Reset();
+        _host.DataFolder = _data.Path;
         RefScript.LoadBuiltInSprite = path => new Sprite(path, 2160, 1920);
         _scene = MainSceneBuilder.Build(_host, StageFixture.StandInPiece);
         _host.RunFrame();
@@ -40,7 +37,6 @@ public sealed class HomeScreenTests : IDisposable
     public void Dispose()
     {
         ContentPackage.UnloadAllPackages();
-        DataDirectory.Path = _previousData;
         _data.Dispose();
     }
 
@@ -79,7 +75,7 @@ public sealed class HomeScreenTests : IDisposable
     void WaitTillPlaying()
     {
         Assert.True(Until(() => ChapterScript.currentPassage != null || Home.Cards.Any(c => c.Failed)), "the download did not end");
-        Assert.False(Home.Cards.Any(c => c.Failed), "the download failed: " + DataDirectory.Path + " " + string.Join("\n", Log.Lines.TakeLast(5)));
+        Assert.False(Home.Cards.Any(c => c.Failed), "the download failed: " + _host.DataFolder + " " + string.Join("\n", Log.Lines.TakeLast(5)));
     }
 
     [Fact]
@@ -249,7 +245,8 @@ public sealed class HomeScreenTests : IDisposable
 
         // The server is gone: the download fails, the kept package plays.
         _host.SetService(new ChapterServerSettings("file:///" + Path.Combine(_data.Path, "nowhere").Replace('\\', '/')));
-        SharedStoryState.Reset();
+        // Only the passage of the next opening counts.
+        ChapterScript.currentPassage = null;
         _host.Tap(card.Play.Node);
         WaitTillPlaying();
         Assert.Equal("One", ChapterScript.currentPassage!.Node.Name);
@@ -260,7 +257,6 @@ public sealed class HomeScreenTests : IDisposable
     public void A_chapter_opened_with_the_scene_keeps_the_story_on_screen()
     {
         var host = TestHosts.Create();
-        SharedStoryState.Reset();
         var scene = MainSceneBuilder.Build(host, StageFixture.StandInPiece);
         scene.Story.Chapters.OpenChapter(ChapterTemplate.FromData("enchapter1", Import(Story)), 0);
         host.RunFrame();

@@ -43,29 +43,21 @@ public class AudioSectionTests
         using var data = new TempDir();
         File.WriteAllText(scores.File("mainMenuAudio.score"), "tempo 120\nmeter 4\nvoice v pad voicing=close\nsection A\nv | C:4 |");
         var library = new SoundLibrary(scores.Path, data.Path);
-        AudioSection.Library = library;
-        try
-        {
-            var host = TestHosts.Create();
-            var scene = MainSceneBuilder.Build(host, _ => null);
-            Assert.NotNull(scene.Audio);
-            var prewarm = library.StartPrewarm();
-            Assert.Same(prewarm, library.StartPrewarm());
-            await prewarm.WaitAsync(TimeSpan.FromMinutes(1));
-            Assert.Single(Directory.GetFiles(data.Path, "mainMenuAudio-*.wav"));
-            Assert.False(scene.Audio!.mainMenuAudio!.IsLoaded); // stored, not yet held in memory
-        }
-        finally
-        {
-            AudioSection.Library = null;
-        }
+        var host = TestHosts.Create();
+        host.SetService(library);
+        var scene = MainSceneBuilder.Build(host, _ => null);
+        Assert.NotNull(scene.Audio);
+        var prewarm = library.StartPrewarm();
+        Assert.Same(prewarm, library.StartPrewarm());
+        await prewarm.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Single(Directory.GetFiles(data.Path, "mainMenuAudio-*.wav"));
+        Assert.False(scene.Audio!.mainMenuAudio!.IsLoaded); // stored, not yet held in memory
     }
 
     [Fact]
     public void Without_a_library_the_main_scene_builds_no_manager()
     {
         var host = TestHosts.Create();
-        AudioSection.Library = null;
         var scene = MainSceneBuilder.Build(host, _ => null);
         Assert.Null(scene.Audio);
         Assert.Null(host.FindAny("AudioManager"));

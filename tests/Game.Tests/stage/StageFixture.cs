@@ -64,13 +64,6 @@ public sealed class StageFixture
     public static StageFixture Create(string language = "local_en")
     {
         var host = TestHosts.Create();
-        RefScript.ContinueChap = false;
-        RefScript.currNameset = new NameSet();
-        MainMenuScript.showingAd = false;
-        MainMenuScript.playerName = "";
-        PassagScript.isArabic = false;
-        ChapterScript.currentPassage = null;
-        ChapterControl.currentChapterID = 0;
         RefScript.LoadBuiltInSprite = path => MissingBackgrounds.Contains(path) ? null : new Sprite(path, 2160, 1920);
 
         var activity = new RecordingHostActivity(host);

@@ -40,7 +40,6 @@ public sealed class PlayerFixture
     {
         var data = Import(json, language[6..]);
         var host = TestHosts.Create();
-        SharedStoryState.Reset();
         host.Store.SetInt(ProgressKeys.Gems, gems);
         host.Store.SetInt(ProgressKeys.Diamond, diamonds);
         if (playerName.Length > 0) host.Store.SetString(ProgressKeys.PlayerName, playerName);

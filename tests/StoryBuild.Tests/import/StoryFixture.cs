@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Rosewood.Engine;
-using Rosewood.Menus;
 using Rosewood.Stage;
 using Rosewood.Story;
 using Rosewood.Tests;
@@ -16,15 +15,10 @@ public sealed class StoryFixture : IDisposable
     public GameHost Host { get; }
 
     public JsonParserScript Importer { get; }
-    readonly string _dataDirectory = DataDirectory.Path;
 
     public StoryFixture(string language = "en")
     {
         Host = TestHosts.Create();
-        PassagScript.isArabic = false;
-        JsonParserScript.isArabic = false;
-        MainMenuScript.playerName = "";
-        PassageLayouts.ResetToPlain();
         Importer = AuthoringScene.Build(Host, Folder, language);
     }
 
@@ -86,9 +80,6 @@ public sealed class StoryFixture : IDisposable
 
     public void Dispose()
     {
-        DataDirectory.Path = _dataDirectory;
-        PassagScript.isArabic = false;
-        JsonParserScript.isArabic = false;
         try { Directory.Delete(Folder, true); } catch (IOException) { }
     }
 }
