@@ -9,6 +9,7 @@ namespace Rosewood.Desktop.Tests;
 /// beach, and OpenAL's wave-file output (instead of a sound card) must hold first the menu's music and then the
 /// beach's, sample for sample as our synthesizer rendered them.
 /// </summary>
+[Collection(nameof(SoundOutputTests))]
 public class SoundOutputTests
 {
     [SkippableFact]

@@ -7,6 +7,7 @@ namespace Rosewood.Desktop.Tests;
 /// Starts the real game window under a virtual X screen, lets it draw the demo scene, and checks the screenshot it
 /// saves. Skipped, with the reason, where no X server can be had.
 /// </summary>
+[Collection(nameof(WindowSmokeTests))]
 public class WindowSmokeTests
 {
     [SkippableFact]

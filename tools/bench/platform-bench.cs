@@ -71,7 +71,6 @@ _ = Task.Run(async () =>
         await s.WriteAsync(payload);
     }
 });
-DataDirectory.Path = dir;
 foreach (var target in new[] { null, Path.Combine(dir, "Chapters", "en", "enchapter1") })
 {
     GC.Collect();

@@ -10,7 +10,7 @@ public static class ContentPaths
 
     public static string Root
     {
-        get => _root ??= Discover();
+        get => _root ??= Find();
         set => _root = value;
     }
 
@@ -21,7 +21,8 @@ public static class ContentPaths
 
     public static string Combine(params string[] parts) => Path.Combine([Root, .. parts]);
 
-    static string Discover()
+    /// <summary>The shipped content folder as found from the environment and the program's folder, whatever <see cref="Root"/> is set to.</summary>
+    public static string Find()
     {
         var fromEnv = Environment.GetEnvironmentVariable("ROSEWOOD_CONTENT");
         if (!string.IsNullOrEmpty(fromEnv) && Directory.Exists(fromEnv)) return Path.GetFullPath(fromEnv);

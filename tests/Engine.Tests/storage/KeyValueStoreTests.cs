@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Rosewood.Tests;
 
@@ -284,50 +283,6 @@ public class KeyValueStoreTests
         Assert.Single(Log.Lines, l => l.StartsWith("WARNING ErrorSaving: ", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(dir.Path)); // no temporary file left behind
         Assert.Equal(StoreProblemKind.SavesRefused, store.Problem?.Kind);
-    }
-
-    [Fact]
-    public void A_store_killed_during_flushes_always_reopens_with_a_whole_generation()
-    {
-        using var dir = new TempDir();
-        var helper = Path.Combine(AppContext.BaseDirectory, "Rosewood.StoreWriter.dll");
-        var random = new Random(1234);
-        var watch = Stopwatch.StartNew();
-        var rounds = 0;
-        var killedMidRun = 0;
-        while (rounds < 40 && watch.Elapsed < TimeSpan.FromSeconds(15))
-        {
-            rounds++;
-            var psi = new ProcessStartInfo("dotnet", [helper, dir.Path]) { RedirectStandardOutput = true, UseShellExecute = false };
-            using var child = Process.Start(psi)!;
-            var start = int.Parse(child.StandardOutput.ReadLine()!.Split(' ')[1], CultureInfo.InvariantCulture);
-            var lastSaved = start;
-            var readLines = new Thread(() =>
-            {
-                while (child.StandardOutput.ReadLine() is { } line)
-                    if (line.StartsWith("saved ", StringComparison.Ordinal)) Volatile.Write(ref lastSaved, int.Parse(line[6..], CultureInfo.InvariantCulture));
-            });
-            readLines.Start();
-            Thread.Sleep(random.Next(1, 120));
-            if (!child.HasExited) killedMidRun++;
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
-            readLines.Join(TimeSpan.FromSeconds(5));
-            var confirmed = Volatile.Read(ref lastSaved);
-
-            var store = KeyValueStore.Open(dir.Path);
-            var generation = store.GetInt("gems");
-            // The flush in progress when the child died either fully happened or not at all.
-            Assert.InRange(generation, confirmed, confirmed + 1);
-            if (generation == 0) continue;
-            Assert.Equal(generation * 2, store.GetInt("diamond"));
-            Assert.Equal(generation / 4f, store.GetFloat("volume"));
-            Assert.Equal("Tania " + generation, store.GetString("playerName"));
-            for (var i = 0; i < 40; i++) Assert.Equal(generation, store.GetInt("chapterUnlocked" + i));
-            Assert.StartsWith(generation + "xxx", store.GetString("lastPlayedPassage0"));
-        }
-        Assert.True(killedMidRun >= rounds / 2, $"only {killedMidRun} of {rounds} children were still running when killed");
-        Assert.True(KeyValueStore.Open(dir.Path).GetInt("gems") > 0, "the children never flushed");
     }
 
     /// <summary>A store file read on its own, as the store would read it under the store file's name.</summary>

@@ -7,10 +7,12 @@ using Rosewood.Tests;
 namespace Rosewood.Game.Tests;
 
 /// <summary>Listen-free checks of every shipped score: it renders, it is sound (not silence, not clipping), music
-/// is long enough, keeps going and loops without a seam.</summary>
+/// is long enough, keeps going and loops without a seam. They read the shipped folder itself, never the content
+/// folder other tests point elsewhere, and so run beside them.</summary>
+[Collection(nameof(ShippedSoundsTests))]
 public class ShippedSoundsTests
 {
-    private static readonly string MusicFolder = ContentPaths.Combine("music");
+    private static readonly string MusicFolder = Path.Combine(ContentPaths.Find(), "music");
 
     // Rendered once for the whole class, all cores at once, through the same cache the game reads (kept between
     // test runs, so only edited scores render again); what is checked is what the player hears.

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using Rosewood.Tests;
+
+namespace Rosewood.Engine.Tests;
+
+/// <summary>
+/// Kills a child process that writes the store in a loop. It touches no state of this process but a store folder of
+/// its own, so it runs in a collection of its own beside the other tests (it takes most of their time).
+/// </summary>
+[Collection(nameof(StoreCrashTests))]
+public class StoreCrashTests
+{
+    [Fact]
+    public void A_store_killed_during_flushes_always_reopens_with_a_whole_generation()
+    {
+        using var dir = new TempDir();
+        var helper = Path.Combine(AppContext.BaseDirectory, "Rosewood.StoreWriter.dll");
+        var random = new Random(1234);
+        var watch = Stopwatch.StartNew();
+        var rounds = 0;
+        var killedMidRun = 0;
+        while (rounds < 40 && watch.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            rounds++;
+            var psi = new ProcessStartInfo("dotnet", [helper, dir.Path]) { RedirectStandardOutput = true, UseShellExecute = false };
+            using var child = Process.Start(psi)!;
+            var start = int.Parse(child.StandardOutput.ReadLine()!.Split(' ')[1], CultureInfo.InvariantCulture);
+            var lastSaved = start;
+            var readLines = new Thread(() =>
+            {
+                while (child.StandardOutput.ReadLine() is { } line)
+                    if (line.StartsWith("saved ", StringComparison.Ordinal)) Volatile.Write(ref lastSaved, int.Parse(line[6..], CultureInfo.InvariantCulture));
+            });
+            readLines.Start();
+            Thread.Sleep(random.Next(1, 120));
+            if (!child.HasExited) killedMidRun++;
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            readLines.Join(TimeSpan.FromSeconds(5));
+            var confirmed = Volatile.Read(ref lastSaved);
+
+            var store = KeyValueStore.Open(dir.Path);
+            var generation = store.GetInt("gems");
+            // The flush in progress when the child died either fully happened or not at all.
+            Assert.InRange(generation, confirmed, confirmed + 1);
+            if (generation == 0) continue;
+            Assert.Equal(generation * 2, store.GetInt("diamond"));
+            Assert.Equal(generation / 4f, store.GetFloat("volume"));
+            Assert.Equal("Tania " + generation, store.GetString("playerName"));
+            for (var i = 0; i < 40; i++) Assert.Equal(generation, store.GetInt("chapterUnlocked" + i));
+            Assert.StartsWith(generation + "xxx", store.GetString("lastPlayedPassage0"));
+        }
+        Assert.True(killedMidRun >= rounds / 2, $"only {killedMidRun} of {rounds} children were still running when killed");
+        Assert.True(KeyValueStore.Open(dir.Path).GetInt("gems") > 0, "the children never flushed");
+    }
+}
