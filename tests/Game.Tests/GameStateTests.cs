@@ -17,6 +17,8 @@ public class GameStateTests
     {
         // Operations looked up by component type and name for delayed calls: a function of the types alone.
         ["Rosewood.Engine.DelayedCallRunner.Resolved"] = "reflection cache",
+        // Reading options per caller options and limits: the serializer learns each type's shape once per instance.
+        ["Rosewood.Engine.SafeJson.BoundOptions"] = "serializer options cache",
     };
 
     static readonly Lazy<Dictionary<string, string>> FreshProcess = new(StaticFields.Fresh);
