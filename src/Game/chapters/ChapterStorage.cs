@@ -19,24 +19,26 @@ public static class ChapterStorage
     /// <summary>Added to the path of a package that failed to open; it is kept for a look, never read.</summary>
     public const string SetAsideSuffix = ".unreadable";
 
-    public static string Root => Path.Combine(DataDirectory.Path, FolderName);
+    /// <summary>The chapters folder under a data folder (the host's <see cref="GameHost.DataFolder"/>).</summary>
+    public static string Root(string dataFolder) => Path.Combine(dataFolder, FolderName);
 
-    public static string LanguageFolder(string code) => Path.Combine(Root, code);
+    public static string LanguageFolder(string dataFolder, string code) => Path.Combine(Root(dataFolder), code);
 
     /// <summary>Chapter 10 of English: Chapters/en/enchapter10.</summary>
-    public static string PackagePath(string code, int number) =>
-        Path.Combine(LanguageFolder(code), ChapterServerLayout.ChapterPackage(code, number));
+    public static string PackagePath(string dataFolder, string code, int number) =>
+        Path.Combine(LanguageFolder(dataFolder, code), ChapterServerLayout.ChapterPackage(code, number));
 
-    public static string IconPackagePath => Path.Combine(Root, IconFileName);
+    public static string IconPackagePath(string dataFolder) => Path.Combine(Root(dataFolder), IconFileName);
 
     /// <summary>A chapter counts as stored when its package file exists.</summary>
-    public static bool IsStored(string code, int number) => File.Exists(PackagePath(code, number));
+    public static bool IsStored(string dataFolder, string code, int number) => File.Exists(PackagePath(dataFolder, code, number));
 
     /// <summary>Creates the data folder and a language's chapter folder when missing.</summary>
-    public static void EnsureLanguageFolder(string code)
+    public static void EnsureLanguageFolder(string dataFolder, string code)
     {
-        try { Directory.CreateDirectory(LanguageFolder(code)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Debug($"Chapters: cannot create {LanguageFolder(code)}: {e.Message}"); }
+        var folder = LanguageFolder(dataFolder, code);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Debug($"Chapters: cannot create {folder}: {e.Message}"); }
     }
 
     /// <summary>
