@@ -2,7 +2,6 @@ using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.Scenes;
 using Rosewood.Stage;
-using Rosewood.Story;
 using Rosewood.Tests;
 
 namespace Rosewood.Game.Tests;
@@ -11,21 +10,18 @@ namespace Rosewood.Game.Tests;
 public sealed class StoreBannerTests : IDisposable
 {
     readonly TempDir _data = new();
-    readonly string _previousData = DataDirectory.Path;
 
     public void Dispose()
     {
         ContentPackage.UnloadAllPackages();
-        DataDirectory.Path = _previousData;
         _data.Dispose();
     }
 
     (GameHost, StoreBanner) Scene()
     {
-        DataDirectory.Path = _data.Path;
         var host = TestHosts.Create();
+        host.DataFolder = _data.Path;
         host.Store = KeyValueStore.Open(_data.Path);
-        SharedStoryState.Reset();
         RefScript.LoadBuiltInSprite = path => new Sprite(path, 2160, 1920);
         var scene = MainSceneBuilder.Build(host, StageFixture.StandInPiece);
         host.RunFrame();
