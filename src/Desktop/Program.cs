@@ -36,6 +36,19 @@ public static class Program
         return mistakes.Count == 0;
     }
 
+    /// <summary>
+    /// The lock on the options' data folder, held while the game runs; null when another game holds it (exit code
+    /// 4) or it cannot be taken (2), with the reason printed to <paramref name="error"/>.
+    /// </summary>
+    internal static ProfileLock? TakeProfile(DesktopOptions options, TextWriter error, out int exitCode)
+    {
+        var folder = DataDirectory.Resolve(options.DataDir);
+        var held = ProfileLock.TryTake(folder, out var inUse, out var why);
+        exitCode = held != null ? 0 : inUse ? 4 : 2;
+        if (held == null) error.WriteLine("Rosewood: " + why + (inUse ? "; close it first, or give this one a folder of its own with --data-dir DIR" : ""));
+        return held;
+    }
+
     public static int Main(string[] args)
     {
         var options = ReadCommandLine(args, Console.Out, Console.Error, out var exitCode);
@@ -53,6 +66,9 @@ public static class Program
         if (options.Story != null && options.DataDir == null)
             options = options with { DataDir = Path.Combine(Path.GetTempPath(), "rosewood-story-data"), FreshProgress = true };
         if (!CheckDisk(options, Console.Error, out exitCode)) return exitCode;
+        // Held until the game ends, so that a second game on this profile never writes its store alongside.
+        using var profile = TakeProfile(options, Console.Error, out exitCode);
+        if (profile == null) return exitCode;
         if (options.Story != null && !StoryPreview.Install(options, launcher, out var storyError))
         {
             Console.Error.WriteLine("Rosewood: " + storyError);
