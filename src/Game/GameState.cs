@@ -36,7 +36,7 @@ public static class GameState
         ChapterScript.ResetStatics();
         // menus
         MainMenuScript.ResetStatics();
-        HomeScreen.ResetStatics();
+        ChapterDownloaderContorl.ResetStatics();
         // layouts
         CallScreen.ResetStatics();
         KitArt.ResetStatics();

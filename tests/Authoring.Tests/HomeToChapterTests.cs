@@ -2,14 +2,13 @@ using System.Diagnostics;
 using Rosewood.Chapters;
 using Rosewood.ChapterServer;
 using Rosewood.Engine;
-using Rosewood.Menus;
 using Rosewood.Scenes;
 using Rosewood.Story;
 using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring.Tests;
 
-/// <summary>The game as a player starts it: packages built from the shipped chapters, served on loopback, chapter 1 tapped on the home screen.</summary>
+/// <summary>The game as a player starts it: packages built from the shipped chapters, served on loopback, chapter 1 tapped on the chapter list.</summary>
 public sealed class HomeToChapterTests : IDisposable
 {
     readonly string _temp = Path.Combine(Path.GetTempPath(), "rosewood-home-" + Guid.NewGuid().ToString("N"));
@@ -35,30 +34,41 @@ public sealed class HomeToChapterTests : IDisposable
         host.SetService(new ChapterServerSettings(server.BaseUrl.ToString()));
         var scene = MainSceneBuilder.Build(host);
         host.RunFrame();
-        var home = scene.Home!;
-        Assert.True(home.Node.ActiveInHierarchy);
-        Assert.Equal(ChapterAccess.Open, home.Cards[0].Access);
-        Assert.Equal(ChapterAccess.Locked, home.Cards[1].Access);
-
         var watch = Stopwatch.StartNew();
-        host.Tap(home.Cards[0].Play.Node);
-        PassagScript? shown = null;
-        while (watch.Elapsed < TimeSpan.FromSeconds(30))
+        bool Until(Func<bool> condition)
         {
-            host.RunFrame();
-            shown = ChapterScript.currentPassage;
-            if (shown?.contentDisplay is { Text.Length: > 0 } && !shown.animateText) break;
-            Thread.Sleep(1);
+            while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                host.RunFrame();
+                Thread.Sleep(1);
+            }
+            return condition();
         }
-        Assert.False(home.Cards[0].Failed, "the download failed");
+        // A fresh data folder: chapter 1 to download, 2 and 3 locked, then the coming-soon tile.
+        var list = scene.ChapterList.List;
+        Assert.True(Until(() => list.Tiles.Count() == 4 && list.Tiles.All(t => !t.IsProbing)));
+        Assert.Equal([ButtonName.Download, ButtonName.Lock, ButtonName.Lock, ButtonName.ComingSoon], list.Tiles.Select(t => t.State));
+        host.RunFor(0.6);
+
+        var tile = ChapterDownloaderContorl.TileAt(0)!;
+        host.Tap(tile.downloadButton!.Node);
+        Assert.True(Until(() => tile.State == ButtonName.Play), "the download failed: " + string.Join("\n", Log.Lines.TakeLast(5)));
+        host.RunFor(0.2);
+        host.Tap(tile.playButton!.Node);
+        PassagScript? shown = null;
+        Until(() =>
+        {
+            shown = ChapterScript.currentPassage;
+            return shown?.contentDisplay is { Text.Length: > 0 } && !shown.animateText;
+        });
         Assert.NotNull(shown);
         Assert.NotEmpty(shown!.contentDisplay!.Text);
         Assert.False(shown.animateText, "the first line was not shown in time");
         Assert.Same(scene.Story.Chapters.OpenChapterRoot, shown.Node.GetComponentInParent<ChapterScript>()!.Node);
-        Assert.False(home.Node.ActiveSelf);
+        Assert.False(scene.ChapterList.Root.ActiveSelf);
         Assert.True(scene.Story.StoryView.ActiveSelf);
         Assert.True(File.Exists(Path.Combine(host.DataFolder, "Chapters", "en", "enchapter1")));
         lock (requests) Assert.Contains(requests, r => r.Contains("/upload/stories/teststory/enchapter1") && r.Contains("200"));
-        Console.WriteLine($"home screen tap to first line of chapter 1: {watch.ElapsedMilliseconds} ms");
+        Console.WriteLine($"chapter list tap to first line of chapter 1: {watch.ElapsedMilliseconds} ms");
     }
 }

@@ -18,14 +18,18 @@ public sealed class DownloadPanelHelper : Component
     public Button? cancelButton;
     public Button? retryButton;
 
+    /// <summary>Closes the panel after a failure, leaving the tile as it is.</summary>
+    public Button? closeButton;
+
     /// <summary>Shown while the transfer runs.</summary>
     public void StartDownloading(string title)
     {
         Set(title, "0%");
         progressBar?.Node.SetActive(true);
         progressBar?.SetValueWithoutNotify(0);
-        cancelButton?.Node.SetActive(true);
+        cancelButton?.Node.SetActive(cancelButton.onClick.ListenerCount > 0);
         retryButton?.Node.SetActive(false);
+        closeButton?.Node.SetActive(false);
     }
 
     /// <summary>Shown when the download failed; Retry appears when there is something to retry.</summary>
@@ -35,6 +39,7 @@ public sealed class DownloadPanelHelper : Component
         progressBar?.Node.SetActive(false);
         cancelButton?.Node.SetActive(false);
         retryButton?.Node.SetActive(retryButton.onClick.ListenerCount > 0);
+        closeButton?.Node.SetActive(closeButton.onClick.ListenerCount > 0);
     }
 
     public void DisplayPercents(string percent)
@@ -45,11 +50,12 @@ public sealed class DownloadPanelHelper : Component
     /// <summary>Sets the bar (0 … 100) without calling its listeners.</summary>
     public void DisplayProgress(float value) => progressBar?.SetValueWithoutNotify(value);
 
-    /// <summary>Wires Cancel and Retry; either may be null when the panel has no use for it.</summary>
-    public void OnButtons(Action? cancel, Action? retry)
+    /// <summary>Wires Cancel, Retry and Close; any may be null when the panel has no use for it.</summary>
+    public void OnButtons(Action? cancel, Action? retry, Action? close)
     {
         Wire(cancelButton, cancel);
         Wire(retryButton, retry);
+        Wire(closeButton, close);
     }
 
     static void Wire(Button? button, Action? action)

@@ -58,6 +58,9 @@ public partial class MainMenuScript
         StoreGems();
         ShowBalances();
         Invoke(nameof(ShowChapterDoneDelay), 0.7f);
+        MoveChapHold();
+        // At once, before the chapter end re-initialises the next tile, which lends its button to the holder.
+        DestroyAllChilds();
         CheckForVideo();
     }
 
@@ -97,6 +100,7 @@ public partial class MainMenuScript
         mainMenu?.SetActive(true);
         shopPanel?.SetActive(false);
         shopDiamond?.SetActive(false);
+        timerPanel?.SetActive(false);
         GameControl.Instance?.HideChangeRoom();
         ChapterClosing?.Invoke();
         if (ChapterControl.Instance != null) ChapterControl.Instance.CloseChapter();

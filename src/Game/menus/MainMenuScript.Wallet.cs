@@ -23,6 +23,11 @@ public partial class MainMenuScript
     /// <summary>Shows the diamond balance.</summary>
     public TextElement? diamondDisplay;
 
+    /// <summary>Further balance displays (the chapter list's counters), kept equal to the first ones.</summary>
+    public List<TextElement> gemDisplays { get; } = [];
+
+    public List<TextElement> diamondDisplays { get; } = [];
+
     /// <summary>The number on the gems-bought popup and the reward panels.</summary>
     public TextElement? amountBoughtDisplay;
 
@@ -147,7 +152,12 @@ public partial class MainMenuScript
     {
         if (gemDisplay != null) gemDisplay.Text = Number(totalGems);
         if (diamondDisplay != null) diamondDisplay.Text = Number(diamonds);
+        foreach (var d in gemDisplays) d.Text = Number(totalGems);
+        foreach (var d in diamondDisplays) d.Text = Number(diamonds);
     }
+
+    /// <summary>Shows the balances on every display (a display added after the menu loaded them).</summary>
+    public void ShowBalancesNow() => ShowBalances();
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rosewood.Chapters;
 using Rosewood.Engine;
+using Rosewood.Localisation;
 using Rosewood.Menus;
 using Rosewood.Stage;
 using Rosewood.Story;
@@ -46,7 +47,13 @@ public static partial class MainSceneBuilder
         var gemShop = Popup(panels, "ShopPanel", "Not enough keys", "Keys open chapters early. Watch a video in the shop to earn more.");
         var diamondShop = Popup(panels, "ShopDiamond", "Not enough diamonds",
             "Diamonds unlock the most special choices. Earn more in the shop and come back to this moment.");
-        var done = Popup(panels, "ChapterDoneMenu", "Chapter complete!", "You earned a key. The next chapter unlocks in five hours.");
+        var done = Popup(panels, "ChapterDoneMenu", UiText.Get("Chapter complete!"), UiText.Get("You earned a key. The next chapter unlocks in five hours."));
+        // The next chapter's tile lends its download or play button to this slot.
+        var donePanel = done.Find("Panel")!;
+        donePanel.Rect!.SetSize(new Vector2(800, 720));
+        donePanel.Find("Message")!.Rect!.AnchoredPosition = new Vector2(0, 110);
+        var holder = Ui.Node(donePanel, "ChapterDoneMenuHolder", Ui.Center, new Vector2(0, -90), new Vector2(600, 140));
+        var timerPanel = BuildTimerPanel(panels);
         var changeRoom = BuildWardrobeStandIn(panels);
 
         var menuNode = new SceneNode("MainMenu");
@@ -57,12 +64,18 @@ public static partial class MainSceneBuilder
             shopPanel = gemShop,
             shopDiamond = diamondShop,
             chapterDoneMenu = done,
+            ChapterDoneMenuHolder = holder,
+            timerPanel = timerPanel,
+            timerPanelChapterDisplay = timerPanel.FindDeep("ChapterPicture")!.GetComponent<ImageElement>(),
+            chapterPriceDisplay = timerPanel.FindDeep("Price")!.GetComponent<TextElement>(),
+            chapterUnlockTimeDisplay = timerPanel.FindDeep("Countdown")!.GetComponent<TextElement>(),
             storyView = hud,
             splash = splash.Node,
             splashAnimator = splash.Animator,
         };
         home.onClick.AddListener(() => menu.GoHome());
-        foreach (var panel in new[] { gemShop, diamondShop, done })
+        timerPanel.FindDeep("BuyButton")!.GetComponent<Button>()!.onClick.AddListener(() => menu.BuyChapter());
+        foreach (var panel in new[] { gemShop, diamondShop, done, timerPanel })
         {
             var p = panel;
             p.FindDeep("CloseButton")!.GetComponent<Button>()!.onClick.AddListener(() => p.SetActive(false));
@@ -120,6 +133,34 @@ public static partial class MainSceneBuilder
         var body = Ui.Node(panel, "Message", Ui.Center, new Vector2(0, 10), new Vector2(660, 200));
         Ui.Label(body, message, 40, Ui.Plum);
         Ui.Button(panel, "CloseButton", "buttonRoseWide", Ui.Bottom, new Vector2(0, 100), new Vector2(480, 114), label: "OK");
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The unlock-timer panel: the waiting chapter's picture, its countdown, and the price of opening it now.</summary>
+    static SceneNode BuildTimerPanel(SceneNode parent)
+    {
+        var root = Ui.Fill(parent, "TimerPanel");
+        Ui.Panel(root, Ui.Plum.WithAlpha(0.55f));
+        var panel = Ui.Node(root, "Panel", Ui.Center, Vector2.Zero, new Vector2(880, 1000));
+        panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
+        var heading = Ui.Node(panel, "Title", Ui.Top, new Vector2(0, -90), new Vector2(780, 90));
+        Ui.Label(heading, UiText.Get("Chapter opens soon"), 60, Ui.Rosewood, style: FontStyle.Bold);
+        var picture = Ui.Node(panel, "ChapterPicture", Ui.Top, new Vector2(0, -160), new Vector2(540, 300), new Vector2(0.5f, 1));
+        picture.AddComponent(new ImageElement { RaycastTarget = false, PreserveAspect = true });
+        var icon = Ui.Node(panel, "TimerIcon", Ui.Center, new Vector2(-170, -60), new Vector2(80, 80));
+        Ui.Image(icon, "ui/iconTimer", raycast: false);
+        var countdown = Ui.Node(panel, "Countdown", Ui.Center, new Vector2(40, -60), new Vector2(360, 100));
+        Ui.Label(countdown, "", 64, Ui.Plum, style: FontStyle.Bold);
+        var buy = Ui.Button(panel, "BuyButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 250), new Vector2(600, 140));
+        var buyLabel = Ui.Node(buy.Node, "Label", Ui.Center, new Vector2(-70, 4), new Vector2(340, 90));
+        Ui.Label(buyLabel, UiText.Get("Unlock now"), 48, Ui.Cream, style: FontStyle.Bold);
+        var key = Ui.Node(buy.Node, "Key", Ui.Center, new Vector2(150, 4), new Vector2(64, 64));
+        Ui.Image(key, "ui/iconKey", raycast: false);
+        var price = Ui.Node(buy.Node, "Price", Ui.Center, new Vector2(215, 4), new Vector2(80, 90));
+        Ui.Label(price, "", 48, Ui.Cream, style: FontStyle.Bold);
+        Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 100), new Vector2(440, 120),
+            label: UiText.Get("Later"), labelSize: 46, labelColor: Ui.Plum);
         root.SetActive(false);
         return root;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rosewood.Engine;
 using Rosewood.Layouts;
-using Rosewood.Menus;
 using Rosewood.Rig;
 using Rosewood.Stage;
 using Rosewood.Story;
@@ -20,7 +19,7 @@ public sealed class MainScene
     /// <summary>The audio manager (null when no sound library is set, as in most headless tests).</summary>
     public AudioManager? Audio { get; init; }
 
-    public HomeScreen? Home { get; init; }
+    public required ChapterListSection ChapterList { get; init; }
 
     /// <summary>The banner that tells the player when progress cannot be saved.</summary>
     public StoreBanner? StoreBanner { get; init; }
@@ -64,8 +63,8 @@ public static partial class MainSceneBuilder
         var splash = BuildSplash(host);
         var audio = AudioSection.BuildIfConfigured(host);
         var story = BuildStory(host, stage, splash);
-        var home = BuildHome(host, stage, story);
-        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio, Home = home, StoreBanner = StoreBanner.Build(host) };
+        var chapterList = BuildChapterList(host, stage, story);
+        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio, ChapterList = chapterList, StoreBanner = StoreBanner.Build(host) };
     }
 
     // ---------------------------------------------------------------- stage

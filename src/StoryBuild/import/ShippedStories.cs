@@ -1,7 +1,7 @@
 using Rosewood.Engine;
 using Rosewood.Stage;
 
-namespace Rosewood.Chapters;
+namespace Rosewood.StoryBuild;
 
 /// <summary>
 /// The catalogue of the story documents shipped under a stories folder (one sub-folder per language code, files
