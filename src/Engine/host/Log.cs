@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Rosewood.Engine;
 
 /// <summary>
 /// The game's one log: a plain line per message, and one warning kind. Tests read <see cref="Lines"/>;
 /// the desktop and the authoring tool add a sink that prints.
 /// </summary>
-public static class Log
+public static partial class Log
 {
     const int MaxKept = 5000;
     static readonly List<string> _lines = new();
@@ -41,8 +43,14 @@ public static class Log
         Written = null;
     }
 
+    /// <summary>The user and password of an address ("https://user:pass@host/"), written as "***" in every line.</summary>
+    [GeneratedRegex(@"(?<=[A-Za-z][A-Za-z0-9+.-]*://)[^/?#\s@]+@")]
+    private static partial Regex Credentials();
+
     static void Write(string line)
     {
+        // No address with a password reaches a log file or a terminal, wherever in the game it was written.
+        if (line.Contains("://", StringComparison.Ordinal)) line = Credentials().Replace(line, "***@");
         lock (_gate)
         {
             if (_lines.Count >= MaxKept) _lines.RemoveRange(0, MaxKept / 10);
