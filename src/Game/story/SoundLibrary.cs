@@ -119,7 +119,7 @@ public sealed class SoundLibrary
         int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
         int running = workers;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        _cache.RemoveLeftovers(TimeSpan.FromMinutes(10));
+        _cache.RemoveLeftovers();
         for (int w = 0; w < workers; w++)
         {
             // Below the frame thread's priority: a render may take longer, the game never stutters for it.

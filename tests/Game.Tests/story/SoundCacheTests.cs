@@ -36,6 +36,22 @@ public class SoundCacheTests
     }
 
     [Fact]
+    public void A_render_is_not_stored_when_it_would_eat_into_the_room_kept_for_saves()
+    {
+        using var dir = new TempDir();
+        var free = new DriveInfo(dir.Path).AvailableFreeSpace;
+        var cache = new ClipCache(dir.Path) { FreeSpaceMargin = free + (1L << 30) };
+        Log.Clear();
+
+        var audio = cache.GetOrRender("beep", Beep);
+
+        Assert.Equal(Synthesizer.Render(Beep).Frames, audio.Frames); // still heard, from memory
+        Assert.Empty(Directory.GetFiles(dir.Path));
+        Assert.Contains(Log.Lines, l => l.StartsWith("Sound cache not written: less than", StringComparison.Ordinal));
+        Assert.True(ClipCache.DefaultFreeSpaceMargin >= 16L << 20);
+    }
+
+    [Fact]
     public void A_damaged_cache_file_is_rendered_again()
     {
         using var dir = new TempDir();
@@ -99,8 +115,8 @@ public class SoundCacheTests
         var library = new SoundLibrary(scores.Path, data.File("cache"));
         Directory.CreateDirectory(data.File("cache"));
         string leftover = Path.Combine(data.File("cache"), "BEACHAudio-0123456789abcdef0123.wav.5f2.tmp");
+        // Left by a game that ended a moment ago: one game at a time uses a data folder, so it goes at once.
         File.WriteAllText(leftover, "half a render");
-        File.SetLastWriteTimeUtc(leftover, File.GetLastWriteTimeUtc(leftover).AddHours(-1));
         Log.Clear();
 
         await library.Prewarm().WaitAsync(TimeSpan.FromMinutes(2));

@@ -9,6 +9,15 @@ public sealed class ClipCache(string directory)
 {
     public string Directory { get; } = directory;
 
+    /// <summary>Free space a render never eats into, so the cache cannot take the room the player's saves need.</summary>
+    public const long DefaultFreeSpaceMargin = 64L << 20;
+
+    /// <inheritdoc cref="DefaultFreeSpaceMargin"/>
+    public long FreeSpaceMargin { get; init; } = DefaultFreeSpaceMargin;
+
+    /// <summary>Temporary files being written now, which a tidy must leave alone.</summary>
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _writing = new(StringComparer.Ordinal);
+
     public static string Key(string scoreText)
     {
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(Synthesizer.Version + "\n" + scoreText.Replace("\r\n", "\n")));
@@ -17,21 +26,17 @@ public sealed class ClipCache(string directory)
 
     public string PathFor(string name, string scoreText) => Path.Combine(Directory, $"{name}-{Key(scoreText)}.wav");
 
-    /// <summary>Deletes half-written files that a game closed in the middle of a render left behind.</summary>
-    public void RemoveLeftovers(TimeSpan olderThan)
+    /// <summary>
+    /// Deletes the half-written files a game that ended in the middle of a render left behind. One game at a time
+    /// uses a data folder (it holds the profile lock), so every one of them but this cache's own is a leftover.
+    /// </summary>
+    public void RemoveLeftovers()
     {
         try
         {
             if (!System.IO.Directory.Exists(Directory)) return;
             foreach (string temp in System.IO.Directory.EnumerateFiles(Directory, "*.tmp"))
-            {
-#pragma warning disable RS0030 // A file's age is measured against the real time its timestamp is in.
-                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) > olderThan)
-#pragma warning restore RS0030
-                {
-                    File.Delete(temp);
-                }
-            }
+                if (!_writing.ContainsKey(temp)) File.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -65,10 +70,23 @@ public sealed class ClipCache(string directory)
         var audio = Synthesizer.Render(scoreText);
         // Round through 16 bits so a fresh render and a cached one sound exactly alike.
         var stored = WavFile.Encode(audio);
+        Store(path, name, stored);
+        return WavFile.Decode(stored, loop)!;
+    }
+
+    /// <summary>Writes a render beside its place and moves it in; a failed write leaves no partial behind.</summary>
+    void Store(string path, string name, byte[] stored)
+    {
+        string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+            if (FreeSpace() is { } free && free - stored.Length < FreeSpaceMargin)
+            {
+                Log.Debug($"Sound cache not written: less than {FreeSpaceMargin >> 20} MiB would be left free for saves");
+                return;
+            }
+            _writing[temp] = 0;
             File.WriteAllBytes(temp, stored);
             File.Move(temp, path, overwrite: true);
             RemoveStale(name, path);
@@ -76,8 +94,26 @@ public sealed class ClipCache(string directory)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Debug("Sound cache not written: " + e.Message);
+            try { File.Delete(temp); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
         }
-        return WavFile.Decode(stored, loop)!;
+        finally
+        {
+            _writing.TryRemove(temp, out _);
+        }
+    }
+
+    /// <summary>Bytes free on the cache's disk, or null when the system does not say.</summary>
+    long? FreeSpace()
+    {
+        try
+        {
+            return new DriveInfo(Directory).AvailableFreeSpace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     private void RemoveStale(string name, string keep)
