@@ -121,7 +121,7 @@ public static class Program
         if (language != null && ChapterSource.IsPackage(path))
             throw new ArgumentException($"--lang goes with a story document; the chapter package {path} keeps its own language");
         var data = ChapterSource.Load(path, language, out var error);
-        if (data == null) err.WriteLine("error: " + error);
+        if (data == null) err.WriteLine(error);
         return data;
     }
 

@@ -59,7 +59,7 @@ static class ToolCommandLine
         {
             Stories, Out, Languages, Art, Date, Force,
         },
-        new Command("lint", "Checks story documents. Prints every problem as file: passage: error|warning: reason; exits 1 when there are errors.")
+        new Command("lint", "Checks story documents. Prints every problem as file:line:column: error|warning: passage: reason; exits 1 when there are errors.")
         {
             LintPaths,
         },

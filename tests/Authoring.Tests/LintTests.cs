@@ -54,7 +54,7 @@ public class LintTests
         var hit = found.FirstOrDefault(f => f.Passage == passage && f.Reason.Contains(reason, StringComparison.Ordinal));
         Assert.True(hit != null, $"no \"{reason}\" on {passage}; found:\n{string.Join("\n", found)}");
         Assert.Equal(LintSeverity.Error, hit!.Severity);
-        Assert.StartsWith($"en/CHAPTER9.txt: {passage}: error: ", hit.ToString());
+        Assert.Matches($"^en/CHAPTER9.txt:[0-9]+:[0-9]+: error: {passage}: ", hit.ToString());
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class LintTests
             var o = new StringWriter();
             var e = new StringWriter();
             Assert.Equal(1, Program.Run(["lint", dir], o, e));
-            Assert.Contains("CHAPTER1.txt: A: error: missing target", e.ToString());
+            Assert.Matches("CHAPTER1.txt:[0-9]+:[0-9]+: error: A: missing target", e.ToString());
 
             File.WriteAllText(Path.Combine(dir, "CHAPTER1.txt"), Doc(P("Start", "x\n[[CHAPTEREND]]", ["ODD"], "CHAPTEREND"), P("CHAPTEREND", "end")));
             Assert.Equal(0, Program.Run(["lint", Path.Combine(dir, "CHAPTER1.txt")], o, e));

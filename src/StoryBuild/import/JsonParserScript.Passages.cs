@@ -13,7 +13,7 @@ public partial class JsonParserScript
     public void GetPassages()
     {
         var root = parent ?? throw new InvalidOperationException("no chapter root to build under");
-        if (_data?["passages"] is not JsonArray passages)
+        if ((_data as JsonObject)?["passages"] is not JsonArray passages)
         {
             Log.Debug($"{root.Name}: the document has no passages");
             return;

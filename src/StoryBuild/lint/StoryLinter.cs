@@ -10,11 +10,14 @@ namespace Rosewood.StoryBuild;
 
 public enum LintSeverity { Warning, Error }
 
-/// <summary>One problem of a story document: where (file and passage) and why.</summary>
-public sealed record LintFinding(string File, string Passage, LintSeverity Severity, string Reason)
+/// <summary>
+/// One problem of a story document: where (file, line and column when known, passage) and why. Written as
+/// compilers do, "file:line:column: error: passage: reason", so editors can jump to it.
+/// </summary>
+public sealed record LintFinding(string File, string Passage, LintSeverity Severity, string Reason, int Line = 0, int Column = 0)
 {
     public override string ToString() =>
-        $"{File}: {(Passage.Length > 0 ? Passage : "(document)")}: {(Severity == LintSeverity.Error ? "error" : "warning")}: {Reason}";
+        $"{File}{(Line > 0 ? $":{Line}:{Column}" : "")}: {(Severity == LintSeverity.Error ? "error" : "warning")}: {(Passage.Length > 0 ? Passage + ": " : "")}{Reason}";
 }
 
 /// <summary>
@@ -31,31 +34,27 @@ public static class StoryLinter
 
     static readonly HashSet<string> Tags = new(StoryMarkup.TagWords);
 
-    public static List<LintFinding> LintFile(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [new LintFinding(path, "", LintSeverity.Error, "cannot be read: " + e.Message)];
-        }
-        return Lint(path, text);
-    }
+    public static List<LintFinding> LintFile(string path) =>
+        StoryDocumentReader.TryRead(path, out var document, out var refusal) ? Lint(path, document!) : [refusal!];
 
-    public static List<LintFinding> Lint(string file, string text)
+    public static List<LintFinding> Lint(string file, string text) =>
+        StoryDocumentReader.TryParse(file, text, out var document, out var refusal) ? Lint(file, document!) : [refusal!];
+
+    public static List<LintFinding> Lint(string file, StoryDocument document)
     {
         var found = new List<LintFinding>();
-        void Report(string passage, LintSeverity s, string reason) => found.Add(new LintFinding(file, passage, s, reason));
-
-        if (!SafeJson.TryParseNode(text.TrimStart('\uFEFF'), JsonLimits.StoryDocument, out var root, out var jsonError))
+        var map = document.Map;
+        var indexOf = new Dictionary<string, int>(StringComparer.Ordinal);
+        void Report(string passage, LintSeverity s, string reason)
         {
-            Report("", LintSeverity.Error, "not valid JSON: " + jsonError);
-            return found;
+            // Findings name the passage; the place is that of the first passage of the name, or "passage #N".
+            var (line, column) = indexOf.TryGetValue(passage, out var i) ? map.OfPassage(i)
+                : passage.StartsWith("passage #", StringComparison.Ordinal) && int.TryParse(passage[9..], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? map.OfPassage(n - 1)
+                : (1, 1);
+            found.Add(new LintFinding(file, passage, s, reason, line, column));
         }
-        if (root?["passages"] is not JsonArray list)
+
+        if (document.Root["passages"] is not JsonArray list)
         {
             Report("", LintSeverity.Error, "no \"passages\" array: nothing can be built");
             return found;
@@ -71,6 +70,7 @@ public static class StoryLinter
                 Report($"passage #{i + 1}", LintSeverity.Error, "has no name: the build stops here and the passages after it are lost");
                 break;
             }
+            indexOf.TryAdd(name, i);
             passages.Add((name, node!, LinkNames(node!, name, Report)));
         }
 
