@@ -98,6 +98,32 @@ public class LintTests
         Assert.Contains(found, f => f.Passage == passage && f.Severity == LintSeverity.Error && f.Reason.Contains(reason));
     }
 
+    /// <summary>What the builder drops or the player cannot play is a lint error, and what lint passes plays.</summary>
+    [Fact]
+    public void Lint_and_the_builder_agree()
+    {
+        // A passage without "text": the builder reads neither its line nor its links, so the player stops there.
+        var noText = Doc(P("Start", "go\n[[A]]", null, "A"), new JsonObject { ["name"] = "A", ["links"] = new JsonArray(new JsonObject { ["name"] = "CHAPTEREND" }) }, P("CHAPTEREND", "end"));
+        Assert.Contains(StoryLinter.Lint("x", noText), f => f.Passage == "A" && f.Severity == LintSeverity.Error && f.Reason.StartsWith("has no \"text\"", StringComparison.Ordinal));
+        var built = StoryImport.ImportText(noText, "en", 1, out var error)!;
+        Assert.True(built != null, error);
+        Assert.Empty(built.Passages.Single(p => p.Name == "A").Links);
+
+        // A bought option is stored under its wording: a progress key is refused, other wording is not.
+        foreach (var (wording, refused) in new[] { ("gems", true), ("chapterUnlocked2", true), ("Gems galore", false) })
+        {
+            var priced = Doc(P("Start", "go\n[[A]]", null, "A"), P("A", "Narrator: pick\n[[x]]", null, $"{wording} [5]|CHAPTEREND", "No|CHAPTEREND"), P("CHAPTEREND", "end"));
+            Assert.Equal(refused, StoryLinter.Lint("x", priced).Any(f => f.Severity == LintSeverity.Error && f.Reason.Contains("progress key")));
+        }
+
+        // A character move's name is read by one rule, with its spaces dropped, by lint and the player alike.
+        var spaced = Doc(P("Start", "go\n[[Walk]]", null, "Walk"), P("Walk", "@$ TANIA $-2$0$\n", ["CHANGE"], "CHAPTEREND"), P("CHAPTEREND", "end"));
+        Assert.DoesNotContain(StoryLinter.Lint("x", spaced), f => f.Severity == LintSeverity.Error);
+        var walk = StoryImport.ImportText(spaced, "en", 1, out error)!.Passages.Single(p => p.Name == "Walk");
+        Assert.Equal("Tania", StoryNames.MovedCharacter(walk.Params));
+        Assert.Contains(StoryLinter.Lint("x", spaced.Replace(" TANIA ", " TANYA ", StringComparison.Ordinal)), f => f.Reason.Contains("unknown character"));
+    }
+
     [Fact]
     public void The_command_exits_non_zero_on_errors_and_zero_on_warnings_only()
     {

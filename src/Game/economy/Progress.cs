@@ -73,10 +73,16 @@ public static class Progress
         set => Store.SetInt(ProgressKeys.NextId, value);
     }
 
-    /// <summary>The priced option with this exact displayed text was paid for once.</summary>
-    public static bool IsOptionPaid(string optionText) => Store.HasKey(optionText);
+    /// <summary>
+    /// The priced option with this exact displayed text was paid for once. Wording that is a progress key is never
+    /// stored (it would overwrite the progress), so such an option is paid each time.
+    /// </summary>
+    public static bool IsOptionPaid(string optionText) => !ProgressKeys.IsProgressKey(optionText) && Store.HasKey(optionText);
 
-    public static void SetOptionPaid(string optionText) => Store.SetInt(optionText, 1);
+    public static void SetOptionPaid(string optionText)
+    {
+        if (!ProgressKeys.IsProgressKey(optionText)) Store.SetInt(optionText, 1);
+    }
 
     public static string PlayerName
     {

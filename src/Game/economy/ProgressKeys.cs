@@ -57,4 +57,19 @@ public static class ProgressKeys
     public static string LastPlayedPassage(int index) => Compose(LastPlayedPassagePrefix, index);
 
     static string Compose(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
+
+    static readonly HashSet<string> Fixed = new(StringComparer.Ordinal)
+    {
+        Gems, Diamond, HasActiveTimer, DayUnlock, HourUnlock, MinuteUnlock, SecondUnlock, NextId, PlayerName, MusicOn, Rated, NumberOfStarts, UsedLanguage, KlikJezik, FirstTimeAge, Age, StartLaunch, FirstTime, LastUsedHair, LastUsedLips, LastUsedOutfit, LastUsedEyes, CurrentReward, LastCollect, ChapFinish, ClickedFB, ClickedInsta, ClickedPint, ClickedYt, ClickShare,
+    };
+
+    static readonly string[] Prefixes = [ChapterUnlockedPrefix, ChapterUnlockTimePrefix, ChapterBoughtPrefix, LastPlayedPassagePrefix];
+
+    /// <summary>
+    /// True for a key of this table, per-chapter keys with any index included. A bought option is stored under its
+    /// wording, so such wording would overwrite the player's progress.
+    /// </summary>
+    public static bool IsProgressKey(string key) =>
+        Fixed.Contains(key) || Prefixes.Any(p => key.Length > p.Length && key.StartsWith(p, StringComparison.Ordinal)
+            && key[p.Length..].All(char.IsAsciiDigit));
 }

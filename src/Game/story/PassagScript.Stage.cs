@@ -37,7 +37,7 @@ public partial class PassagScript
     public IEnumerator _MoveChar()
     {
         klik = true;
-        var presenter = _params.Count > 1 ? RefScript.Instance?.GetCharScript(_params[1]) : null;
+        var presenter = StoryNames.MovedCharacter(_params) is { } moved ? RefScript.Instance?.GetCharScript(moved) : null;
         if (presenter == null || !TryNumber(_params, 2, out var targetX))
         {
             // Nothing to move: go on rather than hold the story.

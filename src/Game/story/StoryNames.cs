@@ -12,4 +12,10 @@ public static class StoryNames
         var upper = name.ToUpperInvariant();
         return upper is "CHAPTEREND" or "CHAPTEREND1";
     }
+
+    /// <summary>
+    /// The character a move names: its first parameter, without the spaces around it ("@$ TANIA $-2" moves TANIA).
+    /// The player and lint both read the name through this; null when the move names none.
+    /// </summary>
+    public static string? MovedCharacter(IReadOnlyList<string> pieces) => pieces.Count > 1 ? pieces[1].Trim() : null;
 }

@@ -203,6 +203,8 @@ public static class StoryLinter
         else if (tagsNode != null) report(name, LintSeverity.Warning, "\"tags\" is not an array: the passage has no tags");
 
         var body = StoryMarkup.AsText(passage["text"]);
+        if (body == null)
+            report(name, LintSeverity.Error, "has no \"text\": the builder reads neither its line nor its links, and the player stops here");
         var changeIndex = tags.IndexOf("CHANGE");
         var changesScene = false;
         if (changeIndex >= 0)
@@ -238,6 +240,8 @@ public static class StoryLinter
                 }
                 var (wording, price) = StoryMarkup.SplitPrice(label);
                 if (StoryMarkup.HasPriceMark(label)) priced++;
+                if (StoryMarkup.HasPriceMark(label) && Economy.ProgressKeys.IsProgressKey(wording))
+                    report(name, LintSeverity.Error, $"option \"{wording}\" has the wording of a progress key: a bought option is stored under its wording, so buying it would overwrite the progress; word it otherwise");
                 if (StoryMarkup.HasPriceMark(label) && price == 0) report(name, LintSeverity.Error, $"option \"{wording}\" has a price of 0 diamonds");
                 if (wording.Contains('[') || wording.Contains(']'))
                     report(name, LintSeverity.Error, $"malformed price mark in \"{label}\" (write \"wording [N]\")");
@@ -314,7 +318,7 @@ public static class StoryLinter
             bool Number(string s, out float v) => float.TryParse(s.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out v);
             if (marker == '@')
             {
-                if (!NameSet.Keys.Contains(pars[0].Trim()))
+                if (!NameSet.Keys.Contains(StoryNames.MovedCharacter(pieces) ?? ""))
                     report(name, LintSeverity.Error, $"unknown character \"{pars[0]}\" in a character move");
                 if (!Number(pars[1], out _)) report(name, LintSeverity.Error, $"bad directive line \"{line}\": target x \"{pars[1]}\" is not a number");
                 if (!Number(pars[2], out var speed) || speed < 0) report(name, LintSeverity.Error, $"bad directive line \"{line}\": speed \"{pars[2]}\" is not a number of 0 or more");

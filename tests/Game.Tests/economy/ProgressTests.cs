@@ -71,6 +71,25 @@ public class ProgressTests
         Assert.False(Progress.IsOptionPaid("Wear the silk gown"));
     }
 
+    [Theory]
+    [InlineData("gems", true)]
+    [InlineData("chapterUnlocked2", true)]
+    [InlineData("lastPlayedPassage10", true)]
+    [InlineData("chapterUnlocked", false)]
+    [InlineData("chapterUnlockedX", false)]
+    [InlineData("Gems", false)]
+    [InlineData("Wear the silk gown", false)]
+    public void An_option_worded_as_a_progress_key_never_writes_it(string wording, bool isKey)
+    {
+        TestHosts.Create();
+        Progress.Gems = 7;
+        Assert.Equal(isKey, ProgressKeys.IsProgressKey(wording));
+        Progress.SetOptionPaid(wording);
+        Assert.Equal(!isKey, Progress.IsOptionPaid(wording));
+        Assert.Equal(7, Progress.Gems);
+        Assert.False(Progress.IsChapterUnlocked(2));
+    }
+
     [Fact]
     public void An_unlock_instant_is_stored_as_negative_local_marked_ticks()
     {
