@@ -143,6 +143,7 @@ public static class Program
         if (a.GetValue(ToolCommandLine.Transcript))
         {
             var outcome = new TranscriptPlayer { Chapter = data, Choices = choices, PlayerName = playerName }.Play(o);
+            if (!outcome.ReachedEnd) err.WriteLine($"{a.GetRequiredValue(ToolCommandLine.Chapter)}: error: {outcome.Problem}");
             return outcome.ReachedEnd ? 0 : 1;
         }
         var run = new HeadlessStoryRun
@@ -153,7 +154,8 @@ public static class Program
             Diamonds = diamonds,
             PlayerName = playerName,
         }.Run(o);
-        return run.Stuck ? 1 : 0;
+        if (!run.ReachedEnd) err.WriteLine($"{a.GetRequiredValue(ToolCommandLine.Chapter)}: error: {run.Problem}");
+        return run.ReachedEnd ? 0 : 1;
     }
 
     static int Serve(ParseResult a, TextWriter o, TextWriter err)

@@ -159,4 +159,64 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(20, (int)store["diamond"]!);
         Assert.False(store.ContainsKey("Wear the silk gown"));
     }
+
+    const string Looping = """
+        {"passages": [
+          {"name": "Start", "text": "go\n[[Ask]]", "links": [{"name": "Ask"}]},
+          {"name": "Ask", "text": "HELEN: Again?\n\n[[a]]\n[[b]]", "links": [{"name": "Again|Back"}, {"name": "Leave|CHAPTEREND"}]},
+          {"name": "Back", "text": "Narrator: Round we go.\n\n[[Ask]]", "links": [{"name": "Ask"}]},
+          {"name": "CHAPTEREND", "text": "Narrator: The end."}
+        ]}
+        """;
+
+    [Fact]
+    public void A_run_that_loops_or_takes_an_option_not_offered_fails_and_says_why()
+    {
+        var file = Path.Combine(_stories, "en", "CHAPTER2.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, Looping);
+
+        var o = new StringWriter();
+        var err = new StringWriter();
+        Assert.Equal(1, Program.Run(["play", file], o, err));
+        var loop = Events(o.ToString()).Single(e => (string)e["event"]! == "loop");
+        Assert.Equal("Ask", (string)loop["passage"]!);
+        Assert.Contains($"{file}: error: the story loops at Ask", err.ToString());
+        Assert.Equal(1, Program.Run(["play", file, "--transcript"], new StringWriter(), err = new StringWriter()));
+        Assert.Contains("the story loops", err.ToString());
+        Assert.Equal(0, Program.Run(["play", file, "--choose", "0,0,1"], TextWriter.Null, TextWriter.Null));
+
+        o = new StringWriter();
+        err = new StringWriter();
+        Assert.Equal(1, Program.Run(["play", file, "--choose", "0,5"], o, err));
+        Assert.Contains("error: choice 2 is 5, but Ask offers options 0 to 1", err.ToString());
+        Assert.Equal("error", (string)Events(o.ToString())[^2]["event"]!);
+
+        err = new StringWriter();
+        Assert.Equal(2, Program.Run(["play", file, "--lang", "xx"], TextWriter.Null, err));
+        Assert.Contains("--lang: not a story language: xx", err.ToString());
+    }
+
+    [Fact]
+    public void A_document_of_any_name_plays_with_the_players_name_in_every_layout()
+    {
+        var file = Path.Combine(_stories, "drafts", "phone scene.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """
+            {"passages": [
+              {"name": "Start", "text": "go\n[[Text]]", "links": [{"name": "Text"}]},
+              {"name": "Text", "tags": ["SMS"], "text": "TANIA: On my way.\n\n[[Call]]", "links": [{"name": "Call"}]},
+              {"name": "Call", "tags": ["CALL", "OUTGOING"], "text": "TANIA: Pick up!\n\n[[Say]]", "links": [{"name": "Say"}]},
+              {"name": "Say", "text": "TANIA: Hello.\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]},
+              {"name": "CHAPTEREND", "text": "Narrator: The end."}
+            ]}
+            """);
+        var o = new StringWriter();
+        var err = new StringWriter();
+        Assert.True(Program.Run(["play", file, "--player-name", "Zoe"], o, err) == 0, err.ToString());
+        var shown = Events(o.ToString()).Where(e => (string)e["event"]! == "show").ToList();
+        Assert.Equal(["Text", "Call", "Say"], shown.Select(e => (string)e["passage"]!).Take(3));
+        Assert.All(shown.Take(3), e => Assert.Equal("Zoe", (string)e["speaker"]!));
+        Assert.Equal(0, Program.Run(["dump", file], TextWriter.Null, TextWriter.Null));
+    }
 }

@@ -134,6 +134,9 @@ public partial class PassagScript
         {
             text = RefScript.Instance?.ReplaceArabicNames(text, "") ?? text;
         }
+        // Every layout names the heroine as the player chose, as the speech bubble does once it is placed.
+        if (!isArabic && charNameDisplay != null && Progress.PlayerName is { Length: > 0 } chosen && IsHeroineName(charName))
+            charNameDisplay.Text = chosen;
     }
 
     /// <summary>The input check: a fresh press below the top fifth advances a shown line.</summary>

@@ -24,6 +24,8 @@ public sealed partial class HeadlessStoryRun
         PassagScript? _shown, _pendingShow;
         int _choiceIndex;
         double _lastProgress;
+        readonly Dictionary<string, int> _visitsAfterChoices = new(StringComparer.Ordinal);
+        Result? _failed;
         bool _wardrobeOpen;
 
         public Playthrough(HeadlessStoryRun run, TextWriter output)
@@ -58,19 +60,24 @@ public sealed partial class HeadlessStoryRun
             ReportLocationChange();
             if (_scene.Story.Chapters.OpenChapterRoot == null) return ReachEnd();
             NoticeNewPassage(current);
+            if (_failed != null) return _failed;
             ReportLineOnceRead();
             // The frame a wardrobe opens is spent dressing; the player acts again from the next frame.
             if (PassWardrobe()) return null;
             if (current != null && !MainMenuScript.showingAd && _pendingShow == null && !AdvancePassage(current))
-                return Stuck(current.Node.Name);
+                return _failed ?? Stuck(current.Node.Name);
             return Seconds - _lastProgress > StuckAfterSeconds ? Stuck(current?.Node.Name) : null;
         }
 
-        /// <summary>The longest run is over without an end or a stall.</summary>
-        public Result GiveUp()
+        /// <summary>The longest run is over without an end or a stall: the story goes round.</summary>
+        public Result GiveUp() =>
+            Looped(ChapterScript.currentPassage?.Node.Name, $"no chapter end after {_run.MaxSeconds} seconds of play");
+
+        Result Looped(string? passage, string why)
         {
+            Emit(new JsonObject { ["event"] = "loop", ["passage"] = passage, ["reason"] = why });
             ReportStore();
-            return new Result(false, false, null, _lines);
+            return new Result(false, false, null, _lines, $"the story loops at {passage}: {why}");
         }
 
         void ReportLocationChange()
@@ -94,6 +101,10 @@ public sealed partial class HeadlessStoryRun
             _shown = current;
             _lastProgress = Seconds;
             if (IsShown(current)) _pendingShow = current;
+            if (_choiceIndex < _run.Choices.Count) return;
+            var visits = _visitsAfterChoices[current.Node.Name] = _visitsAfterChoices.GetValueOrDefault(current.Node.Name) + 1;
+            if (visits > _run.MaxVisits)
+                _failed = Looped(current.Node.Name, $"shown {visits} times, always the same way, without reaching a chapter end");
         }
 
         /// <summary>A line is reported once it is on screen as the player reads it: revealed, its bubble placed and
@@ -148,6 +159,14 @@ public sealed partial class HeadlessStoryRun
                 ["prices"] = new JsonArray(offered.Select(o => (JsonNode?)(Progress.IsOptionPaid(o.Label) ? 0 : o.Price)).ToArray()),
             });
             var refused = new HashSet<int>();
+            if (_choiceIndex < _run.Choices.Count && _run.Choices[_choiceIndex] >= offered.Count)
+            {
+                var problem = $"choice {_choiceIndex + 1} is {_run.Choices[_choiceIndex]}, but {current.Node.Name} offers options 0 to {offered.Count - 1}";
+                Emit(new JsonObject { ["event"] = "error", ["passage"] = current.Node.Name, ["reason"] = problem });
+                ReportStore();
+                _failed = new Result(false, false, null, _lines, problem);
+                return false;
+            }
             while (NextPick(offered.Count, refused) is { } pick)
             {
                 Emit(new JsonObject { ["event"] = "choose", ["index"] = pick });
@@ -165,7 +184,7 @@ public sealed partial class HeadlessStoryRun
             return false;
         }
 
-        /// <summary>The listed choices in order (an option not offered counts as option 0); once they run out,
+        /// <summary>The listed choices in order (one not offered was refused before); once they run out,
         /// option 0, then each other option not yet refused, as a player without diamonds would. Null when none is left.</summary>
         int? NextPick(int offered, HashSet<int> refused)
         {
@@ -173,14 +192,14 @@ public sealed partial class HeadlessStoryRun
             if (_choiceIndex < _run.Choices.Count) pick = _run.Choices[_choiceIndex++];
             else if (Enumerable.Range(0, offered).FirstOrDefault(i => !refused.Contains(i), -1) is var next and >= 0) pick = next;
             else return null;
-            return pick < 0 || pick >= offered ? 0 : pick;
+            return pick;
         }
 
         Result Stuck(string? passage)
         {
             Emit(new JsonObject { ["event"] = "stuck", ["passage"] = passage });
             ReportStore();
-            return new Result(false, true, passage, _lines);
+            return new Result(false, true, passage, _lines, $"the story is stuck at {passage}");
         }
 
         void ReportStore()

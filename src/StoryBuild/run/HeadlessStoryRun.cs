@@ -31,10 +31,17 @@ public sealed partial class HeadlessStoryRun
 
     public string PlayerName { get; init; } = "";
 
-    /// <summary>Longest run in simulated seconds before giving up.</summary>
+    /// <summary>Longest run in simulated seconds before giving up: the story is then reported as looping.</summary>
     public double MaxSeconds { get; init; } = 3600;
 
-    public sealed record Result(bool ReachedEnd, bool Stuck, string? StuckAt, IReadOnlyList<string> Lines);
+    /// <summary>
+    /// Times one passage may be shown once the listed choices have run out: from then on the player always acts
+    /// the same, so a passage seen this often is a loop that never ends.
+    /// </summary>
+    public int MaxVisits { get; init; } = 20;
+
+    /// <param name="Problem">Why the run did not reach the end (stuck, looped, a listed choice not offered); null at the end.</param>
+    public sealed record Result(bool ReachedEnd, bool Stuck, string? StuckAt, IReadOnlyList<string> Lines, string? Problem = null);
 
     public Result Run(TextWriter output)
     {
