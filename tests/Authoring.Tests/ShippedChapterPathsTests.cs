@@ -78,8 +78,12 @@ public sealed class ShippedChapterPathsTests
         {
             for (var k = 0; k < 3; k++)
             {
+                // Option k at every choice that offers it, else option 0: the transcript tells what each choice offers.
+                var choices = new List<int>();
+                for (var counts = OptionCounts(Play(file, choices).Text); choices.Count < counts.Count; counts = OptionCounts(Play(file, choices).Text))
+                    choices.Add(k < counts[choices.Count] ? k : 0);
                 var o = new StringWriter();
-                var code = Program.Run(["play", file, "--choose", string.Join(",", Enumerable.Repeat(k, 12)), "--diamonds", "200"], o, TextWriter.Null);
+                var code = Program.Run(["play", file, "--choose", string.Join(",", choices.DefaultIfEmpty(0)), "--diamonds", "200"], o, TextWriter.Null);
                 var events = o.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
                 Assert.True(code == 0, $"{Path.GetFileName(file)} option {k}: {events.LastOrDefault(e => e.Contains("stuck"))}");
                 Assert.Contains(events, e => e == "{\"event\":\"end\"}");
