@@ -106,6 +106,63 @@ public sealed class EndToEndTests : IDisposable
     }
 
     [Fact]
+    public void The_output_matches_the_documents_that_built()
+    {
+        var stories = Path.Combine(_temp, "stories");
+        var output = Path.Combine(_temp, "out");
+        var served = Path.Combine(output, ChapterServerLayout.Folder);
+        const string Sound = """{"passages": [{"name": "Start", "text": "go\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]}, {"name": "CHAPTEREND", "text": "end"}]}""";
+        void Put(string language, int n, string? text)
+        {
+            var file = Path.Combine(stories, language, $"CHAPTER{n}.txt");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            if (text == null) File.Delete(file);
+            else File.WriteAllText(file, text, System.Text.Encoding.UTF8);
+        }
+        int Build(out string said)
+        {
+            var o = new StringWriter();
+            var code = Program.Run(["build", "--stories", stories, "--out", output], o, o);
+            said = o.ToString();
+            return code;
+        }
+        string[] Packages() => [.. Directory.GetFiles(served).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+        string[] Announced()
+        {
+            var icons = ContentPackage.LoadFromFile(Path.Combine(served, ChapterServerLayout.IconPackage))!;
+            try { return [.. icons.AssetNames.Where(n => n.StartsWith("chapter", StringComparison.Ordinal)).Order(StringComparer.Ordinal)]; }
+            finally { icons.Unload(); }
+        }
+
+        Put("en", 1, Sound);
+        Put("en", 2, Sound);
+        Put("fr", 1, Sound);
+        Assert.Equal(0, Build(out var said));
+        Assert.Equal(["chaptericons", "enchapter1", "enchapter2", "frchapter1"], Packages());
+        Assert.Equal(["chapter1", "chapter2"], Announced());
+
+        // A chapter that no longer builds loses its package, and the tiles stop announcing it.
+        File.WriteAllText(Path.Combine(stories, "en", "CHAPTER2.txt"), Sound, System.Text.Encoding.Unicode);
+        Assert.Equal(1, Build(out said));
+        Assert.Contains("CHAPTER2.txt:1:1: error: the document is saved as UTF-16", said);
+        Assert.Equal(["chaptericons", "enchapter1", "frchapter1"], Packages());
+        Assert.Equal(["chapter1"], Announced());
+
+        // Removed documents and languages take their packages with them.
+        Put("en", 2, null);
+        Directory.Delete(Path.Combine(stories, "fr"), true);
+        Assert.Equal(0, Build(out said));
+        Assert.Equal(["chaptericons", "enchapter1"], Packages());
+
+        // An output that is a file is a plain error.
+        var file = Path.Combine(_temp, "a-file");
+        File.WriteAllText(file, "");
+        var err = new StringWriter();
+        Assert.Equal(1, Program.Run(["build", "--stories", stories, "--out", file], TextWriter.Null, err));
+        Assert.Equal($"error: {file}: a file, not a folder: the packages go into a folder", err.ToString().Trim());
+    }
+
+    [Fact]
     public void Packages_are_rebuilt_only_when_an_input_changed()
     {
         var stories = Path.Combine(_temp, "stories");

@@ -92,16 +92,27 @@ public sealed class PackageBuilder
         return string.Join("\n", lines);
     }
 
+    /// <summary>
+    /// Builds every document of the languages asked for and leaves the output matching what built: a chapter
+    /// package whose document was skipped, failed or removed is deleted (for the languages built), and the icon
+    /// package announces only the chapters that built in every language that has them.
+    /// </summary>
     public Result Build()
     {
         var written = new List<string>();
         var findings = new List<LintFinding>();
         var errors = new List<string>();
+        var target = Path.Combine(OutputFolder, ChapterServerLayout.Folder);
+        if (File.Exists(OutputFolder) || File.Exists(target))
+        {
+            errors.Add($"{OutputFolder}: a file, not a folder: the packages go into a folder");
+            return new Result(written, findings, errors);
+        }
         var import = new StoryImport(StoriesFolder);
         var languages = Languages.Count > 0 ? Languages : import.Languages();
         if (languages.Count == 0) errors.Add($"{StoriesFolder}: no language folders with story documents");
-        var target = Path.Combine(OutputFolder, ChapterServerLayout.Folder);
         var released = 0;
+        var firstFailed = int.MaxValue;
 
         foreach (var language in languages)
         {
@@ -112,48 +123,92 @@ public sealed class PackageBuilder
             foreach (var n in chapters)
             {
                 var file = Path.Combine(StoriesFolder, language, "CHAPTER" + n + ".txt");
-                var lint = StoryLinter.LintFile(file);
-                findings.AddRange(lint);
-                if (!Force && lint.Any(f => f.Severity == LintSeverity.Error)) continue;
-                var data = import.Import(language, n, out var error);
-                if (data == null)
-                {
-                    errors.Add($"{file}: {error}");
-                    continue;
-                }
-                findings.AddRange(StoryLinter.LintLayout(file, data));
-                var name = ChapterServerLayout.ChapterPackage(language, n);
-                var path = Path.Combine(target, name);
-                new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).WriteTo(path);
-                written.Add(path);
-                Out.WriteLine($"{name}: {data.Passages.Count} passages -> {path}");
+                if (!BuildChapter(import, language, n, file, target, findings, errors, written)) firstFailed = Math.Min(firstFailed, n);
             }
             released = Math.Max(released, chapters.Count);
         }
+        released = Math.Min(released, firstFailed - 1);
+        RemoveStale(target, languages, written);
 
-        if (released > 0)
-        {
-            try
-            {
-                var icons = new ContentPackageWriter();
-                for (var n = 1; n <= released; n++)
-                {
-                    var art = Path.Combine(ArtFolder, "chapter" + n + ".svg");
-                    if (!File.Exists(art)) throw new FileNotFoundException($"no tile picture for chapter {n}: {art}");
-                    icons.AddSpriteFile("chapter" + n, art);
-                }
-                icons.AddSpriteFile("comingSoonIcn", Path.Combine(ArtFolder, "comingSoonIcn.svg"));
-                icons.AddText("date", ReleaseDate);
-                var path = Path.Combine(target, ChapterServerLayout.IconPackage);
-                icons.WriteTo(path);
-                written.Add(path);
-                Out.WriteLine($"{ChapterServerLayout.IconPackage}: {released} chapters and the coming-soon tile -> {path}");
-            }
-            catch (Exception e) when (e is IOException or ArgumentException)
-            {
-                errors.Add("icon package: " + e.Message);
-            }
-        }
+        var iconPath = Path.Combine(target, ChapterServerLayout.IconPackage);
+        if (released > 0) WriteIcons(released, iconPath, written, errors);
+        else if (File.Exists(iconPath)) File.Delete(iconPath);
         return new Result(written, findings, errors);
+    }
+
+    /// <summary>Lints, imports and writes one chapter's package; false when it was skipped or failed.</summary>
+    bool BuildChapter(StoryImport import, string language, int n, string file, string target,
+        List<LintFinding> findings, List<string> errors, List<string> written)
+    {
+        var lint = StoryLinter.LintFile(file);
+        findings.AddRange(lint);
+        if (!Force && lint.Any(f => f.Severity == LintSeverity.Error)) return false;
+        var data = import.Import(language, n, out var error);
+        if (data == null)
+        {
+            errors.Add($"{file}: {error}");
+            return false;
+        }
+        findings.AddRange(StoryLinter.LintLayout(file, data));
+        var name = ChapterServerLayout.ChapterPackage(language, n);
+        var path = Path.Combine(target, name);
+        try
+        {
+            new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).WriteTo(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"{path}: cannot be written: {e.Message}");
+            return false;
+        }
+        written.Add(path);
+        Out.WriteLine($"{name}: {data.Passages.Count} passages -> {path}");
+        return true;
+    }
+
+    /// <summary>Deletes the chapter packages of the built languages that this build did not write.</summary>
+    void RemoveStale(string target, IReadOnlyList<string> languages, List<string> written)
+    {
+        if (!Directory.Exists(target)) return;
+        var kept = new HashSet<string>(written.Select(Path.GetFileName)!, StringComparer.Ordinal);
+        foreach (var path in Directory.EnumerateFiles(target))
+        {
+            var name = Path.GetFileName(path);
+            if (kept.Contains(name) || !IsChapterPackageName(name, Languages.Count > 0 ? languages : null)) continue;
+            File.Delete(path);
+            Out.WriteLine($"{name}: removed (its document did not build or is gone)");
+        }
+    }
+
+    /// <summary>"enchapter3": a language code (of <paramref name="languages"/> when given), "chapter", a number.</summary>
+    static bool IsChapterPackageName(string name, IReadOnlyList<string>? languages)
+    {
+        var at = name.IndexOf("chapter", StringComparison.Ordinal);
+        if (at < 2 || at + 7 >= name.Length || !name[(at + 7)..].All(char.IsAsciiDigit)) return false;
+        var language = name[..at];
+        return languages?.Contains(language) ?? NameSetTable.SetOfLanguage.ContainsKey(language);
+    }
+
+    void WriteIcons(int released, string path, List<string> written, List<string> errors)
+    {
+        try
+        {
+            var icons = new ContentPackageWriter();
+            for (var n = 1; n <= released; n++)
+            {
+                var art = Path.Combine(ArtFolder, "chapter" + n + ".svg");
+                if (!File.Exists(art)) throw new FileNotFoundException($"no tile picture for chapter {n}: {art}");
+                icons.AddSpriteFile("chapter" + n, art);
+            }
+            icons.AddSpriteFile("comingSoonIcn", Path.Combine(ArtFolder, "comingSoonIcn.svg"));
+            icons.AddText("date", ReleaseDate);
+            icons.WriteTo(path);
+            written.Add(path);
+            Out.WriteLine($"{ChapterServerLayout.IconPackage}: {released} chapters and the coming-soon tile -> {path}");
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            errors.Add("icon package: " + e.Message);
+        }
     }
 }
