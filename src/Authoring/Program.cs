@@ -169,7 +169,21 @@ public static class Program
         var port = a.Given(ToolCommandLine.Port) ? a.GetValue(ToolCommandLine.Port) : 8080;
         var address = a.GetValue(ToolCommandLine.Host) ?? IPAddress.Loopback;
         using var server = new StaticFileServer(folder, address, port) { RequestLogged = line => o.WriteLine(line) };
-        server.Start();
+        try
+        {
+            server.Start();
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            err.WriteLine(e.SocketErrorCode switch
+            {
+                System.Net.Sockets.SocketError.AddressAlreadyInUse => $"error: port {port} on {address} is in use (choose another with --port, or 0 for a free one)",
+                System.Net.Sockets.SocketError.AddressNotAvailable => $"error: the address {address} is not one of this machine's, so it cannot be served on",
+                System.Net.Sockets.SocketError.AccessDenied => $"error: port {port} on {address} may not be used by this user (ports below 1024 are reserved)",
+                _ => $"error: cannot serve on {address} port {port}: {e.Message}",
+            });
+            return 1;
+        }
         o.WriteLine($"serving {Path.GetFullPath(folder)} at {server.BaseUrl} (Ctrl+C stops)");
         using var stop = new ManualResetEventSlim();
         Console.CancelKeyPress += (_, e) =>

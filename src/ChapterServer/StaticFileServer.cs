@@ -1,19 +1,25 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Rosewood.ChapterServer;
 
 /// <summary>
 /// A small static file server for chapter packages: GET and HEAD of the files under one folder over HTTP/1.1.
 /// It listens on loopback unless told otherwise, answers 404 for anything missing, refuses every path that would
-/// leave the folder (dot segments, encoded separators, links pointing outside), and closes each connection after
-/// its response. The desktop game runs it as its embedded chapter server; the authoring tool serves with it.
+/// leave the folder (dot segments, encoded separators, links pointing outside) or name a hidden file or folder (a
+/// name starting with "."), serves regular files only (never a pipe or a device), gives up on a client that stops
+/// reading, and closes each connection after its response. The desktop game runs it as its embedded chapter server; the authoring tool serves with it.
 /// </summary>
 public sealed class StaticFileServer : IAsyncDisposable, IDisposable
 {
     const int MaxHeadBytes = 16 * 1024;
     static readonly TimeSpan HeadTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long one piece of a response may wait for the client to take it; then the connection is dropped.</summary>
+    public TimeSpan WriteTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     readonly string _root;
     readonly TcpListener _listener;
@@ -86,10 +92,10 @@ public sealed class StaticFileServer : IAsyncDisposable, IDisposable
             var head = await ReadHead(stream, timeout.Token).ConfigureAwait(false);
             if (head == null)
             {
-                await Respond(stream, 400, "Bad Request", null, false).ConfigureAwait(false);
+                await Respond(stream, 400, "Bad Request", null, false, "", _stop.Token).ConfigureAwait(false);
                 return;
             }
-            await Handle(stream, head).ConfigureAwait(false);
+            await Handle(stream, head, _stop.Token).ConfigureAwait(false);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
         {
@@ -125,12 +131,12 @@ public sealed class StaticFileServer : IAsyncDisposable, IDisposable
         return -1;
     }
 
-    async Task Handle(NetworkStream stream, string requestLine)
+    async Task Handle(NetworkStream stream, string requestLine, CancellationToken stop)
     {
         var parts = requestLine.Split(' ');
         if (parts.Length != 3 || !parts[2].StartsWith("HTTP/1.", StringComparison.Ordinal))
         {
-            await Respond(stream, 400, "Bad Request", null, false).ConfigureAwait(false);
+            await Respond(stream, 400, "Bad Request", null, false, "", stop).ConfigureAwait(false);
             return;
         }
         var (method, target) = (parts[0], parts[1]);
@@ -138,35 +144,86 @@ public sealed class StaticFileServer : IAsyncDisposable, IDisposable
         if (method != "GET" && !head)
         {
             Logged(method, target, 405);
-            await Respond(stream, 405, "Method Not Allowed", null, false, "Allow: GET, HEAD\r\n").ConfigureAwait(false);
+            await Respond(stream, 405, "Method Not Allowed", null, false, "Allow: GET, HEAD\r\n", stop).ConfigureAwait(false);
             return;
         }
         var path = Resolve(target);
         if (path == null)
         {
             Logged(method, target, 404);
-            await Respond(stream, 404, "Not Found", null, head).ConfigureAwait(false);
+            await Respond(stream, 404, "Not Found", null, head, "", stop).ConfigureAwait(false);
             return;
         }
-        FileStream file;
-        try
-        {
-            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 64 * 1024, useAsync: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var file = OpenRegularFile(path);
+        if (file == null)
         {
             Logged(method, target, 404);
-            await Respond(stream, 404, "Not Found", null, head).ConfigureAwait(false);
+            await Respond(stream, 404, "Not Found", null, head, "", stop).ConfigureAwait(false);
             return;
         }
         await using (file)
         {
             Logged(method, target, 200);
-            await Respond(stream, 200, "OK", file, head).ConfigureAwait(false);
+            await Respond(stream, 200, "OK", file, head, "", stop).ConfigureAwait(false);
         }
     }
 
-    void Logged(string method, string target, int status) => RequestLogged?.Invoke($"{method} {target} {status}");
+    /// <summary>
+    /// Opens a regular file for reading, or null. On Linux and macOS the file is opened without waiting, so a pipe
+    /// with no writer cannot hold the connection's thread, and kept only when it can seek, as regular files can.
+    /// </summary>
+    static FileStream? OpenRegularFile(string path)
+    {
+        try
+        {
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 64 * 1024, useAsync: true);
+            var flags = OperatingSystem.IsLinux() ? LinuxNonBlock | LinuxCloseOnExec : MacNonBlock | MacCloseOnExec;
+            var fd = NativeOpen(path, flags);
+            if (fd < 0) return null;
+            var handle = new SafeFileHandle(fd, ownsHandle: true);
+            FileStream file;
+            try
+            {
+                file = new FileStream(handle, FileAccess.Read, 64 * 1024);
+            }
+            catch
+            {
+                handle.Dispose();
+                throw;
+            }
+            if (file.CanSeek) return file;
+            file.Dispose();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    const int LinuxNonBlock = 0x800, LinuxCloseOnExec = 0x80000, MacNonBlock = 0x4, MacCloseOnExec = 0x1000000;
+
+    /// <summary>open(2) with the path as NUL-terminated UTF-8.</summary>
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern nint NativeOpen(byte[] path, int flags);
+
+    static nint NativeOpen(string path, int flags) => NativeOpen(Encoding.UTF8.GetBytes(path + "\0"), flags);
+
+    void Logged(string method, string target, int status) => RequestLogged?.Invoke($"{Printable(method)} {Printable(target)} {status}");
+
+    /// <summary>The text with control characters written as \xHH, so a request cannot drive the terminal that shows the log.</summary>
+    public static string Printable(string text)
+    {
+        if (!text.Any(char.IsControl)) return text;
+        var b = new StringBuilder(text.Length + 8);
+        foreach (var c in text)
+        {
+            if (char.IsControl(c)) b.Append(System.Globalization.CultureInfo.InvariantCulture, $"\\x{(int)c:X2}");
+            else b.Append(c);
+        }
+        return b.ToString();
+    }
 
     /// <summary>
     /// The file a request target names inside the folder, or null. Query and fragment are ignored; the path is
@@ -191,7 +248,8 @@ public sealed class StaticFileServer : IAsyncDisposable, IDisposable
             {
                 return null;
             }
-            if (s.Length == 0 || s == "." || s == ".." || s.IndexOfAny(['/', '\\', ':']) >= 0 || s.Any(char.IsControl))
+            // A leading dot covers "." and "..", and hidden files and folders such as .git.
+            if (s.Length == 0 || s[0] == '.' || s.IndexOfAny(['/', '\\', ':']) >= 0 || s.Any(char.IsControl))
                 return null;
             decoded.Add(s);
         }
@@ -214,7 +272,8 @@ public sealed class StaticFileServer : IAsyncDisposable, IDisposable
     bool Inside(string full) =>
         full.StartsWith(_root + Path.DirectorySeparatorChar, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
-    static async Task Respond(NetworkStream stream, int status, string reason, FileStream? body, bool headOnly, string extraHeaders = "")
+    async Task Respond(NetworkStream stream, int status, string reason, FileStream? body, bool headOnly, string extraHeaders,
+        CancellationToken stop)
     {
         var text = body == null ? Encoding.UTF8.GetBytes(reason + "\n") : null;
         var length = body?.Length ?? text!.Length;
@@ -223,14 +282,33 @@ public sealed class StaticFileServer : IAsyncDisposable, IDisposable
                    $"Content-Type: {(body == null ? "text/plain; charset=utf-8" : "application/octet-stream")}\r\n" +
                    extraHeaders +
                    "Cache-Control: no-store\r\nConnection: close\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head)).ConfigureAwait(false);
+        await Write(stream, Encoding.ASCII.GetBytes(head), stop).ConfigureAwait(false);
         if (!headOnly)
         {
-            if (body != null) await body.CopyToAsync(stream).ConfigureAwait(false);
-            else await stream.WriteAsync(text).ConfigureAwait(false);
+            if (body != null) await Copy(body, length, stream, stop).ConfigureAwait(false);
+            else await Write(stream, text, stop).ConfigureAwait(false);
         }
-        await stream.FlushAsync().ConfigureAwait(false);
         stream.Socket.Shutdown(SocketShutdown.Send);
+    }
+
+    /// <summary>The announced length and no more, piece by piece, each within the write timeout.</summary>
+    async Task Copy(FileStream body, long length, NetworkStream stream, CancellationToken stop)
+    {
+        var buffer = new byte[64 * 1024];
+        for (var left = length; left > 0;)
+        {
+            var n = await body.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length, left)), stop).ConfigureAwait(false);
+            if (n == 0) break;
+            await Write(stream, buffer.AsMemory(0, n), stop).ConfigureAwait(false);
+            left -= n;
+        }
+    }
+
+    async Task Write(NetworkStream stream, ReadOnlyMemory<byte> bytes, CancellationToken stop)
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        timeout.CancelAfter(WriteTimeout);
+        await stream.WriteAsync(bytes, timeout.Token).ConfigureAwait(false);
     }
 
     public async ValueTask DisposeAsync()

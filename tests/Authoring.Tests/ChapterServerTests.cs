@@ -109,4 +109,89 @@ public sealed class ChapterServerTests : IDisposable
         Assert.Equal("127.0.0.1", _server.BaseUrl.Host);
         Assert.Throws<DirectoryNotFoundException>(() => new StaticFileServer(Path.Combine(_parent, "nope")));
     }
+
+    [Theory]
+    [InlineData("GET /.git/config HTTP/1.1")]
+    [InlineData("GET /upload/.hidden HTTP/1.1")]
+    [InlineData("GET /%2egit/config HTTP/1.1")]
+    public async Task Hidden_files_and_folders_are_not_served(string request)
+    {
+        Directory.CreateDirectory(Path.Combine(_root, ".git"));
+        File.WriteAllText(Path.Combine(_root, ".git", "config"), "outside");
+        File.WriteAllText(Path.Combine(_root, "upload", ".hidden"), "outside");
+        var (status, _, body) = await Raw(request);
+        Assert.Equal(404, status);
+        Assert.DoesNotContain("outside", Encoding.UTF8.GetString(body));
+    }
+
+    [Fact]
+    public async Task A_pipe_in_the_folder_is_refused_at_once()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        var fifo = Path.Combine(_root, "pipe");
+        using (var make = System.Diagnostics.Process.Start("mkfifo", fifo)) await make.WaitForExitAsync();
+        var answer = Raw("GET /pipe HTTP/1.1");
+        Assert.Same(answer, await Task.WhenAny(answer, Task.Delay(TimeSpan.FromSeconds(5))));
+        Assert.Equal(404, (await answer).Status);
+    }
+
+    [Fact]
+    public async Task A_client_that_stops_reading_is_dropped_after_the_write_timeout()
+    {
+        var big = Path.Combine(_root, "big");
+        using (var f = File.Create(big)) f.SetLength(256L * 1024 * 1024);
+        await using var server = new StaticFileServer(_root) { WriteTimeout = TimeSpan.FromMilliseconds(500) }.Start();
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, server.Port);
+        var stream = client.GetStream();
+        await stream.WriteAsync("GET /big HTTP/1.1\r\nHost: x\r\n\r\n"u8.ToArray());
+        await Task.Delay(TimeSpan.FromSeconds(2)); // the client reads nothing meanwhile
+        long received = 0;
+        var buffer = new byte[1 << 20];
+        try
+        {
+            int n;
+            while ((n = await stream.ReadAsync(buffer)) > 0) received += n;
+        }
+        catch (IOException)
+        {
+            // the dropped connection may end in a reset
+        }
+        Assert.InRange(received, 1, 200L * 1024 * 1024);
+    }
+
+    [Fact]
+    public async Task Control_characters_of_a_request_are_escaped_in_the_log()
+    {
+        var logged = new List<string>();
+        await using var server = new StaticFileServer(_root) { RequestLogged = l => { lock (logged) logged.Add(l); } }.Start();
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, server.Port);
+        var stream = client.GetStream();
+        await stream.WriteAsync("GET /\u001b[2Jx\u0007 HTTP/1.1\r\nHost: x\r\n\r\n"u8.ToArray());
+        await stream.CopyToAsync(Stream.Null);
+        await server.DisposeAsync();
+        Assert.Equal(["GET /\\x1B[2Jx\\x07 404"], logged);
+    }
+
+    [Fact]
+    public void A_port_in_use_is_reported_plainly()
+    {
+        var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+            var err = new StringWriter();
+            Assert.Equal(1, Program.Run(["serve", _root, "--port", port.ToString(CultureInfo.InvariantCulture)], TextWriter.Null, err));
+            Assert.Equal($"error: port {port} on 127.0.0.1 is in use (choose another with --port, or 0 for a free one)", err.ToString().Trim());
+            err = new StringWriter();
+            Assert.Equal(1, Program.Run(["serve", _root, "--port", "0", "--host", "203.0.113.9"], TextWriter.Null, err));
+            Assert.Contains("error: the address 203.0.113.9 is not one of this machine's", err.ToString());
+        }
+        finally
+        {
+            taken.Stop();
+        }
+    }
 }
