@@ -1,5 +1,4 @@
 using System.Text;
-using Rosewood.Engine;
 using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring.Tests;
@@ -8,11 +7,8 @@ namespace Rosewood.Authoring.Tests;
 public sealed class MalformedDocumentTests : IDisposable
 {
     readonly string _temp = Path.Combine(Path.GetTempPath(), "rosewood-malformed-" + Guid.NewGuid().ToString("N"));
-    readonly string _dataDirectory = DataDirectory.Path;
-
     public void Dispose()
     {
-        DataDirectory.Path = _dataDirectory;
         try { Directory.Delete(_temp, true); } catch (IOException) { }
     }
 
