@@ -219,4 +219,28 @@ public sealed class PlayTests : IDisposable
         Assert.All(shown.Take(3), e => Assert.Equal("Zoe", (string)e["speaker"]!));
         Assert.Equal(0, Program.Run(["dump", file], TextWriter.Null, TextWriter.Null));
     }
+
+    [Fact]
+    public void Emoji_play_whole_in_lines_and_options_and_lint_names_what_the_fonts_lack()
+    {
+        var file = Path.Combine(_stories, "en", "CHAPTER3.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """
+            {"passages": [
+              {"name": "Start", "text": "go\n[[Ask]]", "links": [{"name": "Ask"}]},
+              {"name": "Ask", "text": "HELEN: Hi 😀, café!\n\n[[a]]\n[[b]]", "links": [{"name": "Kiss 💋|CHAPTEREND"}, {"name": "Wave 👋 [5]|CHAPTEREND"}]},
+              {"name": "CHAPTEREND", "text": "Narrator: The end."}
+            ]}
+            """);
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", file], o, TextWriter.Null));
+        var events = Events(o.ToString());
+        Assert.Equal("Hi 😀, café!", (string)events.First(e => (string)e["event"]! == "show")["text"]!);
+        Assert.Equal(["Kiss 💋", "Wave 👋"], events.First(e => (string)e["event"]! == "options")["labels"]!.AsArray().Select(l => (string)l!));
+
+        var warnings = StoryBuild.StoryLinter.LintFile(file).Select(f => f.Reason).ToList();
+        Assert.Equal(3, warnings.Count(w => w.Contains("is in none of the game's fonts")));
+        Assert.Contains(warnings, w => w.StartsWith("the character \"💋\" (U+1F48B)", StringComparison.Ordinal));
+        Assert.DoesNotContain(warnings, w => w.Contains("\"é\""));
+    }
 }

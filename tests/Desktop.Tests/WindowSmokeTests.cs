@@ -41,8 +41,35 @@ public class WindowSmokeTests
         Assert.DoesNotContain("WARNING missing picture", output);
     }
 
+    [SkippableFact]
+    public void A_line_and_options_with_emoji_play_in_the_window()
+    {
+        var story = Path.Combine(Path.GetTempPath(), "rosewood-emoji-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(story, """
+            {"passages": [
+              {"name": "Start", "text": "go\n[[Say]]", "links": [{"name": "Say"}]},
+              {"name": "Say", "text": "HELEN: (happy) Look 😀 at this 🌹 rose, e\u0301 and 👩‍👩‍👧!\n\n[[Tell]]", "links": [{"name": "Tell"}]},
+              {"name": "Tell", "text": "Narrator: She laughs 😂😂😂 a long while.\n\n[[Ask]]", "links": [{"name": "Ask"}]},
+              {"name": "Ask", "text": "HELEN: Well? 🤔\n\n[[a]]\n[[b]]", "links": [{"name": "Kiss 💋|CHAPTEREND"}, {"name": "Wave 👋|CHAPTEREND"}]},
+              {"name": "CHAPTEREND", "text": "Narrator: The end 🌹."}
+            ]}
+            """);
+        try
+        {
+            var (output, shot) = RunGame(["--story", story, "--autoplay", "--stop-at", "Ask"], 9);
+            Directory.Delete(Path.GetDirectoryName(shot)!, recursive: true);
+            Assert.DoesNotContain("surrogate", output);
+        }
+        finally
+        {
+            File.Delete(story);
+        }
+    }
+
+    static (string Output, string Shot) RunGame(string scene, double after) => RunGame(["--scene", scene], after);
+
     /// <summary>Runs the game on a virtual screen until it saves its screenshot; returns its output and the PNG's path.</summary>
-    static (string Output, string Shot) RunGame(string scene, double after)
+    static (string Output, string Shot) RunGame(string[] gameArgs, double after)
     {
         // xvfb-run needs Xvfb and xauth beside it; without them a desktop session's own screen will do.
         var xvfbRun = new[] { "xvfb-run", "Xvfb", "xauth" }.All(t => FindOnPath(t) != null) ? FindOnPath("xvfb-run") : null;
@@ -53,8 +80,8 @@ public class WindowSmokeTests
         var temp = Directory.CreateTempSubdirectory("rosewood-smoke-");
         var shot = Path.Combine(temp.FullName, "screen.png");
         var game = typeof(RosewoodGame).Assembly.Location;
-        var args = new List<string> { game, "--scene", scene, "--data-dir", Path.Combine(temp.FullName, "data"),
-            "--screenshot", shot, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seconds", "40" };
+        List<string> args = [game, .. gameArgs, "--data-dir", Path.Combine(temp.FullName, "data"),
+            "--screenshot", shot, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seconds", "40"];
         var psi = xvfbRun != null
             ? new ProcessStartInfo(xvfbRun) { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" } }
             : new ProcessStartInfo("dotnet");

@@ -85,6 +85,18 @@ public sealed unsafe class TrueTypeFontMetrics : IFontMetrics, IDisposable
         }
     }
 
+    /// <summary>True when the main font or its fallback has a glyph for the code point in that style.</summary>
+    public bool CanDraw(int codePoint, FontStyle style = FontStyle.Regular)
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            var main = style == FontStyle.Bold ? _bold : _regular;
+            var fallback = style == FontStyle.Bold ? _arabicBold : _arabic;
+            return main.Glyph(codePoint) != 0 || fallback.Glyph(codePoint) != 0;
+        }
+    }
+
     public float LineHeight(float size)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);

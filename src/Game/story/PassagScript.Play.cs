@@ -310,15 +310,19 @@ public partial class PassagScript
         BeginTalking();
         var i = 0;
         var line = text;
+        // One text element a frame, never half of one: an emoji or an accented letter made of several chars
+        // appears whole, so the line never holds a lone surrogate.
+        var starts = StringInfo.ParseCombiningCharacters(line);
         while (true)
         {
-            if (i >= line.Length || !animateText)
+            if (i >= starts.Length || !animateText)
             {
                 animateText = false;
                 StopTalking();
                 yield break;
             }
-            if (contentDisplay != null) contentDisplay.Text += line[i];
+            var end = i + 1 < starts.Length ? starts[i + 1] : line.Length;
+            if (contentDisplay != null) contentDisplay.Text += line[starts[i]..end];
             i++;
             yield return oneFrame;
         }
@@ -329,7 +333,8 @@ public partial class PassagScript
     {
         BeginTalking();
         var line = text;
-        var i = line.Length - 1;
+        var starts = StringInfo.ParseCombiningCharacters(line);
+        var i = starts.Length - 1;
         while (true)
         {
             if (i < 0 || !animateText)
@@ -338,7 +343,8 @@ public partial class PassagScript
                 StopTalking();
                 yield break;
             }
-            if (contentDisplay != null) contentDisplay.Text = line[i] + contentDisplay.Text;
+            var end = i + 1 < starts.Length ? starts[i + 1] : line.Length;
+            if (contentDisplay != null) contentDisplay.Text = line[starts[i]..end] + contentDisplay.Text;
             i--;
             yield return oneFrame;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Rosewood.Chapters;
 using Rosewood.Engine;
@@ -85,6 +86,7 @@ public static class StoryLinter
         {
             LintPassage(name, node, links, byName, Report);
             LintNameWords(name, node, Report);
+            LintCharacters(name, node, links, Report);
         }
         LintPricedLabels(passages, Report);
         LintFlow(passages, byName, Report);
@@ -113,6 +115,30 @@ public static class StoryLinter
                 var end = i + key.Length;
                 while (end < text.Length && char.IsLetter(text[end])) end++;
                 report(name, LintSeverity.Warning, $"\"{text[start..end]}\" holds the character key {key}, which is replaced by the character's name in every language");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A character that none of the game's fonts has (most emoji among them) is not drawn: the line or the option
+    /// shows a gap where the writer meant something. Each such character is named once per passage.
+    /// </summary>
+    static void LintCharacters(string name, JsonNode passage, List<string> links, Action<string, LintSeverity, string> report)
+    {
+        var fonts = TrueTypeFontMetrics.Shared;
+        var texts = new List<string?> { StoryMarkup.AsText(passage["text"]) };
+        texts.AddRange(links.Select(StoryMarkup.LabelOf));
+        var named = new HashSet<int>();
+        foreach (var text in texts)
+        {
+            if (text == null) continue;
+            foreach (var rune in text.EnumerateRunes())
+            {
+                var cp = rune.Value;
+                // Joiners and variation selectors shape their neighbours and draw nothing themselves.
+                if (Rune.IsControl(rune) || cp is 0x200D or 0xFE0F or 0xFE0E || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format) continue;
+                if (fonts.CanDraw(cp) || !named.Add(cp)) continue;
+                report(name, LintSeverity.Warning, $"the character \"{rune}\" (U+{cp:X4}) is in none of the game's fonts: it is drawn as a blank");
             }
         }
     }
