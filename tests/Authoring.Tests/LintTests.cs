@@ -124,6 +124,41 @@ public class LintTests
         Assert.Contains(StoryLinter.Lint("x", spaced.Replace(" TANIA ", " TANYA ", StringComparison.Ordinal)), f => f.Reason.Contains("unknown character"));
     }
 
+    /// <summary>Each passage of the document shows one way of writing that plays, but not as meant.</summary>
+    [Theory]
+    [InlineData("Tones", LintSeverity.Warning, "the tags INCOMING and KNOCKING set one thing: only KNOCKING counts")]
+    [InlineData("Tones", LintSeverity.Warning, "a ringing tone (INCOMING or OUTGOING) on a passage that is not a call")]
+    [InlineData("Aside", LintSeverity.Warning, "words in parentheses inside the line are taken as the emotion")]
+    [InlineData("Mood", LintSeverity.Warning, "narration shows no emotion")]
+    [InlineData("Dream", LintSeverity.Warning, "a thought of HELEN: thoughts are drawn as the heroine's")]
+    [InlineData("Named", LintSeverity.Warning, "\"Helen\" stays as written in every language: write the key HELEN")]
+    [InlineData("Pan", LintSeverity.Warning, "camera x 9 shows past the edge of the background")]
+    [InlineData("Zoom", LintSeverity.Warning, "zoom size 20 is outside the stage (3 to 12)")]
+    [InlineData("Round", LintSeverity.Error, "no path from here reaches a chapter end: the reader goes round for ever")]
+    [InlineData("Tania1", LintSeverity.Error, "with the en names this passage and TANIA1 are both named \"Tania1\"")]
+    [InlineData("CHAPTEREND", LintSeverity.Warning, "a chapter end ends the chapter: its links are never followed")]
+    public void Writing_that_plays_but_not_as_meant_is_reported(string passage, LintSeverity severity, string reason)
+    {
+        var doc = Doc(
+            P("Start", "go\n[[Tones]]", null, "Tones"),
+            P("Tones", "HELEN: Hello?\n[[Aside]]", ["INCOMING", "KNOCKING"], "Aside"),
+            P("Aside", "HELEN: I (really) mean it.\n[[Mood]]", null, "Aside2|Mood", "Other|Dream"),
+            P("Mood", "Narrator: (sad) It rains.\n[[Dream]]", null, "Dream"),
+            P("Dream", "HELEN: Sleep.\n[[Named]]", ["THINKING"], "Named"),
+            P("Named", "Narrator: Helen waves.\n[[Pan]]", null, "Pan"),
+            P("Pan", "^$9$1\n", ["CHANGE"], "Zoom"),
+            P("Zoom", "#$20$1\n", ["CHANGE"], "Fork"),
+            P("Fork", "Narrator: Which way?\n[[x]]", null, "Around|Round", "Home|TANIA1"),
+            P("Round", "Narrator: Again.\n[[Round2]]", null, "Round2"),
+            P("Round2", "Narrator: And again.\n[[Round]]", null, "Round"),
+            P("TANIA1", "Narrator: Home.\n[[Tania1]]", null, "Tania1"),
+            P("Tania1", "Narrator: Done.\n[[CHAPTEREND]]", null, "CHAPTEREND"),
+            P("CHAPTEREND", "Narrator: The end.\n[[Start]]", null, "Start"));
+        var found = StoryLinter.Lint("x", doc);
+        Assert.True(found.Any(f => f.Passage == passage && f.Severity == severity && f.Reason.StartsWith(reason, StringComparison.Ordinal)),
+            $"no \"{reason}\" on {passage}; found:\n{string.Join("\n", found)}");
+    }
+
     [Fact]
     public void The_command_exits_non_zero_on_errors_and_zero_on_warnings_only()
     {

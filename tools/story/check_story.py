@@ -1,5 +1,8 @@
 #!/usr/bin/env python3
-"""Checks Rosewood story documents (CHAPTER<N>.txt) the way the game reads them.
+"""Reports on Rosewood story documents (CHAPTER<N>.txt), read the way the game reads them.
+
+The checker of record is the game's lint (rosewood-author lint), which tools/story/check_all.sh runs; this module
+stays for its report of counts, choices and constructs, and for the reader compare_translation.py builds on.
 
 Usage: check_story.py [--all-constructs] FILE...
 

@@ -25,7 +25,7 @@ public sealed record LintFinding(string File, string Passage, LintSeverity Sever
 /// Checks a story document as the importer reads it and as the game plays it: every problem is reported with the
 /// file, the passage and the reason. Documents are checked as written, with the base character names.
 /// </summary>
-public static class StoryLinter
+public static partial class StoryLinter
 {
     /// <summary>Emotion words the character animations provide (after upper-casing); others are flagged as warnings.</summary>
     public static readonly IReadOnlySet<string> Emotions = new HashSet<string>
@@ -87,9 +87,12 @@ public static class StoryLinter
             LintPassage(name, node, links, byName, Report);
             LintNameWords(name, node, Report);
             LintCharacters(name, node, links, Report);
+            LintWriting(name, node, links, Report);
         }
+        LintNamesPerLanguage(passages.Select(p => p.Name).ToList(), Report);
         LintPricedLabels(passages, Report);
         LintFlow(passages, byName, Report);
+        LintTraps(passages, Report);
         return found;
     }
 

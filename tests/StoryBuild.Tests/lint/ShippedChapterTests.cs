@@ -115,4 +115,51 @@ public class ShippedChapterTests
         why = ok ? "" : what;
         return ok;
     }
+
+    /// <summary>The languages shipped, each with the chapters it has.</summary>
+    public static TheoryData<string> Languages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var (language, _) in Chapters().Select(r => ((string)r[0], (int)r[1])).DistinctBy(r => r.Item1)) data.Add(language);
+        return data;
+    }
+
+    /// <summary>The chapters of a language, taken together, show the player every kind of passage the game has.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_chapters_of_a_language_show_every_construct(string language)
+    {
+        var stories = Path.GetDirectoryName(StoriesFolder(language))!;
+        var import = new StoryImport(stories);
+        var passages = import.ChaptersOf(language).SelectMany(n => import.Import(language, n, out var error)?.Passages
+            ?? throw new InvalidOperationException(error)).ToList();
+        var constructs = new Dictionary<string, Func<PassageData, bool>>
+        {
+            ["narration"] = p => p.Layout == PassageLayouts.Narration && !p.IsChangeScene && !p.IsChangeRoom && p.Name != "Start",
+            ["dialogue"] = p => p.Layout == PassageLayouts.Speech,
+            ["emotion"] = p => p.Layout == PassageLayouts.Speech && p.Emotion is not ("" or "NORMAL" or "NORMALP1"),
+            ["thought"] = p => p.Layout == PassageLayouts.Thought,
+            ["sms"] = p => p.Layout == PassageLayouts.Sms,
+            ["call"] = p => p.Layout == PassageLayouts.Call,
+            ["incoming call"] = p => p.CallTag == "INCOMING",
+            ["outgoing call"] = p => p.CallTag == "OUTGOING",
+            ["school bell"] = p => p.CallTag == "SCHOOLRINGING",
+            ["knocking"] = p => p.CallTag == "KNOCKING",
+            ["suspense start"] = p => p.SuspenseMusic < 0,
+            ["suspense end"] = p => p.SuspenseMusic > 0,
+            ["location change"] = p => p.OnEnable.Contains("Pozadinachange"),
+            ["characters in scene change"] = p => p.IsChangeScene && p.Items.Any(i => !StoryVocabulary.IsLocation(i)),
+            ["character move"] = p => p.Params.Count > 0,
+            ["camera move"] = p => p.ParamsKam.Count > 0,
+            ["camera zoom"] = p => p.ParamsZoom.Count > 0,
+            ["wardrobe"] = p => p.IsChangeRoom,
+            ["default clothes"] = p => p.Clothes == -1,
+            ["alternative clothes"] = p => p.Clothes == 1,
+            ["ball clothes"] = p => p.Clothes == 2,
+            ["choice"] = p => p.Options.Count > 1,
+            ["priced choice"] = p => p.Options.Any(o => o.Price > 0),
+        };
+        var missing = constructs.Where(c => !passages.Any(c.Value)).Select(c => c.Key).ToList();
+        Assert.True(missing.Count == 0, $"{language} chapters show no {string.Join(", ", missing)}");
+    }
 }
