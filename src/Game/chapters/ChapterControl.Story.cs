@@ -1,5 +1,6 @@
 using Rosewood.Engine;
 using Rosewood.Menus;
+using Rosewood.Stage;
 namespace Rosewood.Chapters;
 
 /// <summary>Opening a chapter tree in the story view and closing it again.</summary>
@@ -33,6 +34,12 @@ public partial class ChapterControl
         {
             Log.Debug($"ERROR LOADING {template.Name}: the chapter has no passages");
             return root;
+        }
+        // A chapter starts in the looks the player kept; a resumed one waits for no wardrobe of an earlier run.
+        if (GameControl.Instance is { } looks)
+        {
+            looks.nodeToContinueFromAfterChange = null;
+            looks.EquipDefaultClothes();
         }
         start.SetActive(true);
         return root;

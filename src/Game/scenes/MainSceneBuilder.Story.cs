@@ -82,7 +82,8 @@ public static partial class MainSceneBuilder
         }
 
         var wardrobeNode = new SceneNode("GameControl");
-        var wardrobe = new GameControl { changeRoom = changeRoom, cast = stage.Characters };
+        var wardrobe = new GameControl { changeRoom = changeRoom };
+        wardrobe.WireCast(stage.Character("TANIA"), null, stage.Characters);
         changeRoom.FindDeep("ContinueButton")!.GetComponent<Button>()!.onClick.AddListener(() => wardrobe.ContinueStory());
 
         // The passage player's blocking panels: while any is up, a tap does not advance the story.
