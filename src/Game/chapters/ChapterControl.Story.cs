@@ -45,6 +45,21 @@ public partial class ChapterControl
         return root;
     }
 
+    /// <summary>Puts a fresh tree of the template in the story view, in place of any running one.</summary>
+    SceneNode Instantiate(Template template)
+    {
+        CloseChapter();
+        var root = template.Instantiate(chapterParent);
+        OpenChapterRoot = root;
+        return root;
+    }
+
+    static void StartFirstChild(SceneNode root)
+    {
+        if (root.ChildCount > 0) root.GetChild(0).SetActive(true);
+        else Log.Debug($"ERROR LOADING {root.Name}: the chapter has no passages");
+    }
+
     /// <summary>Destroys the chapter being played, if any.</summary>
     public void CloseChapter()
     {

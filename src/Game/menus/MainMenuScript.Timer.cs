@@ -41,6 +41,11 @@ public partial class MainMenuScript
     public int tmpChapterPrice;
 
     public SceneNode? timerPanel;
+
+    /// <summary>The continue-or-start-over question of a chapter with a saved passage, and its chapter picture.</summary>
+    public SceneNode? optionsPanel;
+
+    public ImageElement? chapIconDisplay;
     public ImageElement? timerPanelChapterDisplay;
     public TextElement? chapterPriceDisplay;
     public TextElement? chapterUnlockTimeDisplay;
@@ -157,5 +162,6 @@ public partial class MainMenuScript
         shopDiamond?.SetActive(false);
         chapterDoneMenu?.SetActive(false);
         timerPanel?.SetActive(false);
+        optionsPanel?.SetActive(false);
     }
 }

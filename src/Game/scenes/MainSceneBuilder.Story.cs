@@ -54,6 +54,7 @@ public static partial class MainSceneBuilder
         donePanel.Find("Message")!.Rect!.AnchoredPosition = new Vector2(0, 110);
         var holder = Ui.Node(donePanel, "ChapterDoneMenuHolder", Ui.Center, new Vector2(0, -90), new Vector2(600, 140));
         var timerPanel = BuildTimerPanel(panels);
+        var optionsPanel = BuildOptionsPanel(panels);
         var changeRoom = BuildWardrobeStandIn(panels);
 
         var menuNode = new SceneNode("MainMenu");
@@ -69,13 +70,17 @@ public static partial class MainSceneBuilder
             timerPanelChapterDisplay = timerPanel.FindDeep("ChapterPicture")!.GetComponent<ImageElement>(),
             chapterPriceDisplay = timerPanel.FindDeep("Price")!.GetComponent<TextElement>(),
             chapterUnlockTimeDisplay = timerPanel.FindDeep("Countdown")!.GetComponent<TextElement>(),
+            optionsPanel = optionsPanel,
+            chapIconDisplay = optionsPanel.FindDeep("ChapterPicture")!.GetComponent<ImageElement>(),
             storyView = hud,
             splash = splash.Node,
             splashAnimator = splash.Animator,
         };
         home.onClick.AddListener(() => menu.GoHome());
         timerPanel.FindDeep("BuyButton")!.GetComponent<Button>()!.onClick.AddListener(() => menu.BuyChapter());
-        foreach (var panel in new[] { gemShop, diamondShop, done, timerPanel })
+        optionsPanel.FindDeep("ContinueButton")!.GetComponent<Button>()!.onClick.AddListener(() => chapterControl.ContinueChapter());
+        optionsPanel.FindDeep("StartOverButton")!.GetComponent<Button>()!.onClick.AddListener(() => chapterControl.StartOverChapter());
+        foreach (var panel in new[] { gemShop, diamondShop, done, timerPanel, optionsPanel })
         {
             var p = panel;
             p.FindDeep("CloseButton")!.GetComponent<Button>()!.onClick.AddListener(() => p.SetActive(false));
@@ -162,6 +167,29 @@ public static partial class MainSceneBuilder
         Ui.Label(price, "", 48, Ui.Cream, style: FontStyle.Bold);
         Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 100), new Vector2(440, 120),
             label: UiText.Get("Later"), labelSize: 46, labelColor: Ui.Plum);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The question asked of a chapter left half-way: continue where the player was, or start over.</summary>
+    static SceneNode BuildOptionsPanel(SceneNode parent)
+    {
+        var root = Ui.Fill(parent, "OptionsPanel");
+        Ui.Panel(root, Ui.Plum.WithAlpha(0.55f));
+        var panel = Ui.Node(root, "Panel", Ui.Center, Vector2.Zero, new Vector2(880, 1120));
+        panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
+        var heading = Ui.Node(panel, "Title", Ui.Top, new Vector2(0, -90), new Vector2(780, 90));
+        Ui.Label(heading, UiText.Get("Continue your story?"), 60, Ui.Rosewood, style: FontStyle.Bold);
+        var picture = Ui.Node(panel, "ChapterPicture", Ui.Top, new Vector2(0, -160), new Vector2(540, 300), new Vector2(0.5f, 1));
+        picture.AddComponent(new ImageElement { RaycastTarget = false, PreserveAspect = true });
+        var body = Ui.Node(panel, "Message", Ui.Center, new Vector2(0, -20), new Vector2(760, 120));
+        Ui.Label(body, UiText.Get("Pick up where you left off, or read the chapter from the beginning."), 40, Ui.Plum);
+        Ui.Button(panel, "ContinueButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 390), new Vector2(600, 140),
+            label: UiText.Get("Continue"), labelSize: 50, labelColor: Ui.Cream);
+        Ui.Button(panel, "StartOverButton", "buttonRoseWide", Ui.Bottom, new Vector2(0, 240), new Vector2(600, 130),
+            label: UiText.Get("Start over"), labelSize: 48, labelColor: Ui.Cream);
+        Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 100), new Vector2(440, 110),
+            label: UiText.Get("Later"), labelSize: 44, labelColor: Ui.Plum);
         root.SetActive(false);
         return root;
     }

@@ -42,7 +42,8 @@ public partial class RefScript
             return;
         }
         if (key == LocationTable.PartyHallLong) key = LocationTable.PartyHall;
-        if (key == nameofbg) return;
+        // A resumed chapter applies its location even when it is the one last shown before going home.
+        if (key == nameofbg && !ContinueChap) return;
         if (!LocationTable.IsLocation(key))
         {
             Log.Debug("INVALID ACTIVEATE    " + key);

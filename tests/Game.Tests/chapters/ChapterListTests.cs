@@ -124,6 +124,7 @@ public sealed class ChapterListTests : IDisposable
         _f.Host.Tap(tile.playButton!.Node);
         Assert.True(_f.Until(() => ChapterScript.currentPassage != null));
         Assert.Equal("One", ChapterScript.currentPassage!.Node.Name);
+        Assert.True(_f.Until(() => _f.Scene.Story.StoryView.ActiveSelf));
         Assert.False(_f.Scene.ChapterList.Root.ActiveSelf);
         Assert.True(_f.Scene.Story.StoryView.ActiveSelf);
         Assert.NotNull(ChapterDownloaderContorl.bundle);
@@ -137,7 +138,7 @@ public sealed class ChapterListTests : IDisposable
         Store.SetInt(ProgressKeys.Gems, 12);
         _f.Scene.Story.Menu.LoadBalances();
         _f.Host.Tap(_f.Tile(1).playButton!.Node);
-        Assert.True(_f.Until(() => ChapterScript.currentPassage != null));
+        Assert.True(_f.Until(() => _f.Scene.Story.StoryView.ActiveSelf)); // the story replaces the menus 1.5 s after the start
         for (var i = 0; i < 10 && _f.Scene.Story.Chapters.OpenChapterRoot != null; i++)
         {
             _f.Host.RunUntil(() => ChapterScript.currentPassage is { animateText: false }, 20);
