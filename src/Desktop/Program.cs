@@ -55,6 +55,15 @@ public static class Program
         if (options == null) return exitCode;
         Log.Written += line => Console.WriteLine(line);
         var launcher = new GameLauncher();
+        string? eventsError = null;
+        using var eventLog = options.Events == null ? null : Scripting.EventLog.Open(options.Events, out eventsError);
+        if (eventsError != null)
+        {
+            Console.Error.WriteLine("Rosewood: " + eventsError);
+            return 2;
+        }
+        // First of the host's set-up, so the events' clock starts with the game.
+        if (eventLog != null) launcher.BeforeFirstScene += (host, _) => eventLog.Attach(HostBridge.GameEvents.Install(host));
         // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test scene).
         launcher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host), isDefault: true);
         // The chapter server the home screen downloads from: the named one, else one inside the game.

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Input;
 using Rosewood.Desktop.Scripting;
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 
 namespace Rosewood.Desktop;
 
@@ -32,7 +33,11 @@ public sealed partial class RosewoodGame : IScriptWindow
             return;
         }
         _script = new ScriptRunner(steps, this, () => _running.Elapsed.TotalSeconds);
-        _script.StepDone += step => Log.Debug($"script {step}");
+        _script.StepDone += step =>
+        {
+            Log.Debug($"script {step}");
+            GameEvents.Of(_host)?.ScriptStep(step.Line, step.Text);
+        };
     }
 
     /// <summary>Once per tick, before the engine frame: the script's input arrives as the player's does.</summary>
@@ -46,6 +51,7 @@ public sealed partial class RosewoodGame : IScriptWindow
     void FailScript(string failure)
     {
         Console.Error.WriteLine("Rosewood: script " + failure);
+        GameEvents.Of(_host)?.Raise("script-failed", ("message", failure));
         ExitCode = 1;
         _script = null;
         Exit();

@@ -182,7 +182,8 @@ public sealed partial class GameHost
 
     /// <summary>
     /// One frame, top to bottom: time, work posted from other threads, input and interface events, every-frame
-    /// behaviours (first frames start them), timed routines, delayed calls, end-of-frame waits, a pending reload.
+    /// behaviours (first frames start them), timed routines, delayed calls, end-of-frame waits, a pending reload,
+    /// then <see cref="FrameEnded"/>.
     /// </summary>
     public void RunFrame()
     {
@@ -210,7 +211,11 @@ public sealed partial class GameHost
 
         Input.EndFrame();
         if (_reloadPending) ApplyReload();
+        FrameEnded?.Invoke();
     }
+
+    /// <summary>Raised last in every frame, once the scene is as the frame left it (observers read it here).</summary>
+    public event Action? FrameEnded;
 
     readonly List<Component> _behaviourScratch = new();
 

@@ -140,8 +140,14 @@ public sealed partial class KeyValueStore
     /// </summary>
     public bool Save()
     {
-        lock (_saveGate) return SaveLocked();
+        bool saved;
+        lock (_saveGate) saved = SaveLocked();
+        Flushed?.Invoke(saved ? null : LastSaveError);
+        return saved;
     }
+
+    /// <summary>Raised after each <see cref="Save"/>, on the saving thread, with null or what kept it from saving.</summary>
+    public event Action<string?>? Flushed;
 
     bool SaveLocked()
     {

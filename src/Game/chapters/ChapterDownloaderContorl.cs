@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rosewood.Economy;
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 using Rosewood.Menus;
 
 namespace Rosewood.Chapters;
@@ -85,8 +86,12 @@ public sealed partial class ChapterDownloaderContorl : Component
     /// <summary>Every tile, in chapter order.</summary>
     public IEnumerable<ChapterDownloader> Tiles => chapters.OfType<ChapterDownloader>();
 
-    internal void RaiseDownload(DownloadEventKind kind, string package, int percent, string message) =>
-        Download?.Invoke(new DownloadEvent(kind, package, percent, message));
+    internal void RaiseDownload(DownloadEventKind kind, string package, int percent, string message)
+    {
+        var e = new DownloadEvent(kind, package, percent, message);
+        Download?.Invoke(e);
+        GameEvents.Of(Host)?.Download(e);
+    }
 
     internal void RaisePanel(bool shown, string name) => PanelChanged?.Invoke(name, shown);
 

@@ -1,4 +1,5 @@
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 using Rosewood.Localisation;
 
 namespace Rosewood.Chapters;
@@ -40,6 +41,7 @@ public sealed class DownloadPanelHelper : Component
         cancelButton?.Node.SetActive(false);
         retryButton?.Node.SetActive(retryButton.onClick.ListenerCount > 0);
         closeButton?.Node.SetActive(closeButton.onClick.ListenerCount > 0);
+        GameEvents.Current?.ErrorShown(title + ": " + error);
     }
 
     public void DisplayPercents(string percent)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rosewood.Economy;
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 
 namespace Rosewood.Menus;
 
@@ -154,6 +155,7 @@ public partial class MainMenuScript
         if (diamondDisplay != null) diamondDisplay.Text = Number(diamonds);
         foreach (var d in gemDisplays) d.Text = Number(totalGems);
         foreach (var d in diamondDisplays) d.Text = Number(diamonds);
+        GameEvents.Current?.Balance(totalGems, diamonds);
     }
 
     /// <summary>Shows the balances on every display (a display added after the menu loaded them).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 namespace Rosewood.Scenes;
 
 /// <summary>
@@ -57,6 +58,7 @@ public sealed class StoreBanner : Component
         _told = problem;
         if (problem != null) Message.Text = Text(problem);
         Panel.SetActive(problem != null && !Equals(problem, _hidden));
+        if (Panel.ActiveSelf) GameEvents.Of(Host)?.ErrorShown(Message.Text);
         var failing = problem is { Kind: not StoreProblemKind.Damaged };
         if (failing && !IsInvoking(nameof(Retry))) InvokeRepeating(nameof(Retry), RetrySeconds, RetrySeconds);
         if (!failing) CancelInvoke(nameof(Retry));

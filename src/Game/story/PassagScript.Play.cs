@@ -3,6 +3,7 @@ using System.Globalization;
 using Rosewood.Chapters;
 using Rosewood.Economy;
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 using Rosewood.Menus;
 using Rosewood.Stage;
 
@@ -116,6 +117,21 @@ public partial class PassagScript
         topLimit = Host.ScreenHeight * 0.8f;
         if (menu is { isDebug: true, debugText: { } debug }) debug.Text = Node.Name;
         menu?.CheckForVideoAndActivateButton();
+        if (!isChangeScene && !isChangeRoom) TellShown();
+    }
+
+    /// <summary>Tells the game's events what is on screen now: the line, and the choices with their prices.</summary>
+    void TellShown()
+    {
+        if (GameEvents.Of(Host) is not { } events) return;
+        events.PassageShown(Node.Name, charName, text);
+        if (optionsHolder == null) return;
+        var offered = options.Where(l => l?.Node.Parent is { ActiveSelf: true }).Select(l =>
+        {
+            var button = l!.Node.Parent!;
+            return (l.Text, button.ChildCount > 1 ? PriceOf(button.GetChild(1)) : 0);
+        });
+        events.OptionsOffered(Node.Name, offered);
     }
 
     protected override void OnDisable() => OnDisableEvent.Invoke(this);

@@ -275,11 +275,14 @@ public class KeyValueStoreTests
         var store = KeyValueStore.Open(dir.Path);
         store.SetInt("gems", 5);
         Log.Clear();
+        var flushes = new List<string?>();
+        store.Flushed += flushes.Add;
 
         Assert.False(store.Save());
 
         Assert.True(store.HasPendingChanges);
         Assert.NotNull(store.LastSaveError);
+        Assert.Equal([store.LastSaveError], flushes); // the flush is told with what refused it
         Assert.Single(Log.Lines, l => l.StartsWith("WARNING ErrorSaving: ", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(dir.Path)); // no temporary file left behind
         Assert.Equal(StoreProblemKind.SavesRefused, store.Problem?.Kind);
