@@ -25,6 +25,7 @@ public sealed partial class RosewoodGame : Game
     readonly SceneCollector _collector = new();
     readonly Stopwatch _running = new();
     readonly FramePacer _pacer;
+    readonly RedrawCheck _redraw = new();
     bool _drewLastTick;
     int _framesDrawn;
     GameHost _host = null!;
@@ -34,9 +35,6 @@ public sealed partial class RosewoodGame : Game
     Letterbox _view;
     (int, int) _viewFor;
     KeyboardState _lastKeys;
-    bool _windowChanged = true;
-    int _drawnHash;
-    int _drawnGeneration = -1;
     bool _resizing;
 
     public RosewoodGame(DesktopOptions options, GameLauncher launcher)
@@ -112,7 +110,7 @@ public sealed partial class RosewoodGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _host?.ScreenWidth ?? 1080, _host?.ScreenHeight ?? 1920);
         _viewFor = (pp.BackBufferWidth, pp.BackBufferHeight);
-        _windowChanged = true;
+        _redraw.WindowChanged();
     }
 
     (int Width, int Height) _windowedSize;
@@ -165,8 +163,7 @@ public sealed partial class RosewoodGame : Game
 
         // --seconds and --screenshot each end the run; whichever comes first.
         if (_options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q) Exit();
-        var changed = _windowChanged || _host.VisibleChange || _collector.Hash != _drawnHash || _art.Generation != _drawnGeneration;
-        if (!changed && !ScreenshotDue() && !ScriptShotDue && !Benchmarking) SuppressDraw();
+        if (!_redraw.Due(_host, _collector, _art.Generation) && !ScreenshotDue() && !ScriptShotDue && !Benchmarking) SuppressDraw();
         base.Update(gameTime);
     }
 
@@ -177,10 +174,7 @@ public sealed partial class RosewoodGame : Game
         var benchStart = BenchFrameStart();
         var background = Camera.Main?.Background ?? Engine.Color.Black;
         _renderer.Draw(_collector.Commands, _view, background);
-        _drawnHash = _collector.Hash;
-        _drawnGeneration = _art.Generation;
-        _windowChanged = false;
-        _host.VisibleChange = false;
+        _redraw.Drawn(_host, _collector, _art.Generation);
         base.Draw(gameTime);
         BenchDrawDone(benchStart);
     }

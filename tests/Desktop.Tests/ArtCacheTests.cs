@@ -55,6 +55,7 @@ public sealed class ArtCacheTests : IDisposable
         // A little smaller keeps the raster; larger is rasterised again, drawing the old one meanwhile.
         Assert.Same(first, _art.Get(sprite, 70, 35));
         Assert.Equal(0, _art.Pending);
+        _art.Pump(); // the next frame
         Assert.Same(first, _art.Get(sprite, 160, 80));
         Settle();
         var larger = _art.Get(sprite, 160, 80)!;
@@ -66,6 +67,33 @@ public sealed class ArtCacheTests : IDisposable
         _art.Get(sprite, 40, 20);
         Settle();
         Assert.Equal(40, _art.Get(sprite, 40, 20)!.Raster.Width);
+    }
+
+    [Fact]
+    public void A_picture_drawn_at_two_sizes_in_every_frame_is_rasterised_once_for_each()
+    {
+        // An icon shown on a card and, less than half as big, on a button.
+        var sprite = new Sprite("lock", 40, 20, data: System.Text.Encoding.UTF8.GetBytes(Svg));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _art.Get(sprite, 80, 40);
+            _art.Get(sprite, 20, 10);
+            Settle();
+        }
+        var loads = _art.LoadsStarted;
+        var generation = _art.Generation;
+        var large = _art.Get(sprite, 80, 40)!;
+        var small = _art.Get(sprite, 20, 10)!;
+        Assert.Equal((80, 20), (large.Raster.Width, small.Raster.Width));
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Assert.Same(large, _art.Get(sprite, 80, 40));
+            Assert.Same(small, _art.Get(sprite, 20, 10));
+            _art.Pump();
+        }
+        Assert.Equal((2, loads, generation), (loads, _art.LoadsStarted, _art.Generation));
+        Assert.False(large.Disposed || small.Disposed);
     }
 
     [Fact]

@@ -241,6 +241,7 @@ public sealed class SceneCollector
         color = color.WithAlpha(color.a * groupAlpha);
         if (color.a <= 0 || text.Text.Length == 0) return;
         var lines = text.Lines;
+        var widths = text.LineWidths;
         if (lines.Count == 0) return;
         var rect = text.ScreenRect;
         var scale = text.Node.Rect?.ScreenScale.Y ?? 1f;
@@ -259,11 +260,12 @@ public sealed class SceneCollector
         };
         // The lines sit in the line box as the layout measured them: the first baseline one ascent below the top.
         var baseline = top - (fonts.Ascent(size) + (lineHeight - fonts.LineHeight(size)) / 2) * scale;
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             if (line.Length > 0)
             {
-                var width = fonts.MeasureWidth(line, size, text.Style) * scale;
+                var width = widths[i] * scale;
                 var x = column switch
                 {
                     0 => rect.X,

@@ -39,7 +39,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The whole picture's drawn size in window pixels: what its raster is made for.</summary>
-    static (float W, float H) PicturePixels(in DrawCommand c, Letterbox view) =>
+    internal static (float W, float H) PicturePixels(in DrawCommand c, Letterbox view) =>
         c.PictureSize != default
             ? (c.PictureSize.X * view.Scale, c.PictureSize.Y * view.Scale)
             : (c.Dest.Width / MathF.Max(c.Source.Width, 1e-3f) * view.Scale, c.Dest.Height / MathF.Max(c.Source.Height, 1e-3f) * view.Scale);

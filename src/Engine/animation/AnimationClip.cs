@@ -11,7 +11,8 @@ public abstract class AnimationTrack
     /// <summary>Path of child names from the animator's node ("" for the node itself).</summary>
     public string Target { get; init; } = "";
 
-    public abstract void Apply(SceneNode target, float time);
+    /// <summary>Sets the property for <paramref name="time"/>; true when that changed its value.</summary>
+    public abstract bool Apply(SceneNode target, float time);
 
     protected static int Segment<T>(IReadOnlyList<Keyframe<T>> keys, float time, out float t)
     {
@@ -29,6 +30,26 @@ public abstract class AnimationTrack
         t = 1;
         return Math.Max(0, keys.Count - 2);
     }
+
+    /// <summary>The value at <paramref name="time"/>: between keys, eased linearly, or held when <paramref name="stepped"/>.</summary>
+    protected static Vector3 Sample(IReadOnlyList<Keyframe<Vector3>> keys, float time, bool stepped)
+    {
+        var i = Segment(keys, time, out var t);
+        if (keys.Count == 1) return keys[0].Value;
+        if (stepped) return t >= 1 ? keys[i + 1].Value : keys[i].Value;
+        // Written so that two equal keys give exactly their value: a held pose must not jitter in the last bit.
+        var from = keys[i].Value;
+        return from + (keys[i + 1].Value - from) * t;
+    }
+
+    /// <summary>The last key at or before <paramref name="time"/> of a track whose keys hold until the next.</summary>
+    protected static T Held<T>(IReadOnlyList<Keyframe<T>> keys, float time)
+    {
+        var k = keys[0].Value;
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i].Time <= time + 1e-5f) k = keys[i].Value;
+        return k;
+    }
 }
 
 /// <summary>Moves a node: the anchored position of an interface node, else the local position.</summary>
@@ -36,12 +57,22 @@ public sealed class PositionTrack : AnimationTrack
 {
     public required IReadOnlyList<Keyframe<Vector3>> Keys { get; init; }
 
-    public override void Apply(SceneNode target, float time)
+    /// <summary>Each key holds until the next instead of easing into it (a move in whole steps).</summary>
+    public bool Stepped { get; init; }
+
+    public override bool Apply(SceneNode target, float time)
     {
-        var i = Segment(Keys, time, out var t);
-        var v = Keys.Count == 1 ? Keys[0].Value : Vector3.Lerp(Keys[i].Value, Keys[i + 1].Value, t);
-        if (target.Rect != null) target.Rect.AnchoredPosition = new Vector2(v.X, v.Y);
-        else target.LocalPosition = v;
+        var v = Sample(Keys, time, Stepped);
+        if (target.Rect != null)
+        {
+            var p = new Vector2(v.X, v.Y);
+            if (target.Rect.AnchoredPosition == p) return false;
+            target.Rect.AnchoredPosition = p;
+            return true;
+        }
+        if (target.LocalPosition == v) return false;
+        target.LocalPosition = v;
+        return true;
     }
 }
 
@@ -49,10 +80,15 @@ public sealed class ScaleTrack : AnimationTrack
 {
     public required IReadOnlyList<Keyframe<Vector3>> Keys { get; init; }
 
-    public override void Apply(SceneNode target, float time)
+    /// <summary>Each key holds until the next instead of easing into it (a change in whole steps).</summary>
+    public bool Stepped { get; init; }
+
+    public override bool Apply(SceneNode target, float time)
     {
-        var i = Segment(Keys, time, out var t);
-        target.LocalScale = Keys.Count == 1 ? Keys[0].Value : Vector3.Lerp(Keys[i].Value, Keys[i + 1].Value, t);
+        var v = Sample(Keys, time, Stepped);
+        if (target.LocalScale == v) return false;
+        target.LocalScale = v;
+        return true;
     }
 }
 
@@ -63,19 +99,33 @@ public sealed class ColorTrack : AnimationTrack
 
     public bool AlphaOnly { get; init; }
 
-    public override void Apply(SceneNode target, float time)
+    public override bool Apply(SceneNode target, float time)
     {
         var i = Segment(Keys, time, out var t);
         var c = Keys.Count == 1 ? Keys[0].Value : Color.Lerp(Keys[i].Value, Keys[i + 1].Value, t);
-        foreach (var comp in target.Components)
+        var changed = false;
+        var components = target.Components;
+        for (var k = 0; k < components.Count; k++)
         {
-            switch (comp)
+            switch (components[k])
             {
-                case Graphic g: g.Color = AlphaOnly ? g.Color.WithAlpha(c.a) : c; break;
-                case SpriteRenderer r: r.Color = AlphaOnly ? r.Color.WithAlpha(c.a) : c; break;
-                case CanvasGroup cg: cg.Alpha = c.a; break;
+                case Graphic g:
+                    var gc = AlphaOnly ? g.Color.WithAlpha(c.a) : c;
+                    changed |= g.Color != gc;
+                    g.Color = gc;
+                    break;
+                case SpriteRenderer r:
+                    var rc = AlphaOnly ? r.Color.WithAlpha(c.a) : c;
+                    changed |= r.Color != rc;
+                    r.Color = rc;
+                    break;
+                case CanvasGroup cg:
+                    changed |= cg.Alpha != c.a;
+                    cg.Alpha = c.a;
+                    break;
             }
         }
+        return changed;
     }
 }
 
@@ -84,12 +134,21 @@ public sealed class SpriteTrack : AnimationTrack
 {
     public required IReadOnlyList<Keyframe<Sprite?>> Keys { get; init; }
 
-    public override void Apply(SceneNode target, float time)
+    public override bool Apply(SceneNode target, float time)
     {
-        var k = Keys[0].Value;
-        foreach (var key in Keys) if (key.Time <= time + 1e-5f) k = key.Value;
-        if (target.GetComponent<SpriteRenderer>() is { } r) r.Sprite = k;
-        if (target.GetComponent<ImageElement>() is { } img) img.Sprite = k;
+        var k = Held(Keys, time);
+        var changed = false;
+        if (target.GetComponent<SpriteRenderer>() is { } r && r.Sprite != k)
+        {
+            r.Sprite = k;
+            changed = true;
+        }
+        if (target.GetComponent<ImageElement>() is { } img && img.Sprite != k)
+        {
+            img.Sprite = k;
+            changed = true;
+        }
+        return changed;
     }
 }
 
@@ -98,11 +157,12 @@ public sealed class ActiveTrack : AnimationTrack
 {
     public required IReadOnlyList<Keyframe<bool>> Keys { get; init; }
 
-    public override void Apply(SceneNode target, float time)
+    public override bool Apply(SceneNode target, float time)
     {
-        var k = Keys[0].Value;
-        foreach (var key in Keys) if (key.Time <= time + 1e-5f) k = key.Value;
+        var k = Held(Keys, time);
+        if (target.ActiveSelf == k) return false;
         target.SetActive(k);
+        return true;
     }
 }
 

@@ -113,20 +113,23 @@ public sealed class Animator : Component
         CheckTransitions();
     }
 
+    /// <summary>Applies the clip at a time; only a value that really changed counts as a change of the picture.</summary>
     void Apply(AnimationClip clip, float time)
     {
+        var changed = false;
         foreach (var track in clip.Tracks)
         {
             var target = Node.FindPath(track.Target);
-            if (target != null) track.Apply(target, time);
+            if (target != null) changed |= track.Apply(target, time);
         }
-        Host.VisibleChange = true;
+        if (changed) Host.VisibleChange = true;
     }
 
     void FireEvents(AnimationClip clip, float from, float to, bool inclusiveStart)
     {
-        foreach (var e in clip.Events)
+        for (var i = 0; i < clip.Events.Count; i++)
         {
+            var e = clip.Events[i];
             var passed = inclusiveStart ? e.Time >= from && e.Time <= to : e.Time > from && e.Time <= to;
             if (!passed) continue;
             if (!Operations.Send(Node, e.Operation, e.Argument))
@@ -137,15 +140,23 @@ public sealed class Animator : Component
     void CheckTransitions()
     {
         if (_controller == null) return;
-        foreach (var t in _controller.Transitions)
+        for (var i = 0; i < _controller.Transitions.Count; i++)
         {
+            var t = _controller.Transitions[i];
             if (t.From != null && t.From != CurrentState) continue;
             if (t.To == CurrentState) continue;
-            if (t.Conditions.All(c => GetBool(c.Parameter) == c.Value))
+            if (ConditionsHold(t))
             {
                 Play(t.To);
                 return;
             }
         }
+    }
+
+    bool ConditionsHold(AnimatorTransition t)
+    {
+        for (var i = 0; i < t.Conditions.Count; i++)
+            if (GetBool(t.Conditions[i].Parameter) != t.Conditions[i].Value) return false;
+        return true;
     }
 }

@@ -60,9 +60,11 @@ public sealed partial class SceneNode
     public SceneNode GetChild(int index) => _children[index];
 
     /// <summary>The first direct child with this name, or null.</summary>
-    public SceneNode? Find(string name)
+    public SceneNode? Find(string name) => Find(name.AsSpan());
+
+    SceneNode? Find(ReadOnlySpan<char> name)
     {
-        foreach (var c in _children) if (c.Name == name) return c;
+        foreach (var c in _children) if (name.SequenceEqual(c.Name)) return c;
         return null;
     }
 
@@ -70,13 +72,16 @@ public sealed partial class SceneNode
     public SceneNode? FindPath(string path)
     {
         if (path.Length == 0) return this;
+        // Animators look their targets up every frame: the path is walked in place, not split.
         var node = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            node = node.Find(part);
-            if (node == null) return null;
+            var slash = rest.IndexOf('/');
+            node = node.Find(slash < 0 ? rest : rest[..slash]);
+            if (node == null || slash < 0) return node;
+            rest = rest[(slash + 1)..];
         }
-        return node;
     }
 
     /// <summary>The first node named <paramref name="name"/> in this subtree (this node included), depth first.</summary>

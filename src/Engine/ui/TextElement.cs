@@ -16,6 +16,7 @@ public sealed class TextElement : Graphic
 {
     string _text = "";
     List<string>? _lines;
+    float[] _widths = [];
     (string, float, float, FontStyle, float, bool) _layoutKey;
 
     public TextElement()
@@ -53,7 +54,7 @@ public sealed class TextElement : Graphic
     /// <summary>The width lines are broken at: the node's width.</summary>
     public float LayoutWidth => Node?.Rect?.Size.X ?? 0;
 
-    /// <summary>The display lines for the current text, size and width.</summary>
+    /// <summary>The display lines for the current text, size and width, laid out once for each of them.</summary>
     public IReadOnlyList<string> Lines
     {
         get
@@ -63,9 +64,22 @@ public sealed class TextElement : Graphic
             if (_lines == null || key != _layoutKey)
             {
                 _layoutKey = key;
-                _lines = TextLayout.Wrap(_text, width, FontSize, Style, Host.Fonts, RightToLeft);
+                var fonts = Host.Fonts;
+                _lines = TextLayout.Wrap(_text, width, FontSize, Style, fonts, RightToLeft);
+                _widths = new float[_lines.Count];
+                for (var i = 0; i < _lines.Count; i++) _widths[i] = fonts.MeasureWidth(_lines[i], FontSize, Style);
             }
             return _lines;
+        }
+    }
+
+    /// <summary>The measured width of each display line, in pixels at the font size (kept with the layout).</summary>
+    public IReadOnlyList<float> LineWidths
+    {
+        get
+        {
+            _ = Lines;
+            return _widths;
         }
     }
 
@@ -78,5 +92,5 @@ public sealed class TextElement : Graphic
     /// <summary>Height the lines take.</summary>
     public float PreferredHeight => LineCount * LineHeight;
 
-    public float PreferredWidth => Lines.Count == 0 ? 0 : Lines.Max(l => Host.Fonts.MeasureWidth(l, FontSize, Style));
+    public float PreferredWidth => LineWidths.Count == 0 ? 0 : LineWidths.Max();
 }

@@ -12,7 +12,10 @@ public static class CharacterAnimations
 {
     /// <summary>Where the feature groups of a figure rest (local positions) and its pixels per unit.</summary>
     /// <param name="IdleTempo">Stretches the idle loop, so that characters standing together do not blink in unison.</param>
-    public sealed record Layout(Vector3 Figure, Vector3 Eyes, Vector3 Brows, Vector3 Mouth, float PixelsPerUnit, float IdleTempo = 1);
+    /// <param name="Height">Canvas pixels from the feet to the top of the figure, which breathing raises most.</param>
+    /// <param name="Step">Canvas pixels of the smallest movement an idle shows: one pixel of the window at its usual size.</param>
+    public sealed record Layout(Vector3 Figure, Vector3 Eyes, Vector3 Brows, Vector3 Mouth, float PixelsPerUnit, float IdleTempo = 1,
+        float Height = 1200, float Step = 2 / CharacterArt.StageScale);
 
     public enum Mouth
     {
@@ -114,8 +117,13 @@ public static class CharacterAnimations
         clip.With(new ActiveTrack { Target = "figure/lips2/Usta", Keys = open });
         clip.With(new ActiveTrack { Target = "figure/lips/Usta", Keys = open.Select(k => new Keyframe<bool>(k.Time, !k.Value)).ToList() });
 
-        clip.With(new PositionTrack { Target = "figure", Keys = BodyKeys(l.Figure, face, speaking, length, px) });
-        clip.With(new ScaleTrack { Target = "figure", Keys = BreathKeys(length) });
+        // At rest the figure moves in whole steps, so a still screen is redrawn only when a pixel changes; while a
+        // line is spoken the screen is redrawn every frame anyway, and the sway eases.
+        var body = BodyKeys(l.Figure, face, speaking, length, px);
+        clip.With(speaking
+            ? new PositionTrack { Target = "figure", Keys = body }
+            : new PositionTrack { Target = "figure", Keys = InSteps(body, l.Step * px), Stepped = true });
+        clip.With(new ScaleTrack { Target = "figure", Keys = BreathKeys(length, l), Stepped = true });
         return clip;
     }
 
@@ -158,13 +166,46 @@ public static class CharacterAnimations
         return keys;
     }
 
-    /// <summary>Breathing: the figure grows a hair taller and back, about its feet.</summary>
-    static List<Keyframe<Vector3>> BreathKeys(float length) =>
-    [
-        new(0, Vector3.One),
-        new(length * 0.5f, new Vector3(1.004f, 1.008f, 1)),
-        new(length, Vector3.One),
-    ];
+    /// <summary>How much taller and wider a breath makes the figure, about its feet.</summary>
+    public static readonly Vector3 Breath = new(1.004f, 1.008f, 1);
+
+    /// <summary>
+    /// Breathing: the figure grows a hair taller and back, about its feet, in as many held steps as its top rises
+    /// by whole steps; each step falls where the even swell would cross it.
+    /// </summary>
+    static List<Keyframe<Vector3>> BreathKeys(float length, Layout l)
+    {
+        var steps = Math.Max(1, (int)MathF.Round((Breath.Y - 1) * l.Height / l.Step));
+        var half = length * 0.5f;
+        var keys = new List<Keyframe<Vector3>> { new(0, Vector3.One) };
+        for (var k = 1; k <= steps; k++) keys.Add(new(half * (k - 0.5f) / steps, Vector3.Lerp(Vector3.One, Breath, (float)k / steps)));
+        for (var k = steps - 1; k >= 0; k--) keys.Add(new(half + half * (steps - k - 0.5f) / steps, Vector3.Lerp(Vector3.One, Breath, (float)k / steps)));
+        keys.Add(new(length, Vector3.One));
+        return keys;
+    }
+
+    /// <summary>
+    /// A sway held in whole steps about its middle height: every key's height moves to the nearest step from the
+    /// middle, and keys that land where the one before them stands are dropped. A sway smaller than half a step
+    /// stands still at its middle.
+    /// </summary>
+    static List<Keyframe<Vector3>> InSteps(List<Keyframe<Vector3>> keys, float step)
+    {
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var k in keys)
+        {
+            low = MathF.Min(low, k.Value.Y);
+            high = MathF.Max(high, k.Value.Y);
+        }
+        var middle = (low + high) / 2;
+        var held = new List<Keyframe<Vector3>>();
+        foreach (var k in keys)
+        {
+            var v = k.Value with { Y = middle + step * MathF.Round((k.Value.Y - middle) / step) };
+            if (held.Count == 0 || held[^1].Value != v) held.Add(new(k.Time, v));
+        }
+        return held;
+    }
 
     static AnimationClip BlinkClip(Layout l)
     {

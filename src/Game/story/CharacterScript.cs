@@ -40,12 +40,12 @@ public class CharacterScript : Component
     }
 
     /// <summary>
-    /// Called by the passage player when a line ends. A thinking character keeps thinking; an inactive one is
-    /// left alone.
+    /// Called by the passage player when a line ends: the character goes to the idle of the line's emotion, so a
+    /// thought ends with the thinking face at rest. An inactive one is left alone.
     /// </summary>
     public void StopTalking(string state)
     {
-        if (state == "THINKING" || !Node.ActiveInHierarchy || charAnimator == null) return;
+        if (!Node.ActiveInHierarchy || charAnimator == null) return;
         charAnimator.SetBool("isTalking", false);
         // The animator ignores a state it lacks, so the character stays as it is.
         charAnimator.Play("IDDLENORMAL" + state);

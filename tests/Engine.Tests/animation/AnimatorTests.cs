@@ -65,4 +65,32 @@ public class AnimatorTests
         animator.Play("NoSuchState");
         Assert.Equal("Talk", animator.CurrentState);
     }
+
+    [Fact]
+    public void A_frame_counts_as_a_change_only_when_a_value_the_clip_applies_really_changed()
+    {
+        var host = TestHosts.Create();
+        var node = host.CreateRoot("Figure");
+        var eyes = new SceneNode("eyes", node);
+        var open = Vector3.One;
+        var shut = new Vector3(1, 0.1f, 1);
+        // Eyes open for most of the loop (two equal keys), a blink late in it, and a breath in held steps.
+        var clip = new AnimationClip("idle", 1f, loop: true)
+            .With(new ScaleTrack { Target = "eyes", Keys = [new(0, open), new(0.8f, open), new(0.85f, shut), new(0.9f, open), new(1, open)] })
+            .With(new ScaleTrack { Keys = [new(0, Vector3.One), new(0.25f, new Vector3(1, 1.01f, 1)), new(0.5f, Vector3.One)], Stepped = true });
+        node.AddComponent(new Animator { Controller = new AnimatorController("c").State("idle", clip) });
+
+        var changed = new List<int>();
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            host.VisibleChange = false;
+            host.RunFrame();
+            if (host.VisibleChange) changed.Add(frame);
+        }
+        // The breath steps at 0.25 s and back at 0.5 s; the blink takes the frames from 0.8 s to 0.9 s.
+        Assert.Equal([15, 30], changed.Where(f => f < 45));
+        Assert.InRange(changed.Count(f => f >= 45), 5, 7);
+        Assert.Equal(open, eyes.LocalScale);
+        Assert.Equal(Vector3.One, node.LocalScale);
+    }
 }

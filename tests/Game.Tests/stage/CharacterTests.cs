@@ -42,13 +42,18 @@ public class CharacterTests
     }
 
     [Fact]
-    public void Thinking_keeps_going_and_an_offstage_or_unanimated_character_is_left_alone()
+    public void A_thought_ends_at_rest_with_the_thinking_face_and_an_offstage_or_unanimated_character_is_left_alone()
     {
         var (f, rig) = OnStage();
         rig.Script.StartTalking("THINKING");
         rig.Script.StopTalking("THINKING");
-        Assert.Equal("THINKING", rig.Animator.CurrentState);
-        Assert.True(rig.Animator.GetBool("isTalking"));
+        Assert.Equal("IDDLENORMALTHINKING", rig.Animator.CurrentState);
+        Assert.False(rig.Animator.GetBool("isTalking"));
+        Assert.True(rig.Brows["THINKING"].ActiveSelf);
+        // The figure no longer bobs as it did while the thought was shown.
+        var figure = rig.Figure.LocalPosition;
+        f.Host.RunFor(1.5);
+        Assert.Equal(figure, rig.Figure.LocalPosition);
 
         rig.Script.StartTalking("HAPPY");
         rig.Node.SetActive(false);
@@ -85,7 +90,6 @@ public class CharacterTests
         Assert.InRange(openFrames, expectOpen.Item1, expectOpen.Item2);
         Assert.Equal([face.Brows], rig.Brows.Where(b => b.Value.ActiveSelf).Select(b => b.Key));
 
-        if (emotion == "THINKING") return; // stays thinking
         rig.Script.StopTalking(emotion);
         var idle = emotion == "NORMAL" ? "NORMALP1" : emotion; // a NORMAL line goes idle through the player
         if (emotion == "NORMAL") rig.Script.StartTalking("IDDLENORMAL");

@@ -1,0 +1,204 @@
+using System.Collections.Concurrent;
+using Rosewood.Engine;
+
+namespace Rosewood.Desktop.Art;
+
+/// <summary>
+/// The loading and caching behind <see cref="ArtLoader"/>, with the texture made by a factory (tests use their own).
+/// A picture keeps one raster per size it is drawn at, so a picture shown at two sizes at once (an icon on a card
+/// and on a button) is rasterised once for each and never again; a raster that only stood in while a better one
+/// loaded goes when that one arrives.
+/// </summary>
+public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposable
+{
+    /// <summary>Most rasters one picture keeps; the one asked for least recently goes first.</summary>
+    const int MaxRastersPerPicture = 4;
+
+    readonly Func<Raster, TTexture> _createTexture;
+    readonly ArtDecoder _decoder;
+    readonly Func<byte[], int, int, string, Raster> _rasteriseSvg;
+    readonly ConcurrentQueue<(Entry Entry, Load Load, Raster? Raster, string? Error)> _done = new();
+    readonly List<Entry> _entries = new();
+    int _pending;
+    int _frame;
+
+    /// <param name="rasteriseSvg">Turns SVG bytes into pixels at a size (with the content key); the decoder when null.</param>
+    public ArtCache(Func<Raster, TTexture> createTexture, string? cacheFolder, Func<byte[], int, int, string, Raster>? rasteriseSvg = null)
+    {
+        _createTexture = createTexture;
+        _decoder = new ArtDecoder(cacheFolder);
+        _rasteriseSvg = rasteriseSvg ?? ((data, w, h, key) => _decoder.DecodeSvg(data, w, h, key));
+    }
+
+    /// <summary>Counts texture uploads; the picture changed when it moves.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Pictures being decoded.</summary>
+    public int Pending => Volatile.Read(ref _pending);
+
+    /// <summary>Decodes started since the cache was made (a still screen starts none).</summary>
+    public int LoadsStarted { get; private set; }
+
+    /// <summary>
+    /// The texture to draw <paramref name="sprite"/> with at <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/>
+    /// window pixels, or null while it is not loaded (or missing). Starts a load when none fits; meanwhile the raster
+    /// nearest in size stands in.
+    /// </summary>
+    public TTexture? Get(Sprite sprite, float pixelWidth, float pixelHeight)
+    {
+        if (sprite.RendererCache is not Entry entry || entry.Owner != this)
+        {
+            entry = new Entry(sprite) { Owner = this };
+            sprite.RendererCache = entry;
+            lock (_entries) _entries.Add(entry);
+        }
+        if (entry.Missing) return null;
+        if (entry.IsPng == true) return entry.Rasters.Count > 0 ? entry.Rasters[0].Texture : null;
+        var (w, h) = ArtRaster.Size(sprite, pixelWidth, pixelHeight);
+        foreach (var r in entry.Rasters)
+        {
+            if (!Fits(r.Width, r.Height, w, h)) continue;
+            r.LastFrame = _frame;
+            return r.Texture;
+        }
+        var waiting = false;
+        foreach (var l in entry.Loads)
+        {
+            if (Fits(l.Width, l.Height, w, h)) return StandIn(entry, w);
+            // One load at a time through a resize; sizes asked for in the same frame load side by side.
+            if (l.Frame != _frame || entry.IsPng == null) waiting = true;
+        }
+        if (!waiting) Start(entry, w, h);
+        return StandIn(entry, w);
+    }
+
+    /// <summary>A raster serves drawn sizes from half its size up to its size; small changes keep it.</summary>
+    static bool Fits(int rasterWidth, int rasterHeight, int width, int height) =>
+        width <= rasterWidth && height <= rasterHeight && width * 2 > rasterWidth;
+
+    static TTexture? StandIn(Entry entry, int width)
+    {
+        TTexture? best = null;
+        var bestDistance = int.MaxValue;
+        foreach (var r in entry.Rasters)
+        {
+            var d = Math.Abs(r.Width - width);
+            if (d >= bestDistance) continue;
+            best = r.Texture;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    void Start(Entry entry, int width, int height)
+    {
+        var load = new Load(width, height, _frame);
+        entry.Loads.Add(load);
+        LoadsStarted++;
+        Interlocked.Increment(ref _pending);
+        var sprite = entry.Sprite;
+        Task.Run(() =>
+        {
+            try
+            {
+                var data = sprite.Data ?? (sprite.SourcePath != null ? File.ReadAllBytes(sprite.SourcePath) : null);
+                if (data == null) throw new FileNotFoundException("no picture source");
+                if (ArtDecoder.IsPng(data))
+                {
+                    entry.IsPng = true;
+                    _done.Enqueue((entry, load, ArtDecoder.DecodePng(data), null));
+                    return;
+                }
+                entry.IsPng = false;
+                entry.ContentKey ??= ArtDecoder.ContentKey(data);
+                _done.Enqueue((entry, load, _rasteriseSvg(data, width, height, entry.ContentKey), null));
+            }
+            catch (Exception e)
+            {
+                _done.Enqueue((entry, load, null, e.Message));
+            }
+        });
+    }
+
+    /// <summary>Uploads the pictures decoded since the last call; called once a frame, before the frame asks for pictures.
+    /// True when any texture changed.</summary>
+    public bool Pump()
+    {
+        _frame++;
+        var changed = false;
+        while (_done.TryDequeue(out var item))
+        {
+            Interlocked.Decrement(ref _pending);
+            var (entry, load, raster, error) = item;
+            entry.Loads.Remove(load);
+            if (raster == null)
+            {
+                if (!entry.Missing) Log.Warning($"missing picture {entry.Sprite.Name} ({entry.Sprite.SourcePath ?? "in memory"}): {error}");
+                entry.Missing = true;
+                continue;
+            }
+            // Rasters not asked for at a size of their own since the frame this load began only stood in for it.
+            entry.Rasters.RemoveAll(r =>
+            {
+                if (r.LastFrame >= load.Frame) return false;
+                r.Texture.Dispose();
+                return true;
+            });
+            entry.Rasters.Add(new Held(_createTexture(raster), raster.Width, raster.Height) { LastFrame = load.Frame });
+            while (entry.Rasters.Count > MaxRastersPerPicture)
+            {
+                var oldest = entry.Rasters.MinBy(r => r.LastFrame)!;
+                oldest.Texture.Dispose();
+                entry.Rasters.Remove(oldest);
+            }
+            Generation++;
+            changed = true;
+        }
+        return changed;
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing) return;
+        lock (_entries)
+        {
+            foreach (var e in _entries)
+                foreach (var r in e.Rasters)
+                    r.Texture.Dispose();
+            _entries.Clear();
+        }
+    }
+
+    sealed class Entry(Sprite sprite)
+    {
+        public Sprite Sprite { get; } = sprite;
+        public ArtCache<TTexture>? Owner;
+        public readonly List<Held> Rasters = new();
+        public readonly List<Load> Loads = new();
+        public bool Missing;
+        public string? ContentKey;
+        volatile int _kind;
+
+        /// <summary>Known once the first load has read the file (set on a worker thread).</summary>
+        public bool? IsPng
+        {
+            get => _kind == 0 ? null : _kind == 2;
+            set => _kind = value == null ? 0 : value.Value ? 2 : 1;
+        }
+    }
+
+    /// <summary>A raster uploaded as a texture, and the last frame it was asked for at a size it serves.</summary>
+    sealed record Held(TTexture Texture, int Width, int Height)
+    {
+        public int LastFrame { get; set; }
+    }
+
+    /// <summary>A decode under way: its size and the frame it was asked for in.</summary>
+    sealed record Load(int Width, int Height, int Frame);
+}
