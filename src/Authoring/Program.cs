@@ -45,6 +45,7 @@ public static class Program
                 "lint" => Lint(result, o, err),
                 "dump" => Dump(result, o, err),
                 "play" => Play(result, o, err),
+                "graph" => Graph(result, o, err),
                 _ => Serve(result, o, err),
             };
         }
@@ -129,7 +130,16 @@ public static class Program
     {
         var data = Load(a, err);
         if (data == null) return 1;
-        TreeDump.Write(data, o);
+        if (a.GetValue(ToolCommandLine.Json)) o.WriteLine(TreeDump.Json(data));
+        else TreeDump.Write(data, o);
+        return 0;
+    }
+
+    static int Graph(ParseResult a, TextWriter o, TextWriter err)
+    {
+        var data = Load(a, err);
+        if (data == null) return 1;
+        StoryGraph.Write(data, o);
         return 0;
     }
 

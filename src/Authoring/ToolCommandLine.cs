@@ -33,6 +33,8 @@ static class ToolCommandLine
     public static readonly Option<string> Language = Text("--lang", "CODE",
         "the story document's language (default: the name of its folder; content/stories/en/CHAPTER1.txt is English)");
 
+    public static readonly Option<bool> Json = Switch("--json", "print the chapter tree as one JSON object, the chapter package's own form");
+
     // play
     public static readonly Option<int[]> Choose = ChoiceList();
     public static readonly Option<int> Diamonds = Value<int>("--diamonds", "N", "diamonds in the purse when the chapter starts",
@@ -63,9 +65,11 @@ static class ToolCommandLine
         {
             LintPaths,
         },
-        new Command("dump", "Prints the chapter tree of a story document or a chapter package.") { Chapter, Language },
+        new Command("dump", "Prints the chapter tree of a story document or a chapter package.") { Chapter, Language, Json },
         PlayCommand(),
         new Command("serve", "Serves a package folder over HTTP (loopback only unless --host is given).") { ServeFolder, Port, Host },
+        new Command("graph", "Prints the passage graph as Graphviz DOT: passages, options with their wording and price, re-joins "
+            + "(passages several paths lead to) doubled, and passages no path reaches greyed out.") { Chapter, Language },
         NewHelpOption(),
     };
 

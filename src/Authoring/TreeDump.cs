@@ -6,6 +6,16 @@ namespace Rosewood.Authoring;
 /// <summary>Prints a chapter tree: the root, then each passage with what the importer and the wiring step gave it.</summary>
 public static class TreeDump
 {
+    static readonly System.Text.Json.JsonSerializerOptions Indented = new()
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>The chapter tree as one JSON object, as a chapter package carries it, indented for reading.</summary>
+    public static string Json(ChapterData data) =>
+        System.Text.Json.Nodes.JsonNode.Parse(data.ToUtf8())!.ToJsonString(Indented);
+
     public static void Write(ChapterData data, TextWriter o)
     {
         var root = ChapterTemplate.Build(data);

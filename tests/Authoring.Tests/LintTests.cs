@@ -160,6 +160,24 @@ public class LintTests
     }
 
     [Fact]
+    public void Mistyped_names_of_passages_characters_and_locations_get_the_one_meant()
+    {
+        var found = StoryLinter.Lint("x", Doc(
+            P("Start", "go\n[[Rejion]]", null, "Rejion"),
+            P("Rejoin", "HELLEN: Hi, TANYA and MIKE. TAKE this.\n[[Go]]", null, "Go"),
+            P("Go", "BEECH$TANIA\n", ["CHANGE"], "Walk"),
+            P("Walk", "@$TANYA$1$0$0\n", ["CHANGE"], "CHAPTEREND"),
+            P("CHAPTEREND", "end"))).Select(f => $"{f.Passage}: {f.Reason}").ToList();
+        Assert.Contains("Start: missing target: no passage named \"Rejion\" (did you mean \"Rejoin\"?)", found);
+        Assert.Contains("Rejoin: unknown speaker \"HELLEN\" (did you mean HELEN?)", found);
+        Assert.Contains("Rejoin: \"TANYA\" is no character key (did you mean TANIA?): it is shown as written", found);
+        Assert.DoesNotContain(found, f => f.Contains("\"TAKE\"", StringComparison.Ordinal));
+        Assert.Contains("Go: unknown location or character \"BEECH\" (did you mean BEACH?)", found);
+        Assert.Contains("Walk: unknown character \"TANYA\" in a character move (did you mean TANIA?)", found);
+        Assert.Null(Suggestions.Closest("Xyzzy", ["Rejoin", "Start"]));
+    }
+
+    [Fact]
     public void The_command_exits_non_zero_on_errors_and_zero_on_warnings_only()
     {
         var dir = Path.Combine(Path.GetTempPath(), "rosewood-lint-" + Guid.NewGuid().ToString("N"), "en");

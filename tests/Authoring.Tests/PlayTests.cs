@@ -243,4 +243,28 @@ public sealed class PlayTests : IDisposable
         Assert.Contains(warnings, w => w.StartsWith("the character \"💋\" (U+1F48B)", StringComparison.Ordinal));
         Assert.DoesNotContain(warnings, w => w.Contains("\"é\""));
     }
+
+    [Fact]
+    public void Dump_json_is_the_chapter_tree_and_graph_draws_passages_options_and_prices()
+    {
+        var file = Write();
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["dump", file, "--json"], o, TextWriter.Null));
+        var tree = Rosewood.Chapters.ChapterData.FromUtf8(System.Text.Encoding.UTF8.GetBytes(o.ToString()), out var error);
+        Assert.True(tree != null, error);
+        Assert.Equal(7, tree!.Passages.Count);
+        Assert.Equal(30, tree.Passages.Single(p => p.Name == "Ask").Options[0].Price);
+
+        var lost = Path.Combine(_stories, "en", "CHAPTER4.txt");
+        File.WriteAllText(lost, Chapter.Replace("{\"name\": \"CHAPTEREND\",", "{\"name\": \"Lost\", \"text\": \"Narrator: Nobody.\\n[[CHAPTEREND]]\", \"links\": [{\"name\": \"CHAPTEREND\"}]},\n{\"name\": \"CHAPTEREND\",", StringComparison.Ordinal));
+        o = new StringWriter();
+        Assert.Equal(0, Program.Run(["graph", lost], o, TextWriter.Null));
+        var dot = o.ToString();
+        Assert.StartsWith("digraph \"enChapter4\" {", dot);
+        Assert.Contains("[label=\"Ask\\n[speech]\"];", dot);
+        Assert.Contains("[label=\"Wear the silk gown [30]\", style=bold", dot);
+        Assert.Contains("[label=\"Jeans\"]", dot);
+        Assert.Matches(@"\[label=""CHAPTEREND\\n\[narration\]"", shape=doubleoctagon\]", dot);
+        Assert.Matches(@"\[label=""Lost\\n\[narration\]"", style=dashed", dot);
+    }
 }

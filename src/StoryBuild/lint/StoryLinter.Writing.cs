@@ -49,6 +49,13 @@ public static partial class StoryLinter
         if (tags.Contains("THINKING") && speaker != null && speaker != "TANIA" && speaker != StoryMarkup.Narrator)
             report(name, LintSeverity.Warning, $"a thought of {speaker}: thoughts are drawn as the heroine's");
 
+        // A word in capitals one slip from a character key ("TANYA") is shown as written instead of the name. Short
+        // words are left alone: TAKE is a word, not a mistyped JAKE.
+        foreach (Match word in Regex.Matches(said, @"\b\p{Lu}{5,}\b", RegexOptions.CultureInvariant))
+        {
+            if (NameSet.Keys.Contains(word.Value) || Suggestions.Closest(word.Value, NameSet.Keys) is not { } key) continue;
+            report(name, LintSeverity.Warning, $"\"{word.Value}\" is no character key (did you mean {key}?): it is shown as written");
+        }
         var shown = new List<string> { said };
         shown.AddRange(links.Select(StoryMarkup.LabelOf).OfType<string>());
         foreach (var key in NameSet.Keys)

@@ -252,7 +252,8 @@ public static partial class StoryLinter
         var opensWardrobe = tags.Contains("CHANGEROOM");
 
         foreach (var target in links.Select(StoryMarkup.TargetOf))
-            if (!byName.ContainsKey(target)) report(name, LintSeverity.Error, $"missing target: no passage named \"{target}\"");
+            if (!byName.ContainsKey(target))
+                report(name, LintSeverity.Error, $"missing target: no passage named \"{target}\"{Suggestions.DidYouMean(target, byName.Keys)}");
 
         var offers = PassageWiring.OffersOptions(name, changesScene, opensWardrobe, links);
         if (offers)
@@ -302,7 +303,9 @@ public static partial class StoryLinter
             var key = NameSet.Keys.FirstOrDefault(k => string.Equals(k, speaker, StringComparison.OrdinalIgnoreCase));
             report(name, LintSeverity.Error, key != null
                 ? $"unknown speaker \"{speaker}\": write {key} so the name follows the language"
-                : $"unknown speaker \"{speaker}\" (the speakers are Narrator and {string.Join(", ", NameSet.Keys)})");
+                : Suggestions.Closest(speaker, [.. NameSet.Keys, StoryMarkup.Narrator]) is { } meant
+                    ? $"unknown speaker \"{speaker}\" (did you mean {meant}?)"
+                    : $"unknown speaker \"{speaker}\" (the speakers are Narrator and {string.Join(", ", NameSet.Keys)})");
         }
         if (!hasSection)
         {
@@ -348,7 +351,7 @@ public static partial class StoryLinter
             if (marker == '@')
             {
                 if (!NameSet.Keys.Contains(StoryNames.MovedCharacter(pieces) ?? ""))
-                    report(name, LintSeverity.Error, $"unknown character \"{pars[0]}\" in a character move");
+                    report(name, LintSeverity.Error, $"unknown character \"{pars[0]}\" in a character move{Suggestions.DidYouMean(pars[0].Trim(), NameSet.Keys, quoted: false)}");
                 if (!Number(pars[1], out _)) report(name, LintSeverity.Error, $"bad directive line \"{line}\": target x \"{pars[1]}\" is not a number");
                 if (!Number(pars[2], out var speed) || speed < 0) report(name, LintSeverity.Error, $"bad directive line \"{line}\": speed \"{pars[2]}\" is not a number of 0 or more");
                 if (!int.TryParse(pars[3].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
@@ -374,7 +377,7 @@ public static partial class StoryLinter
                 if (sawCharacter) report(name, LintSeverity.Warning, $"location {item} after a character: the location switch clears the stage again");
             }
             else if (NameSet.Keys.Contains(item)) sawCharacter = true;
-            else report(name, LintSeverity.Error, $"unknown location or character \"{item}\"");
+            else report(name, LintSeverity.Error, $"unknown location or character \"{item}\"{Suggestions.DidYouMean(item, [.. NameSet.Keys, .. LocationTable.Music.Keys], quoted: false)}");
         }
     }
 
