@@ -149,6 +149,7 @@ public static class Program
         int? diamonds = a.Given(ToolCommandLine.Diamonds) ? a.GetValue(ToolCommandLine.Diamonds) : null;
         var data = Load(a, err);
         if (data == null) return 1;
+        if (a.GetValue(ToolCommandLine.AllPaths)) return new PathWalker { Chapter = data }.Write(o) ? 0 : 1;
         var playerName = a.GetValue(ToolCommandLine.PlayerName) ?? "";
         if (a.GetValue(ToolCommandLine.Transcript))
         {

@@ -41,6 +41,8 @@ static class ToolCommandLine
         "a number of diamonds", (string text, out int n) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out n) && n >= 0);
     public static readonly Option<string> PlayerName = Text("--player-name", "NAME", "the heroine's name, as a player would type it");
     public static readonly Option<bool> Transcript = Switch("--transcript", "print a plain-text transcript walked from the chapter tree instead");
+    public static readonly Option<bool> AllPaths = Switch("--all-paths",
+        "walk every option of every choice over the chapter tree: a line per path and a summary (passages never reached, diamonds and words a path takes)");
 
     // serve
     public static readonly Argument<string> ServeFolder = new("DIR")
@@ -79,12 +81,14 @@ static class ToolCommandLine
             + "waits and taking the listed options in order (the first once the list runs out). Prints one JSON line per event: show, "
             + "options, choose, shop, location, wardrobe, end, stuck, and last the stored keys. Exits 1 when the chapter gets stuck.")
         {
-            Chapter, Language, Choose, Diamonds, PlayerName, Transcript,
+            Chapter, Language, Choose, Diamonds, PlayerName, Transcript, AllPaths,
         };
         play.Validators.Add(r =>
         {
             // The transcript walks the tree with no purse, so a number of diamonds would be read and never used.
             if (r.Given(Diamonds) && r.Given(Transcript)) r.AddError("--diamonds does not go with --transcript, which keeps no purse");
+            foreach (var other in new Option[] { Choose, Diamonds, Transcript, PlayerName })
+                if (r.Given(AllPaths) && r.Given(other)) r.AddError($"{other.Name} does not go with --all-paths, which takes every choice");
         });
         return play;
     }

@@ -267,4 +267,37 @@ public sealed class PlayTests : IDisposable
         Assert.Matches(@"\[label=""CHAPTEREND\\n\[narration\]"", shape=doubleoctagon\]", dot);
         Assert.Matches(@"\[label=""Lost\\n\[narration\]"", style=dashed", dot);
     }
+
+    [Fact]
+    public void All_paths_walks_every_option_and_sums_them_up()
+    {
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", Write(), "--all-paths"], o, TextWriter.Null));
+        var lines = o.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[]
+        {
+            "path 1 [0]: 3 passages, 11 words, 30 diamonds",
+            "path 2 [1]: 3 passages, 7 words, 0 diamonds",
+            "2 path(s), 2 reach the end",
+            "diamonds a path needs: 0 to 30",
+            "words a path shows: 7 to 11; passages: 3 to 3",
+            "chapter: 7 passages, 12 words",
+            "every passage is reached",
+        }, lines);
+
+        var looping = Path.Combine(_stories, "en", "CHAPTER5.txt");
+        File.WriteAllText(looping, Looping);
+        o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", looping, "--all-paths"], o, TextWriter.Null));
+        Assert.Contains("path 1 [0]: 2 passages, 4 words, 0 diamonds, back at Ask (a loop)", o.ToString());
+        Assert.Contains("2 path(s), 1 reach the end, 1 go back to an earlier choice", o.ToString());
+        File.WriteAllText(looping, Looping.Replace("{\"name\": \"Leave|CHAPTEREND\"}", "{\"name\": \"Leave|Gone\"}", StringComparison.Ordinal));
+        o = new StringWriter();
+        Assert.Equal(1, Program.Run(["play", looping, "--all-paths"], o, TextWriter.Null));
+        Assert.Contains("path 2 [1]: 1 passages, 1 words, 0 diamonds, stopped: Ask leads to \"Gone\", which is no passage", o.ToString());
+
+        var err = new StringWriter();
+        Assert.Equal(2, Program.Run(["play", looping, "--all-paths", "--choose", "1"], TextWriter.Null, err));
+        Assert.Contains("--choose does not go with --all-paths", err.ToString());
+    }
 }
