@@ -177,6 +177,29 @@ public class LintTests
         Assert.Null(Suggestions.Closest("Xyzzy", ["Rejoin", "Start"]));
     }
 
+    /// <summary>Lint takes time in proportion to the story: four times the passages, about four times the time.</summary>
+    [Fact]
+    public void Lint_time_grows_with_the_story_not_faster()
+    {
+        static string Chain(int n) => Doc([P("Start", "go\n[[P0]]", null, "P0"),
+            .. Enumerable.Range(0, n).Select(i => P("P" + i, $"HELEN: Line {i}, with some words.\n\n[[x]]", null, i + 1 < n ? "P" + (i + 1) : "CHAPTEREND")),
+            P("CHAPTEREND", "Narrator: The end.")]);
+        double Seconds(string doc)
+        {
+            var best = double.MaxValue;
+            for (var run = 0; run < 3; run++)
+            {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                Assert.Empty(StoryLinter.Lint("x", doc));
+                best = Math.Min(best, clock.Elapsed.TotalSeconds);
+            }
+            return best;
+        }
+        var (small, large) = (Chain(10_000), Chain(40_000));
+        var ratio = Seconds(large) / Seconds(small);
+        Assert.True(ratio < 9, $"40,000 passages took {ratio:0.0} times as long as 10,000");
+    }
+
     [Fact]
     public void The_command_exits_non_zero_on_errors_and_zero_on_warnings_only()
     {

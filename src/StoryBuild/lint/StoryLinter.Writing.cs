@@ -119,14 +119,26 @@ public static partial class StoryLinter
             return follow.Select(StoryMarkup.TargetOf).Where(first.ContainsKey).Select(t => first[t]).ToList();
         }
         var next = Enumerable.Range(0, passages.Count).Select(Next).ToList();
+        // Which passages reach a chapter end: walked back from the ends along the links, each passage once.
+        var from = Enumerable.Range(0, passages.Count).Select(_ => new List<int>()).ToList();
+        for (var i = 0; i < passages.Count; i++)
+            foreach (var j in next[i]) from[j].Add(i);
         var ends = new bool[passages.Count];
-        var changed = true;
-        for (var i = 0; i < passages.Count; i++) ends[i] = StoryMarkup.IsChapterEnd(passages[i].Name);
-        while (changed)
+        var back = new Queue<int>();
+        for (var i = 0; i < passages.Count; i++)
         {
-            changed = false;
-            for (var i = 0; i < passages.Count; i++)
-                if (!ends[i] && next[i].Any(j => ends[j])) ends[i] = changed = true;
+            if (!StoryMarkup.IsChapterEnd(passages[i].Name)) continue;
+            ends[i] = true;
+            back.Enqueue(i);
+        }
+        while (back.Count > 0)
+        {
+            foreach (var i in from[back.Dequeue()])
+            {
+                if (ends[i]) continue;
+                ends[i] = true;
+                back.Enqueue(i);
+            }
         }
         var seen = new bool[passages.Count];
         var order = new List<int>();
