@@ -46,6 +46,8 @@ public static class Program
                 "dump" => Dump(result, o, err),
                 "play" => Play(result, o, err),
                 "graph" => Graph(result, o, err),
+                "import" => TwineImport.Run(result.GetRequiredValue(ToolCommandLine.TwineStory), result.GetValue(ToolCommandLine.ChapterNumber),
+                    result.GetValue(ToolCommandLine.ImportOut) ?? ".", o, err),
                 _ => Serve(result, o, err),
             };
         }

@@ -44,6 +44,15 @@ static class ToolCommandLine
     public static readonly Option<bool> AllPaths = Switch("--all-paths",
         "walk every option of every choice over the chapter tree: a line per path and a summary (passages never reached, diamonds and words a path takes)");
 
+    // import
+    public static readonly Argument<string> TwineStory = new("STORY")
+    {
+        Description = "a Twine 2 story: its published HTML, or a Twee 3 text file",
+    };
+    public static readonly Option<int> ChapterNumber = Value<int>("--chapter", "N", "the chapter the story becomes (1 to 20)", "a chapter number from 1 to 20",
+        (string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n is >= 1 and <= 20);
+    public static readonly Option<string> ImportOut = Text("--out", "DIR", "where CHAPTER<N>.txt is written (default: the current folder)");
+
     // serve
     public static readonly Argument<string> ServeFolder = new("DIR")
     {
@@ -70,10 +79,25 @@ static class ToolCommandLine
         new Command("dump", "Prints the chapter tree of a story document or a chapter package.") { Chapter, Language, Json },
         PlayCommand(),
         new Command("serve", "Serves a package folder over HTTP (loopback only unless --host is given).") { ServeFolder, Port, Host },
+        ImportCommand(),
         new Command("graph", "Prints the passage graph as Graphviz DOT: passages, options with their wording and price, re-joins "
             + "(passages several paths lead to) doubled, and passages no path reaches greyed out.") { Chapter, Language },
         NewHelpOption(),
     };
+
+    static Command ImportCommand()
+    {
+        var import = new Command("import", "Writes a story drafted in Twine 2 (published HTML or Twee 3) as the story document CHAPTER<N>.txt, "
+            + "links and price marks intact; what cannot be carried over is a warning at its passage.")
+        {
+            TwineStory, ChapterNumber, ImportOut,
+        };
+        import.Validators.Add(r =>
+        {
+            if (!r.Given(ChapterNumber)) r.AddError("import needs --chapter N");
+        });
+        return import;
+    }
 
     static Command PlayCommand()
     {
