@@ -1,6 +1,7 @@
 using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.Layouts;
+using Rosewood.Localisation;
 using Rosewood.Menus;
 using Rosewood.Rig;
 using Rosewood.Stage;
@@ -34,6 +35,8 @@ public static class GameState
         // chapters
         ChapterControl.ResetStatics();
         ChapterScript.ResetStatics();
+        // localisation
+        TextManager.ResetStatics();
         // menus
         MainMenuScript.ResetStatics();
         ChapterDownloaderContorl.ResetStatics();
