@@ -45,7 +45,11 @@ public sealed class TextElement : Graphic
     /// <summary>Break lines to fit the width; otherwise only line feeds break lines.</summary>
     public bool Wrap { get; set; } = true;
 
-    /// <summary>Multiplies the font's line height.</summary>
+    /// <summary>
+    /// Multiplies the font's line height. A negative spacing stacks the lines upward from the last, which is how a
+    /// shaped right-to-left string (its last line first) reads top to bottom: laid out as <see cref="RightToLeft"/>,
+    /// at the spacing's size.
+    /// </summary>
     public float LineSpacing { get; set; } = 1f;
 
     /// <summary>The text is right-to-left and already shaped into visual order (Arabic).</summary>
@@ -65,7 +69,7 @@ public sealed class TextElement : Graphic
             {
                 _layoutKey = key;
                 var fonts = Host.Fonts;
-                _lines = TextLayout.Wrap(_text, width, FontSize, Style, fonts, RightToLeft);
+                _lines = TextLayout.Wrap(_text, width, FontSize, Style, fonts, RightToLeft || LineSpacing < 0);
                 _widths = new float[_lines.Count];
                 for (var i = 0; i < _lines.Count; i++) _widths[i] = fonts.MeasureWidth(_lines[i], FontSize, Style);
             }
@@ -87,7 +91,7 @@ public sealed class TextElement : Graphic
     public int LineCount => Lines.Count;
 
     /// <summary>Distance between baselines in pixels.</summary>
-    public float LineHeight => Host.Fonts.LineHeight(FontSize) * LineSpacing;
+    public float LineHeight => Host.Fonts.LineHeight(FontSize) * Math.Abs(LineSpacing);
 
     /// <summary>Height the lines take.</summary>
     public float PreferredHeight => LineCount * LineHeight;

@@ -58,17 +58,17 @@ public static class DownloadFaults
         || error.Contains("disk full", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>What the player reads under the panel's title.</summary>
-    public static string Message(DownloadFault fault) => UiText.Get(fault switch
+    public static string Message(DownloadFault fault) => fault switch
     {
-        DownloadFault.NoConnection => "Cannot reach the chapter server. Check your internet connection and try again.",
-        DownloadFault.CutOff => "The connection broke off during the download. Try again.",
-        DownloadFault.Stalled => "The download stopped moving. Try again when your connection is better.",
-        DownloadFault.NotOnServer => "This chapter is not on the server yet. Try again later.",
-        DownloadFault.ServerError => "The chapter server has a problem right now. Try again later.",
-        DownloadFault.BadPackage => "The server sent something that is not this chapter. Try again later.",
-        DownloadFault.DiskFull => "Not enough free space on this device. Free some space and try again.",
-        DownloadFault.SaveFailed => "The chapter could not be saved on this device. Try again.",
-        DownloadFault.Cancelled => "Download cancelled.",
+        DownloadFault.NoConnection => UiText.Get("Cannot reach the chapter server. Check your internet connection and try again."),
+        DownloadFault.CutOff => UiText.Get("The connection broke off during the download. Try again."),
+        DownloadFault.Stalled => UiText.Get("The download stopped moving. Try again when your connection is better."),
+        DownloadFault.NotOnServer => UiText.Get("This chapter is not on the server yet. Try again later."),
+        DownloadFault.ServerError => UiText.Get("The chapter server has a problem right now. Try again later."),
+        DownloadFault.BadPackage => UiText.Get("The server sent something that is not this chapter. Try again later."),
+        DownloadFault.DiskFull => UiText.Get("Not enough free space on this device. Free some space and try again."),
+        DownloadFault.SaveFailed => UiText.Get("The chapter could not be saved on this device. Try again."),
+        DownloadFault.Cancelled => UiText.Get("Download cancelled."),
         _ => "",
-    });
+    };
 }

@@ -69,8 +69,8 @@ public sealed class DownloadPanelHelper : Component
 
     void Set(string title, string message)
     {
-        if (errorTitleDisplay != null) errorTitleDisplay.Text = title;
-        if (errorMessageDisplay != null) errorMessageDisplay.Text = message;
+        if (errorTitleDisplay != null) tx_LOC.Apply(errorTitleDisplay, title);
+        if (errorMessageDisplay != null) tx_LOC.Apply(errorMessageDisplay, message);
     }
 
     /// <summary>The per cent text of a progress fraction: rounded to the nearest whole number, halves to even.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rosewood.Engine;
 using Rosewood.Layouts;
+using Rosewood.Localisation;
 using Rosewood.Rig;
 using Rosewood.Stage;
 using Rosewood.Story;
@@ -60,6 +61,10 @@ public static partial class MainSceneBuilder
         // Chapters instantiated in this scene use the game's passage layouts.
         StoryLayouts.RegisterAll();
         var stage = BuildStage(host, loadPiece);
+        // The menus are built in the player's language. On a first start the first call only stores English and
+        // the second loads it.
+        TextManager.Init();
+        if (!TextManager.setLng) TextManager.Init();
         var splash = BuildSplash(host);
         var audio = AudioSection.BuildIfConfigured(host);
         var story = BuildStory(host, stage, splash);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rosewood.Engine;
 using Rosewood.HostBridge;
+using Rosewood.Localisation;
 namespace Rosewood.Scenes;
 
 /// <summary>
@@ -40,7 +41,7 @@ public sealed class StoreBanner : Component
     }
 
     /// <summary>What the player reads for a problem: what happened, then the folder.</summary>
-    public static string Text(StoreProblem problem) => Headline(problem.Kind) + "\n" + problem.Folder;
+    public static string Text(StoreProblem problem) => UiText.Get(Headline(problem.Kind)) + "\n" + problem.Folder;
 
     static string Headline(StoreProblemKind kind) => kind switch
     {
@@ -56,7 +57,7 @@ public sealed class StoreBanner : Component
         var problem = Host.Store.Problem;
         if (Equals(problem, _told)) return;
         _told = problem;
-        if (problem != null) Message.Text = Text(problem);
+        if (problem != null) tx_LOC.Apply(Message, Text(problem));
         Panel.SetActive(problem != null && !Equals(problem, _hidden));
         if (Panel.ActiveSelf) GameEvents.Of(Host)?.ErrorShown(Message.Text);
         var failing = problem is { Kind: not StoreProblemKind.Damaged };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rosewood.Engine;
+using Rosewood.Localisation;
 namespace Rosewood.Scenes;
 
 /// <summary>Small builders for interface nodes, so scene sections read as a list of what is on screen.</summary>
@@ -49,9 +50,17 @@ public static class Ui
     public static ImageElement Panel(SceneNode node, Color color, bool raycast = true) =>
         node.AddComponent(new ImageElement { Color = color, RaycastTarget = raycast });
 
+    /// <summary>
+    /// A text. Words are an interface key (the English text): the label shows its translation and keeps it through
+    /// a localiser; numbers are shown as they are.
+    /// </summary>
     public static TextElement Label(SceneNode node, string text, float size, Color color,
-        TextAnchor alignment = TextAnchor.MiddleCenter, FontStyle style = FontStyle.Regular) =>
-        node.AddComponent(new TextElement { Text = text, FontSize = size, Color = color, Alignment = alignment, Style = style });
+        TextAnchor alignment = TextAnchor.MiddleCenter, FontStyle style = FontStyle.Regular)
+    {
+        var label = node.AddComponent(new TextElement { Text = text, FontSize = size, Color = color, Alignment = alignment, Style = style });
+        if (UiText.IsWords(text)) UiText.Show(label, text);
+        return label;
+    }
 
     /// <summary>A button with a picture and its pressed picture, and optionally a centred label.</summary>
     public static Button Button(SceneNode parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
