@@ -100,9 +100,9 @@ public sealed partial class ChapterDownloader : Component
         DownloadProg = Child<Slider>("DownloadProg");
         _label = Child<TextElement>("Text");
         var number = chapToGet.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (_label != null) _label.Text = UiText.Get("Chapter") + " " + number;
+        if (_label != null) UiText.Show(_label, "Chapter" + number);
         var lockHint = lockObject?.Find("Hint")?.GetComponent<TextElement>();
-        if (lockHint != null) lockHint.Text = UiText.Get("Finish the previous chapter first");
+        if (lockHint != null) UiText.Show(lockHint, "Finish the previous chapter first");
         WireButton(downloadButton, DownloadBundle);
         WireButton(playnextchap, () =>
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rosewood.Chapters;
 using Rosewood.Engine;
-using Rosewood.Localisation;
 using Rosewood.Menus;
 namespace Rosewood.Scenes;
 
@@ -98,7 +97,7 @@ public static partial class MainSceneBuilder
         var title = Ui.Node(root, "Title", Ui.Top, new Vector2(0, -230), new Vector2(1000, 190));
         Ui.Label(title, "Rosewood", 150, Ui.Rosewood, style: FontStyle.Bold);
         var tagline = Ui.Node(root, "Tagline", Ui.Top, new Vector2(0, -345), new Vector2(1000, 70));
-        Ui.Label(tagline, UiText.Get("A love story in chapters"), 46, Ui.Plum, style: FontStyle.Bold);
+        Ui.Label(tagline, "A love story in chapters", 46, Ui.Plum, style: FontStyle.Bold);
     }
 
     /// <summary>The veil over the list while the icon package is fetched; its no-connection face stays when nothing could be built.</summary>
@@ -108,7 +107,7 @@ public static partial class MainSceneBuilder
         Ui.Panel(overlay, Ui.Plum.WithAlpha(0.25f));
         Ui.Fill(overlay, "Downloading");
         var none = Ui.Node(overlay, "NoConnection", Ui.Center, new Vector2(0, 420), new Vector2(900, 140));
-        Ui.Label(none, UiText.Get("No connection"), 72, Ui.Cream, style: FontStyle.Bold);
+        Ui.Label(none, "No connection", 72, Ui.Cream, style: FontStyle.Bold);
         none.SetActive(false);
         overlay.SetActive(false);
         return overlay;
@@ -120,9 +119,9 @@ public static partial class MainSceneBuilder
         var notice = Ui.Node(root, "OfflineNotice", Ui.Bottom, new Vector2(0, 120), new Vector2(1000, 150));
         notice.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
         var text = Ui.Node(notice, "Message", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(620, 130), new Vector2(0, 0.5f));
-        Ui.Label(text, UiText.Get("No connection: these are the chapters kept on this device."), 36, Ui.Plum, TextAnchor.MiddleLeft);
+        Ui.Label(text, "No connection: these are the chapters kept on this device.", 36, Ui.Plum, TextAnchor.MiddleLeft);
         Ui.Button(notice, "RetryButton", "buttonRoseWide", new Vector2(1, 0.5f), new Vector2(-170, 4), new Vector2(280, 100),
-            label: UiText.Get("Retry"), labelSize: 40);
+            label: "Retry", labelSize: 40);
         notice.SetActive(false);
         return notice;
     }
@@ -145,8 +144,8 @@ public static partial class MainSceneBuilder
         Ui.Label(label, "", 72, Ui.Rosewood, style: FontStyle.Bold);
 
         var buttonAt = new Vector2(0, -190);
-        Ui.Button(node, "Download", "buttonDownload", Ui.Center, buttonAt, TileButtonSize, label: UiText.Get("Download"), labelSize: 50);
-        Ui.Button(node, "Play", "buttonPlayWide", Ui.Center, buttonAt, TileButtonSize, label: UiText.Get("Play"), labelSize: 50);
+        Ui.Button(node, "Download", "buttonDownload", Ui.Center, buttonAt, TileButtonSize, label: "Download", labelSize: 50);
+        Ui.Button(node, "Play", "buttonPlayWide", Ui.Center, buttonAt, TileButtonSize, label: "Play", labelSize: 50);
         var timer = Ui.Button(node, "Timer", "buttonTealWide", Ui.Center, buttonAt, TileButtonSize);
         var timerIcon = Ui.Node(timer.Node, "Icon", new Vector2(0, 0.5f), new Vector2(70, 4), new Vector2(72, 72));
         Ui.Image(timerIcon, "ui/iconTimer", raycast: false);
@@ -158,7 +157,7 @@ public static partial class MainSceneBuilder
         var lockIcon = Ui.Node(lockBadge, "Icon", Ui.Center, new Vector2(-110, 4), new Vector2(64, 64));
         Ui.Image(lockIcon, "ui/iconLock", raycast: false);
         var lockLabel = Ui.Node(lockBadge, "Label", Ui.Center, new Vector2(30, 4), new Vector2(240, 90));
-        Ui.Label(lockLabel, UiText.Get("Locked"), 48, Ui.Cream, style: FontStyle.Bold);
+        Ui.Label(lockLabel, "Locked", 48, Ui.Cream, style: FontStyle.Bold);
         var hint = Ui.Node(lockBadge, "Hint", Ui.Bottom, new Vector2(0, -60), new Vector2(560, 70));
         Ui.Label(hint, "", 40, Ui.Plum);
 
@@ -166,7 +165,7 @@ public static partial class MainSceneBuilder
         var ribbon = Ui.Node(soon, "Badge", Ui.Top, Vector2.Zero, new Vector2(456, 144), new Vector2(0.5f, 1));
         Ui.Image(ribbon, "ui/badgeComingSoon", raycast: false);
         var soonLabel = Ui.Node(ribbon, "Label", Ui.Center, new Vector2(40, 6), new Vector2(300, 90));
-        Ui.Label(soonLabel, UiText.Get("Coming soon"), 44, Ui.Cream, style: FontStyle.Bold).RaycastTarget = false;
+        Ui.Label(soonLabel, "Coming soon", 44, Ui.Cream, style: FontStyle.Bold).RaycastTarget = false;
         var date = Ui.Node(soon, "Date", Ui.Bottom, new Vector2(0, -40), new Vector2(540, 70));
         Ui.Label(date, "", 46, Ui.Plum, style: FontStyle.Bold);
 
@@ -184,8 +183,8 @@ public static partial class MainSceneBuilder
 
         // Drawn at the chapter-done menu's size: they only ever show there.
         var lentSize = new Vector2(600, 140);
-        Ui.Button(node, "X", "buttonDownload", Ui.Center, Vector2.Zero, lentSize, label: UiText.Get("Download next chapter"), labelSize: 44);
-        Ui.Button(node, "PLAYNEW", "buttonPlayWide", Ui.Center, Vector2.Zero, lentSize, label: UiText.Get("Play next chapter"), labelSize: 44);
+        Ui.Button(node, "X", "buttonDownload", Ui.Center, Vector2.Zero, lentSize, label: "Download next chapter", labelSize: 44);
+        Ui.Button(node, "PLAYNEW", "buttonPlayWide", Ui.Center, Vector2.Zero, lentSize, label: "Play next chapter", labelSize: 44);
 
         foreach (var state in new[] { "Download", "Play", "Timer", "Lock", "ComingSoon", "X", "PLAYNEW" }) node.Find(state)!.SetActive(false);
         node.AddComponent(new ChapterDownloader());
@@ -218,11 +217,11 @@ public static partial class MainSceneBuilder
         var slider = bar.AddComponent(new Slider { MinValue = 0, MaxValue = 100, WholeNumbers = true, Interactable = false, Fill = fill });
 
         var cancel = Ui.Button(panel, "CancelButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 110), new Vector2(440, 120),
-            label: UiText.Get("Cancel"), labelSize: 46, labelColor: Ui.Plum);
+            label: "Cancel", labelSize: 46, labelColor: Ui.Plum);
         var retry = Ui.Button(panel, "RetryButton", "buttonRoseWide", Ui.Bottom, new Vector2(-200, 110), new Vector2(380, 120),
-            label: UiText.Get("Retry"), labelSize: 46);
+            label: "Retry", labelSize: 46);
         var close = Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(200, 110), new Vector2(380, 120),
-            label: UiText.Get("Close"), labelSize: 46, labelColor: Ui.Plum);
+            label: "Close", labelSize: 46, labelColor: Ui.Plum);
         root.AddComponent(new DownloadPanelHelper
         {
             errorTitleDisplay = titleText,

@@ -44,9 +44,8 @@ public static partial class MainSceneBuilder
         var diamondsText = Counter(bar, "DiamondCounter", "counterDiamond", Ui.Center, new Vector2(170, 0));
 
         var panels = Canvas.Create("Panels", null, PanelsOrder).Node;
-        var gemShop = Popup(panels, "ShopPanel", "Not enough keys", "Keys open chapters early. Watch a video in the shop to earn more.");
-        var diamondShop = Popup(panels, "ShopDiamond", "Not enough diamonds",
-            "Diamonds unlock the most special choices. Earn more in the shop and come back to this moment.");
+        var gemShop = Popup(panels, "ShopPanel", UiText.Get("Not enough keys"), UiText.Get("Keys open chapters early. Watch a video in the shop to earn more."));
+        var diamondShop = Popup(panels, "ShopDiamond", UiText.Get("Not enough diamonds"), UiText.Get("Diamonds unlock the most special choices. Earn more in the shop and come back to this moment."));
         var done = Popup(panels, "ChapterDoneMenu", UiText.Get("Chapter complete!"), UiText.Get("You earned a key. The next chapter unlocks in five hours."));
         // The next chapter's tile lends its download or play button to this slot.
         var donePanel = done.Find("Panel")!;
@@ -151,7 +150,7 @@ public static partial class MainSceneBuilder
         var panel = Ui.Node(root, "Panel", Ui.Center, Vector2.Zero, new Vector2(880, 1000));
         panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
         var heading = Ui.Node(panel, "Title", Ui.Top, new Vector2(0, -90), new Vector2(780, 90));
-        Ui.Label(heading, UiText.Get("Chapter opens soon"), 60, Ui.Rosewood, style: FontStyle.Bold);
+        Ui.Label(heading, "Chapter opens soon", 60, Ui.Rosewood, style: FontStyle.Bold);
         var picture = Ui.Node(panel, "ChapterPicture", Ui.Top, new Vector2(0, -160), new Vector2(540, 300), new Vector2(0.5f, 1));
         picture.AddComponent(new ImageElement { RaycastTarget = false, PreserveAspect = true });
         var icon = Ui.Node(panel, "TimerIcon", Ui.Center, new Vector2(-170, -60), new Vector2(80, 80));
@@ -160,13 +159,13 @@ public static partial class MainSceneBuilder
         Ui.Label(countdown, "", 64, Ui.Plum, style: FontStyle.Bold);
         var buy = Ui.Button(panel, "BuyButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 250), new Vector2(600, 140));
         var buyLabel = Ui.Node(buy.Node, "Label", Ui.Center, new Vector2(-70, 4), new Vector2(340, 90));
-        Ui.Label(buyLabel, UiText.Get("Unlock now"), 48, Ui.Cream, style: FontStyle.Bold);
+        Ui.Label(buyLabel, "Unlock now", 48, Ui.Cream, style: FontStyle.Bold);
         var key = Ui.Node(buy.Node, "Key", Ui.Center, new Vector2(150, 4), new Vector2(64, 64));
         Ui.Image(key, "ui/iconKey", raycast: false);
         var price = Ui.Node(buy.Node, "Price", Ui.Center, new Vector2(215, 4), new Vector2(80, 90));
         Ui.Label(price, "", 48, Ui.Cream, style: FontStyle.Bold);
         Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 100), new Vector2(440, 120),
-            label: UiText.Get("Later"), labelSize: 46, labelColor: Ui.Plum);
+            label: "Later", labelSize: 46, labelColor: Ui.Plum);
         root.SetActive(false);
         return root;
     }

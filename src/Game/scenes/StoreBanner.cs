@@ -41,15 +41,15 @@ public sealed class StoreBanner : Component
     }
 
     /// <summary>What the player reads for a problem: what happened, then the folder.</summary>
-    public static string Text(StoreProblem problem) => UiText.Get(Headline(problem.Kind)) + "\n" + problem.Folder;
+    public static string Text(StoreProblem problem) => Headline(problem.Kind) + "\n" + problem.Folder;
 
     static string Headline(StoreProblemKind kind) => kind switch
     {
-        StoreProblemKind.Unreadable => "Progress cannot be saved: the save file cannot be read. It is left as it is; the game keeps trying.",
-        StoreProblemKind.Damaged => "The save file was damaged. A copy of it is kept in its folder.",
-        StoreProblemKind.DiskFull => "Progress cannot be saved: the disk is full. The game keeps trying.",
-        StoreProblemKind.FolderIsFile => "Progress cannot be saved: a file stands where the save folder should be.",
-        _ => "Progress cannot be saved: the save folder refuses it. The game keeps trying.",
+        StoreProblemKind.Unreadable => UiText.Get("Progress cannot be saved: the save file cannot be read. It is left as it is; the game keeps trying."),
+        StoreProblemKind.Damaged => UiText.Get("The save file was damaged. A copy of it is kept in its folder."),
+        StoreProblemKind.DiskFull => UiText.Get("Progress cannot be saved: the disk is full. The game keeps trying."),
+        StoreProblemKind.FolderIsFile => UiText.Get("Progress cannot be saved: a file stands where the save folder should be."),
+        _ => UiText.Get("Progress cannot be saved: the save folder refuses it. The game keeps trying."),
     };
 
     protected override void Update()

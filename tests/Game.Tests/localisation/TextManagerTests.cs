@@ -49,15 +49,15 @@ public class TextManagerTests
         TextManager.SetLanguage("local_de");
         Assert.True(TextManager.setLng);
         Assert.Equal("local_de", Progress.UsedLanguage);
-        Assert.Equal("Lesen", TextManager.GetText("Read"));
+        Assert.Equal("Spielen", TextManager.GetText("Play"));
         Assert.Equal(RefScript.Instance!.germanNames, RefScript.currNameset);
         Assert.False(PassagScript.isArabic);
-        Assert.Equal(1, Label(host, "Read").LineSpacing);
+        Assert.Equal(1, Label(host, "Play").LineSpacing);
 
         TextManager.SetLanguage("local_ar");
         Assert.True(PassagScript.isArabic);
-        var arabic = Label(host, "Read");
-        Assert.Equal(ArabicShaper.Shape("اقرأ"), arabic.Text);
+        var arabic = Label(host, "Play");
+        Assert.Equal(ArabicShaper.Shape("العب"), arabic.Text);
         Assert.Equal(-1, arabic.LineSpacing);
 
         // A language without a table stores English; the table loaded before stays.
@@ -65,16 +65,16 @@ public class TextManagerTests
         Assert.False(TextManager.setLng);
         Assert.Equal("local_en", Progress.UsedLanguage);
         Assert.False(PassagScript.isArabic);
-        Assert.Equal("اقرأ", TextManager.GetText("Read"));
+        Assert.Equal("العب", TextManager.GetText("Play"));
 
         // Kept over a restart: the next start's Init reads it back.
         TextManager.SetLanguage("local_pl");
         TextManager.ResetStatics();
         TextManager.Init();
-        Assert.Equal("Czytaj", TextManager.GetText("Read"));
+        Assert.Equal("Graj", TextManager.GetText("Play"));
         Assert.False(TextManager.LoadLanguage(null));
         Assert.Null(TextManager.textTable);
-        Assert.Equal("Read", TextManager.GetText("Read"));
+        Assert.Equal("Play", TextManager.GetText("Play"));
     }
 
     [Fact]
