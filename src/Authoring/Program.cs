@@ -43,6 +43,7 @@ public static class Program
             {
                 "build" => Build(result, o, err),
                 "lint" => Lint(result, o, err),
+                "texts" => Texts(result, o, err),
                 "dump" => Dump(result, o, err),
                 "play" => Play(result, o, err),
                 "graph" => Graph(result, o, err),
@@ -126,6 +127,23 @@ public static class Program
         var data = ChapterSource.Load(path, language, out var error);
         if (data == null) err.WriteLine(error);
         return data;
+    }
+
+    static int Texts(ParseResult a, TextWriter o, TextWriter err)
+    {
+        var folder = a.GetValue(ToolCommandLine.TextTables) ?? ContentFolder("Languages");
+        if (!Directory.Exists(folder))
+        {
+            err.WriteLine($"{folder}: error: no such folder");
+            return 1;
+        }
+        // The code's keys are searched in the game's sources beside the content folder (a checkout); without them that check is skipped.
+        var sources = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(ContentPaths.Root))!, "src", "Game");
+        var findings = TextTableCheck.Check(folder, Directory.Exists(sources) ? sources : null);
+        foreach (var f in findings) (f.Error ? err : o).WriteLine(f);
+        var errors = findings.Count(f => f.Error);
+        o.WriteLine($"{TextTableCheck.FileNames.Length} tables checked: {errors} error(s), {findings.Count - errors} warning(s)");
+        return errors > 0 ? 1 : 0;
     }
 
     static int Dump(ParseResult a, TextWriter o, TextWriter err)

@@ -25,6 +25,13 @@ static class ToolCommandLine
         Arity = ArgumentArity.OneOrMore,
     };
 
+    // texts
+    public static readonly Argument<string> TextTables = new("DIR")
+    {
+        Description = "the interface text tables (default content/Languages)",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
     // dump and play
     public static readonly Argument<string> Chapter = new("FILE")
     {
@@ -64,8 +71,8 @@ static class ToolCommandLine
     public static readonly Option<IPAddress> Host = Value<IPAddress>("--host", "ADDRESS", "the IP address to listen on (default 127.0.0.1)",
         "an IP address", (string text, out IPAddress address) => IPAddress.TryParse(text, out address!));
 
-    /// <summary>The tool with its five commands.</summary>
-    public static readonly Command Root = new("rosewood-author", "The story authoring tool: lint, build, dump, play and serve chapters.")
+    /// <summary>The tool and its commands.</summary>
+    public static readonly Command Root = new("rosewood-author", "The story authoring tool: lint, build, dump, play and serve chapters, and check the interface texts.")
     {
         new Command("build", "Builds the chapter packages of every story document and the icon package into "
             + "OUT/upload/stories/teststory/, the layout the chapter server serves. Documents with lint errors are skipped unless --force.")
@@ -75,6 +82,11 @@ static class ToolCommandLine
         new Command("lint", "Checks story documents. Prints every problem as file:line:column: error|warning: passage: reason; exits 1 when there are errors.")
         {
             LintPaths,
+        },
+        new Command("texts", "Checks the interface text tables: entries the game would drop or merge, keys missing against English or "
+            + "unused by the interface, labels that do not fit. Prints file:line: error|warning: reason; exits 1 when there are errors.")
+        {
+            TextTables,
         },
         new Command("dump", "Prints the chapter tree of a story document or a chapter package.") { Chapter, Language, Json },
         PlayCommand(),

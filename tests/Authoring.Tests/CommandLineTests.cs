@@ -39,7 +39,7 @@ public sealed class CommandLineTests
 
     [Theory]
     // commands and words nobody knows, with the one meant when it is close
-    [InlineData("", "rosewood-author needs a command: build, lint, dump, play, serve")]
+    [InlineData("", "rosewood-author needs a command: build, lint, texts, dump, play, serve")]
     [InlineData("biuld", "Unrecognized command or argument 'biuld'. Did you mean 'build'?")]
     [InlineData("[diagram] lint x", "Unrecognized command or argument '[diagram]'.")]
     [InlineData("build --forse", "Did you mean '--force'?")]
