@@ -242,7 +242,40 @@ public class LintTests
         };
         var found = StoryLinter.LintLayout("doc", chapter);
         Assert.Contains(found, f => f.Passage == "Long" && f.Reason.Contains("the speech bubble holds 5"));
-        Assert.DoesNotContain(found, f => f.Passage is "Short" or "Start" or "Box"); // the game's narration box grows with its text
+        Assert.DoesNotContain(found, f => f.Passage is "Short" or "Start");
+        // The game's narration box grows with its text, up to the top bar: 25 display lines go past it.
+        Assert.Contains(found, f => f.Passage == "Box" && f.Reason.Contains("the narration takes 25 display lines"));
         PassageLayouts.ResetToPlain();
+    }
+
+    [Fact]
+    public void Narration_thoughts_and_options_too_long_for_their_layout_are_reported()
+    {
+        var words = string.Join(" ", Enumerable.Repeat("Honestly,", 60));
+        var chapter = new ChapterData
+        {
+            Name = "enChapter1",
+            Language = "en",
+            FirstPassage = 0,
+            Passages =
+            [
+                new PassageData { Name = "Start", Layout = "narration", Text = "x", Links = ["Tale"] },
+                new PassageData { Name = "Tale", Layout = "narration", CharName = "Narrator", Text = words + words + words, Links = ["Think"] },
+                new PassageData { Name = "Think", Layout = "thought", CharName = "Tania", Think = true, Text = words, Links = ["Pick"] },
+                new PassageData
+                {
+                    Name = "Pick", Layout = "speech", CharName = "Helen", Text = "Well?", Links = ["End", "End"],
+                    Options = [new OptionData { Label = words, Price = 5 }, new OptionData { Label = "No" }],
+                },
+                new PassageData { Name = "End", Layout = "narration", CharName = "Narrator", Text = words },
+            ],
+        };
+        var found = StoryLinter.LintLayout("doc", chapter);
+        PassageLayouts.ResetToPlain();
+        Assert.Contains(found, f => f.Passage == "Tale" && f.Reason.Contains("the box holds 15 below the top bar"));
+        Assert.Contains(found, f => f.Passage == "Think" && f.Reason.Contains("the thought bubble holds 5"));
+        Assert.Contains(found, f => f.Passage == "Pick" && f.Reason.Contains("overflows its button"));
+        Assert.DoesNotContain(found, f => f.Passage == "Pick" && f.Reason.Contains("\"No\""));
+        Assert.DoesNotContain(found, f => f.Passage == "End");
     }
 }

@@ -179,9 +179,19 @@ public static partial class StoryLinter
         {
             if (p.isChangeScene || p.isChangeRoom || p.Node.Name == "Start" || p.Testtext == null) continue;
             var lines = p.Testtext.LineCount;
-            if (p.layout == PassageLayouts.Speech)
+            foreach (var label in p.options)
             {
-                if (lines > 5) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines; the speech bubble holds 5"));
+                // An option's words must fit its button, whose height holds two lines of them.
+                if (label?.Node.Rect is { } box && label.PreferredHeight > box.Size.Y + 0.5f)
+                    found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"option \"{label.Text}\" takes {label.LineCount} display lines and overflows its button"));
+            }
+            if (p.layout is PassageLayouts.Speech or PassageLayouts.Thought)
+            {
+                if (lines > 5) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines; the {(p.layout == PassageLayouts.Speech ? "speech" : "thought")} bubble holds 5"));
+            }
+            else if (p.layout == PassageLayouts.Narration && PassageLayouts.Get(p.layout) is not PlainPassageLayout && lines > MaxNarrationLines)
+            {
+                found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the narration takes {lines} display lines; the box holds {MaxNarrationLines} below the top bar"));
             }
             // The game's own layouts size narration, thoughts and phone messages to their lines; the plain boxes do not.
             else if (PassageLayouts.Get(p.layout) is PlainPassageLayout && p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
@@ -191,6 +201,13 @@ public static partial class StoryLinter
         }
         return found;
     }
+
+    /// <summary>
+    /// Lines the narration box holds: it grows upwards from its bottom edge and must stay below the top bar (the
+    /// purse and the menu, about 200 px of the 1920).
+    /// </summary>
+    static readonly int MaxNarrationLines = (int)((1920 - 200 - StoryLayouts.NarrationGeometry.Bottom - StoryLayouts.NarrationGeometry.BoxHeight(0)
+        + StoryLayouts.NarrationGeometry.LinePitch) / StoryLayouts.NarrationGeometry.LinePitch);
 
     static List<string> LinkNames(JsonNode passage, string name, Action<string, LintSeverity, string> report)
     {
