@@ -97,5 +97,11 @@ public sealed class MalformedDocumentTests : IDisposable
         Assert.Equal((4, 4), document.Map.OfField(1, "text"));
         var finding = Assert.Single(StoryLinter.Lint("x", text), f => f.Passage == "A");
         Assert.Equal("x:3:3: error: A: dead end: no links and not a chapter end (CHAPTEREND)", finding.ToString());
+
+        // A finding about a field is placed at the field: the speaker at "text", the target at "links".
+        var found = StoryLinter.Lint("x", text.Replace("TANIA: hi", "HELLEN: hi", StringComparison.Ordinal).Replace("\"name\": \"A\"}]", "\"name\": \"B\"}]", StringComparison.Ordinal))
+            .Select(f => f.ToString()).ToList();
+        Assert.Contains("x:4:4: error: A: unknown speaker \"HELLEN\" (did you mean HELEN?)", found);
+        Assert.Contains(found, f => f.StartsWith("x:2:42: error: Start: missing target: no passage named \"B\"", StringComparison.Ordinal));
     }
 }

@@ -19,7 +19,7 @@ public static partial class StoryLinter
     /// <summary>The camera shows 11.25 world units across; the backgrounds end half a screen past x ±5.625.</summary>
     const float CameraLimit = 5.625f;
 
-    static void LintWriting(string name, JsonNode passage, List<string> links, Action<string, LintSeverity, string> report)
+    static void LintWriting(string name, JsonNode passage, List<string> links, Reporter report)
     {
         var tags = passage["tags"] is JsonArray t ? t.Select(x => (StoryMarkup.AsText(x) ?? "").ToUpperInvariant()).ToList() : [];
         foreach (var group in SharedTags)
@@ -66,7 +66,7 @@ public static partial class StoryLinter
         }
     }
 
-    static void LintCamera(string name, string line, Action<string, LintSeverity, string> report)
+    static void LintCamera(string name, string line, Reporter report)
     {
         if (line.Length == 0 || line[0] is not ('^' or '#')) return;
         var pieces = StoryMarkup.SplitDirective(line);
@@ -81,7 +81,7 @@ public static partial class StoryLinter
     /// The importer puts each language's names into the whole document, passage names included: two passages whose
     /// names differ only by a character key and a name can become one, and links then reach only the first.
     /// </summary>
-    static void LintNamesPerLanguage(List<string> names, Action<string, LintSeverity, string> report)
+    static void LintNamesPerLanguage(List<string> names, Reporter report)
     {
         var baseNames = NameSetTable.Shipped.TryGetValue("defaultNames", out var b) ? b : null;
         if (baseNames == null) return;
@@ -105,7 +105,7 @@ public static partial class StoryLinter
     /// A passage the reader can reach but from which no chapter end can be: the story goes round for ever there. The
     /// first such passage is named; dead ends and missing targets have their own findings.
     /// </summary>
-    static void LintTraps(List<(string Name, JsonNode Node, List<string> Links)> passages, Action<string, LintSeverity, string> report)
+    static void LintTraps(List<(string Name, JsonNode Node, List<string> Links)> passages, Reporter report)
     {
         var first = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 0; i < passages.Count; i++) first.TryAdd(passages[i].Name, i);

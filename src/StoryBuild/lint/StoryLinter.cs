@@ -25,6 +25,9 @@ public sealed record LintFinding(string File, string Passage, LintSeverity Sever
 /// Checks a story document as the importer reads it and as the game plays it: every problem is reported with the
 /// file, the passage and the reason. Documents are checked as written, with the base character names.
 /// </summary>
+/// <summary>Reports a finding at a passage, at one of its fields ("text", "links", "tags") when that is known.</summary>
+public delegate void Reporter(string passage, LintSeverity severity, string reason, string? field = null);
+
 public static partial class StoryLinter
 {
     /// <summary>Emotion words the character animations provide (after upper-casing); others are flagged as warnings.</summary>
@@ -46,10 +49,11 @@ public static partial class StoryLinter
         var found = new List<LintFinding>();
         var map = document.Map;
         var indexOf = new Dictionary<string, int>(StringComparer.Ordinal);
-        void Report(string passage, LintSeverity s, string reason)
+        void Report(string passage, LintSeverity s, string reason, string? field = null)
         {
-            // Findings name the passage; the place is that of the first passage of the name, or "passage #N".
-            var (line, column) = indexOf.TryGetValue(passage, out var i) ? map.OfPassage(i)
+            // Findings name the passage; the place is that of its field when known, else of the first passage of the
+            // name, or of "passage #N".
+            var (line, column) = indexOf.TryGetValue(passage, out var i) ? field != null ? map.OfField(i, field) : map.OfPassage(i)
                 : passage.StartsWith("passage #", StringComparison.Ordinal) && int.TryParse(passage[9..], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? map.OfPassage(n - 1)
                 : (1, 1);
             found.Add(new LintFinding(file, passage, s, reason, line, column));
@@ -86,7 +90,7 @@ public static partial class StoryLinter
         {
             LintPassage(name, node, links, byName, Report);
             LintNameWords(name, node, Report);
-            LintCharacters(name, node, links, Report);
+            LintCharacters(name, node, links, AtText(Report));
             LintWriting(name, node, links, Report);
         }
         LintNamesPerLanguage(passages.Select(p => p.Name).ToList(), Report);
@@ -100,7 +104,7 @@ public static partial class StoryLinter
     /// The importer replaces the character keys everywhere in the document, inside longer words too; a key glued
     /// to other letters ("MUMMY", "JAKES") is almost always a word that would come out mangled.
     /// </summary>
-    static void LintNameWords(string name, JsonNode passage, Action<string, LintSeverity, string> report)
+    static void LintNameWords(string name, JsonNode passage, Reporter report)
     {
         var parts = new List<string?> { name, StoryMarkup.AsText(passage["text"]) };
         if (passage["tags"] is JsonArray tags) parts.AddRange(tags.Select(StoryMarkup.AsText));
@@ -126,7 +130,7 @@ public static partial class StoryLinter
     /// A character that none of the game's fonts has (most emoji among them) is not drawn: the line or the option
     /// shows a gap where the writer meant something. Each such character is named once per passage.
     /// </summary>
-    static void LintCharacters(string name, JsonNode passage, List<string> links, Action<string, LintSeverity, string> report)
+    static void LintCharacters(string name, JsonNode passage, List<string> links, Reporter report)
     {
         var fonts = TrueTypeFontMetrics.Shared;
         var texts = new List<string?> { StoryMarkup.AsText(passage["text"]) };
@@ -147,7 +151,7 @@ public static partial class StoryLinter
     }
 
     /// <summary>A bought option is remembered by its wording, so priced options with the same wording are bought together.</summary>
-    static void LintPricedLabels(List<(string Name, JsonNode Node, List<string> Links)> passages, Action<string, LintSeverity, string> report)
+    static void LintPricedLabels(List<(string Name, JsonNode Node, List<string> Links)> passages, Reporter report)
     {
         var seen = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, node, links) in passages)
@@ -209,14 +213,14 @@ public static partial class StoryLinter
     static readonly int MaxNarrationLines = (int)((1920 - 200 - StoryLayouts.NarrationGeometry.Bottom - StoryLayouts.NarrationGeometry.BoxHeight(0)
         + StoryLayouts.NarrationGeometry.LinePitch) / StoryLayouts.NarrationGeometry.LinePitch);
 
-    static List<string> LinkNames(JsonNode passage, string name, Action<string, LintSeverity, string> report)
+    static List<string> LinkNames(JsonNode passage, string name, Reporter report)
     {
         var result = new List<string>();
         var links = passage["links"];
         if (links == null) return result;
         if (links is not JsonArray array)
         {
-            report(name, LintSeverity.Error, "\"links\" is not an array: the passage has no targets");
+            report(name, LintSeverity.Error, "\"links\" is not an array: the passage has no targets", "links");
             return result;
         }
         for (var i = 0; i < array.Count; i++)
@@ -224,7 +228,7 @@ public static partial class StoryLinter
             var linkName = array[i] is JsonObject o ? StoryMarkup.AsText(o["name"]) : null;
             if (linkName == null)
             {
-                report(name, LintSeverity.Error, $"link #{i + 1} has no name: it and the links after it are not read");
+                report(name, LintSeverity.Error, $"link #{i + 1} has no name: it and the links after it are not read", "links");
                 break;
             }
             result.Add(linkName);
@@ -233,7 +237,7 @@ public static partial class StoryLinter
     }
 
     static void LintPassage(string name, JsonNode passage, List<string> links, Dictionary<string, int> byName,
-        Action<string, LintSeverity, string> report)
+        Reporter report)
     {
         var tags = new List<string>();
         var tagsNode = passage["tags"];
@@ -242,7 +246,7 @@ public static partial class StoryLinter
             foreach (var t in tagArray)
             {
                 var word = (StoryMarkup.AsText(t) ?? "").ToUpperInvariant();
-                if (!Tags.Contains(word)) report(name, LintSeverity.Warning, $"unknown tag \"{StoryMarkup.AsText(t)}\" is ignored");
+                if (!Tags.Contains(word)) report(name, LintSeverity.Warning, $"unknown tag \"{StoryMarkup.AsText(t)}\" is ignored", "tags");
                 tags.Add(word);
             }
         }
@@ -263,14 +267,14 @@ public static partial class StoryLinter
             else
             {
                 changesScene = true;
-                LintDirective(name, line, report);
+                LintDirective(name, line, AtText(report));
             }
         }
         var opensWardrobe = tags.Contains("CHANGEROOM");
 
         foreach (var target in links.Select(StoryMarkup.TargetOf))
             if (!byName.ContainsKey(target))
-                report(name, LintSeverity.Error, $"missing target: no passage named \"{target}\"{Suggestions.DidYouMean(target, byName.Keys)}");
+                report(name, LintSeverity.Error, $"missing target: no passage named \"{target}\"{Suggestions.DidYouMean(target, byName.Keys)}", "links");
 
         var offers = PassageWiring.OffersOptions(name, changesScene, opensWardrobe, links);
         if (offers)
@@ -308,10 +312,14 @@ public static partial class StoryLinter
         }
 
         if (changesScene || body == null) return;
-        LintBody(name, body, links.Count > 0, report);
+        LintBody(name, body, links.Count > 0, AtText(report));
     }
 
-    static void LintBody(string name, string body, bool hasLinks, Action<string, LintSeverity, string> report)
+    /// <summary>Findings about the body are placed at its "text" field.</summary>
+    static Reporter AtText(Reporter report) =>
+        (string passage, LintSeverity severity, string reason, string? field = null) => report(passage, severity, reason, field ?? "text");
+
+    static void LintBody(string name, string body, bool hasLinks, Reporter report)
     {
         var rest = StoryMarkup.CutLinkSection(body, out var hasSection);
         var (speaker, line) = StoryMarkup.SplitSpeaker(rest.Trim());
@@ -343,7 +351,7 @@ public static partial class StoryLinter
         if (spoken.Length == 0 && name != "Start") report(name, LintSeverity.Warning, "the line is empty");
     }
 
-    static void LintDirective(string name, string line, Action<string, LintSeverity, string> report)
+    static void LintDirective(string name, string line, Reporter report)
     {
         var pieces = StoryMarkup.SplitDirective(line);
         if (StoryMarkup.IsStageDirection(line))
@@ -399,7 +407,7 @@ public static partial class StoryLinter
     }
 
     static void LintFlow(List<(string Name, JsonNode Node, List<string> Links)> passages, Dictionary<string, int> byName,
-        Action<string, LintSeverity, string> report)
+        Reporter report)
     {
         if (passages.Count == 0)
         {
