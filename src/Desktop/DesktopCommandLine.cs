@@ -31,7 +31,7 @@ static class DesktopCommandLine
     static readonly Option<bool> AutoPlay = Switch("--autoplay", "with --story: tap on every 1.5 s, take option 0, leave the wardrobe");
     static readonly Option<string> StopAt = Text("--stop-at", "PASSAGE", "with --autoplay: stop tapping once the passage PASSAGE is shown");
     static readonly Option<string> ScriptFile = Text("--script", "FILE",
-        "play the steps of FILE, one a line (wait, wait-for, tap, drag, key, shot, quit); a step that finds nothing to act on exits with 1");
+        "play the steps of FILE, one a line (wait, wait-for, wait-still, tap, drag, key, shot, quit); a step that finds nothing to act on exits with 1");
     static readonly Option<string> Events = Text("--events", "FILE",
         "write a JSON line to FILE for each thing shown or done (screens, passages, downloads, balances, steps)");
 

@@ -19,6 +19,7 @@ public class ScriptRunnerTests
             wait 1.5
             wait-for Chapter 1 20
             wait-for "Chapter 1"
+            wait-still
             tap Play | Read
             tap Chapter1/PlayButton
             tap 540,1700
@@ -28,7 +29,9 @@ public class ScriptRunnerTests
             quit
             """, out var mistakes)!;
         Assert.Empty(mistakes);
-        Assert.Equal([3, 4, 5, 6, 7, 8, 9, 10, 11, 12], steps.Select(s => s.Line));
+        Assert.Equal((StepKind.WaitStill, Script.DefaultStill), (steps[3].Kind, steps[3].Seconds));
+        steps.RemoveAt(3);
+        Assert.Equal([3, 4, 5, 7, 8, 9, 10, 11, 12, 13], steps.Select(s => s.Line));
         Assert.Equal(1.5, steps[0].Seconds);
         // A number at the end is the time, unless the text is quoted.
         Assert.Equal("Chapter 1 for 20 s", $"{steps[1].Targets.Single()} for {steps[1].Seconds} s");
@@ -45,7 +48,8 @@ public class ScriptRunnerTests
     }
 
     [Theory]
-    [InlineData("tapp Play", "line 2: tapp Play: unknown step (steps: wait, wait-for, tap, drag, key, shot, quit)")]
+    [InlineData("tapp Play", "line 2: tapp Play: unknown step (steps: wait, wait-for, wait-still, tap, drag, key, shot, quit)")]
+    [InlineData("wait-still soon", "wait-still takes nothing, or how many seconds the texts must stay unchanged")]
     [InlineData("wait soon", "line 2: wait soon: wait takes a number of seconds")]
     [InlineData("wait -1", "line 2: wait -1: wait takes a number of seconds")]
     [InlineData("tap", "line 2: tap: tap takes a button's label or name, or a point X,Y")]
@@ -86,6 +90,7 @@ public class ScriptRunnerTests
         public List<double> ClickTimes { get; } = [];
         public SceneNode Screen { get; }
         public SceneNode Popup { get; }
+        public SceneNode Veil { get; }
         public SceneNode ListContent { get; }
 
         public Fixture()
@@ -108,6 +113,14 @@ public class ScriptRunnerTests
             ListContent.AddRect().Place(new Vector2(0, 0.5f), new Vector2(1500, 0), new Vector2(3000, 400));
             scroll.Content = ListContent;
             Button(ListContent, "Tile", "Tile", new Vector2(400, 50));
+
+            var caption = new SceneNode("Caption", Screen);
+            caption.AddRect().Place(Vector2.Zero, new Vector2(100, 700), new Vector2(300, 100), Vector2.Zero);
+            caption.AddComponent(new TextElement { Text = "Welcome" }); // over the background, under nothing
+            var behind = new SceneNode("Behind", Screen);
+            behind.AddRect().Place(Vector2.Zero, new Vector2(600, 700), new Vector2(300, 100), Vector2.Zero);
+            behind.AddComponent(new TextElement { Text = "Behind" });
+            Veil = TestHost.Image(Screen, "Veil", new Vector2(550, 650), new Vector2(400, 200)).Node; // drawn after it, in its canvas
 
             Popup = Canvas.Create("Popups", null, 10).Node;
             Host.AddRoot(Popup);
@@ -213,6 +226,31 @@ public class ScriptRunnerTests
         Assert.InRange(due[^1].Time, 3, 3.1);
     }
 
+    sealed class Typer : Component
+    {
+        public int Letters { get; set; }
+        protected override void Update()
+        {
+            if (Letters-- > 0) Node.GetComponent<TextElement>()!.Text += "a";
+        }
+    }
+
+    [Theory]
+    [InlineData(90, null)] // a line revealed over a second and a half
+    [InlineData(int.MaxValue, "line 1: wait-still 1: the texts kept changing for 30 s")]
+    public void Wait_still_ends_once_the_texts_have_stopped_changing_for_its_time(int letters, string? failure)
+    {
+        var f = new Fixture();
+        f.Screen.Find("Caption")!.AddComponent(new Typer { Letters = letters });
+        var end = 0.0;
+        var (runner, _, _) = f.Play("wait-still 1\ntap Play", seconds: 40, everyFrame: r =>
+        {
+            if (f.Clicks.Count == 1 && end == 0) end = f.Host.Time.UnscaledTime;
+        });
+        Assert.Equal(failure, runner.Failure);
+        if (failure == null) Assert.InRange(end, 2.5, 2.7); // 1.5 s of letters, 1 s still, then the tap
+    }
+
     [Fact]
     public void Wait_for_finds_texts_on_screen_and_tappable_buttons_but_not_what_another_screen_covers()
     {
@@ -225,6 +263,10 @@ public class ScriptRunnerTests
         Assert.True(ScriptTargets.Shows(f.Host, "Quiet")); // a button by its name
         Assert.False(ScriptTargets.Shows(f.Host, "Under")); // label under the popup's cover
         Assert.False(ScriptTargets.Shows(f.Host, "Hidden"));
+        Assert.True(ScriptTargets.Shows(f.Host, "Welcome"));
+        Assert.False(ScriptTargets.Shows(f.Host, "Behind")); // a veil of its own screen is drawn over it
+        f.Veil.SetActive(false);
+        Assert.True(ScriptTargets.Shows(f.Host, "Behind"));
     }
 
     [Fact]

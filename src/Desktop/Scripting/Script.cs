@@ -6,12 +6,12 @@ using Rosewood.Desktop.Input;
 
 namespace Rosewood.Desktop.Scripting;
 
-public enum StepKind { Wait, WaitFor, Tap, TapAt, Drag, Key, Shot, Quit }
+public enum StepKind { Wait, WaitFor, WaitStill, Tap, TapAt, Drag, Key, Shot, Quit }
 
 /// <summary>One line of a script, read: what to do and with what.</summary>
 public sealed record ScriptStep(int Line, string Text, StepKind Kind)
 {
-    /// <summary>wait: how long; wait-for: how long at most.</summary>
+    /// <summary>wait: how long; wait-for: how long at most; wait-still: how long the texts must stay as they are.</summary>
     public double Seconds { get; init; }
 
     /// <summary>tap, wait-for: the texts or names looked for, the first one found wins.</summary>
@@ -32,7 +32,7 @@ public sealed record ScriptStep(int Line, string Text, StepKind Kind)
 }
 
 /// <summary>
-/// Reads a script: a step a line (wait, wait-for, tap, drag, key, shot, quit), blank lines and lines starting with
+/// Reads a script: a step a line (wait, wait-for, wait-still, tap, drag, key, shot, quit), blank lines and lines starting with
 /// "#" skipped. Every line is checked before the game starts, so a typing mistake does not surface halfway.
 /// </summary>
 public static partial class Script
@@ -40,9 +40,12 @@ public static partial class Script
     /// <summary>How long wait-for waits without a time of its own.</summary>
     public const double DefaultWaitFor = 10;
 
+    /// <summary>How long wait-still wants the texts unchanged without a time of its own.</summary>
+    public const double DefaultStill = 0.5;
+
     public const int ReferenceWidth = 1080, ReferenceHeight = 1920;
 
-    const string Steps = "wait, wait-for, tap, drag, key, shot, quit";
+    const string Steps = "wait, wait-for, wait-still, tap, drag, key, shot, quit";
 
     [GeneratedRegex(@"^(?<x>\d+(\.\d+)?)\s*,\s*(?<y>\d+(\.\d+)?)$")]
     private static partial Regex PointPattern();
@@ -96,6 +99,11 @@ public static partial class Script
                 return null;
             case "wait-for":
                 return WaitFor(step, rest, out mistake);
+            case "wait-still":
+                if (rest.Length == 0) return step with { Kind = StepKind.WaitStill, Seconds = DefaultStill };
+                if (ReadSeconds(rest) is { } still) return step with { Kind = StepKind.WaitStill, Seconds = still };
+                mistake = "wait-still takes nothing, or how many seconds the texts must stay unchanged";
+                return null;
             case "tap":
                 if (PointPattern().IsMatch(rest))
                 {

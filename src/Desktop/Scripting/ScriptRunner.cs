@@ -29,6 +29,9 @@ public sealed class ScriptRunner
     /// <summary>Frames a drag takes from its press to its release, so scroll views see it move.</summary>
     public const int DragFrames = 8;
 
+    /// <summary>How long wait-still waits for the texts to settle before the script fails.</summary>
+    public const double StillTimeout = 30;
+
     readonly IReadOnlyList<ScriptStep> _steps;
     readonly IScriptWindow _window;
     readonly Func<double> _clock;
@@ -86,6 +89,7 @@ public sealed class ScriptRunner
     {
         StepKind.Wait => Wait(s.Seconds),
         StepKind.WaitFor => WaitFor(s),
+        StepKind.WaitStill => WaitStill(s.Seconds),
         StepKind.Tap => TapButton(s),
         StepKind.TapAt => Tap(ToScreen(s.From)),
         StepKind.Drag => Drag(ToScreen(s.From), ToScreen(s.To)),
@@ -112,6 +116,34 @@ public sealed class ScriptRunner
                 yield break;
             }
             yield return end - _clock();
+        }
+    }
+
+    /// <summary>
+    /// Until no text of the scene has changed for <paramref name="seconds"/>: a line being revealed changes every
+    /// frame, so this is when it is whole and the story takes a tap, however fast the frames come.
+    /// </summary>
+    IEnumerator<double> WaitStill(double seconds)
+    {
+        var giveUp = _clock() + StillTimeout;
+        var texts = ScriptTargets.Texts(Host);
+        var since = _clock();
+        while (true)
+        {
+            var now = _clock();
+            var seen = ScriptTargets.Texts(Host);
+            if (seen != texts)
+            {
+                texts = seen;
+                since = now;
+            }
+            else if (now - since >= seconds) yield break;
+            if (now >= giveUp)
+            {
+                Fail($"the texts kept changing for {StillTimeout:0} s");
+                yield break;
+            }
+            yield return Math.Min(since + seconds, giveUp) - now;
         }
     }
 

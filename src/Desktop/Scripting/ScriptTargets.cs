@@ -6,7 +6,8 @@ namespace Rosewood.Desktop.Scripting;
 /// <summary>
 /// What a script step points at, looked up as a player would see it: a button counts when it is active, takes
 /// presses, is drawn, has its middle on the screen and nothing on top of it there; a text counts when it is drawn
-/// on the screen and no other screen covers it. Labels are matched exactly first, then without regard to case.
+/// on the screen and nothing that takes presses (a panel, a veil, another screen) is drawn over its middle.
+/// Labels are matched exactly first, then without regard to case.
 /// </summary>
 public static class ScriptTargets
 {
@@ -47,6 +48,15 @@ public static class ScriptTargets
         return FindButton(host, target, out _) != null;
     }
 
+    /// <summary>What the active texts of the scene read, as one number that changes when any of them does.</summary>
+    public static int Texts(GameHost host)
+    {
+        var hash = new HashCode();
+        foreach (var t in host.FindAll<TextElement>())
+            if (t.IsActiveAndEnabled) hash.Add(t.Text, StringComparer.Ordinal);
+        return hash.ToHashCode();
+    }
+
     static IEnumerable<string> Labels(Button b) =>
         b.Node.GetComponentsInChildren<TextElement>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
 
@@ -77,16 +87,35 @@ public static class ScriptTargets
         return true;
     }
 
-    /// <summary>Drawn, on the screen, and not under a screen (a top-level canvas) drawn above its own.</summary>
+    /// <summary>Drawn, on the screen, and with nothing drawn over its middle that takes presses (a panel, a veil).</summary>
     static bool Visible(GameHost host, TextElement t)
     {
         if (t.DrawColor.a <= 0 || t.Text.Length == 0) return false;
         var at = t.ScreenRect.Center;
         if (!OnScreen(host, at)) return false;
         if (host.Events.RaycastTop(at) is not { } hit) return true;
-        var own = TopCanvas(t.Node);
-        var over = TopCanvas(hit);
-        return over == own || over == null || own != null && over.SortingOrder <= own.SortingOrder;
+        for (var n = t.Node; n != null; n = n.Parent)
+            if (n == hit) return true; // its own button or card
+        return !DrawnOver(hit, t.Node);
+    }
+
+    /// <summary>True when <paramref name="top"/> is drawn after <paramref name="under"/>: a higher canvas, or later in its tree.</summary>
+    static bool DrawnOver(SceneNode top, SceneNode under)
+    {
+        var (canvasTop, canvasUnder) = (TopCanvas(top), TopCanvas(under));
+        if (canvasTop != canvasUnder) return canvasTop != null && (canvasUnder == null || canvasTop.SortingOrder > canvasUnder.SortingOrder);
+        var (pathTop, pathUnder) = (FromRoot(top), FromRoot(under));
+        for (var i = 0; i < Math.Min(pathTop.Count, pathUnder.Count); i++)
+            if (pathTop[i] != pathUnder[i]) return pathTop[i].SiblingIndex > pathUnder[i].SiblingIndex;
+        return pathTop.Count > pathUnder.Count; // children are drawn over their parents
+    }
+
+    static List<SceneNode> FromRoot(SceneNode node)
+    {
+        var path = new List<SceneNode>();
+        for (var n = node; n != null; n = n.Parent) path.Add(n);
+        path.Reverse();
+        return path;
     }
 
     static Canvas? TopCanvas(SceneNode node)

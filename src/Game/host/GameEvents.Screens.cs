@@ -12,17 +12,17 @@ namespace Rosewood.HostBridge;
 /// </summary>
 public sealed partial class GameEvents
 {
-    readonly List<(SceneNode Node, bool Panel)> _shown = [];
+    readonly List<(SceneNode Node, string? Screen)> _shown = [];
     readonly List<SceneNode> _walk = [];
 
     void ObserveScreens()
     {
         for (var i = 0; i < _shown.Count; i++)
         {
-            var (node, panel) = _shown[i];
+            var (node, screen) = _shown[i];
             if (!node.IsDestroyed && node.ActiveInHierarchy) continue;
             _shown.RemoveAt(i--);
-            Tell(node, panel, shown: false);
+            Tell(node, screen, shown: false);
         }
         _walk.Clear();
         _walk.AddRange(_host.Roots);
@@ -34,27 +34,28 @@ public sealed partial class GameEvents
             if (!node.ActiveSelf || node.IsDestroyed) continue;
             if (node.GetComponent<Canvas>() is { Enabled: true } canvas && canvas.IsRootCanvas)
             {
-                See(node, panel: false);
+                See(node, null);
                 for (var i = 0; i < node.ChildCount; i++)
-                    if (IsPanel(node.GetChild(i)) && node.GetChild(i).ActiveSelf) See(node.GetChild(i), panel: true);
+                    if (IsPanel(node.GetChild(i)) && node.GetChild(i).ActiveSelf) See(node.GetChild(i), node.Name);
                 continue;
             }
             for (var i = node.ChildCount - 1; i >= 0; i--) _walk.Add(node.GetChild(i));
         }
     }
 
-    void See(SceneNode node, bool panel)
+    /// <param name="screen">The screen a panel is on (kept: a destroyed panel has no parent to ask), null for a screen.</param>
+    void See(SceneNode node, string? screen)
     {
         foreach (var (n, _) in _shown)
             if (n == node) return;
-        _shown.Add((node, panel));
-        Tell(node, panel, shown: true);
+        _shown.Add((node, screen));
+        Tell(node, screen, shown: true);
     }
 
-    void Tell(SceneNode node, bool panel, bool shown)
+    void Tell(SceneNode node, string? screen, bool shown)
     {
-        if (!panel) Raise(shown ? ScreenShown : ScreenHidden, ("name", node.Name));
-        else Raise(shown ? PanelShown : PanelHidden, ("name", node.Name), ("screen", node.Parent?.Name));
+        if (screen == null) Raise(shown ? ScreenShown : ScreenHidden, ("name", node.Name));
+        else Raise(shown ? PanelShown : PanelHidden, ("name", node.Name), ("screen", screen));
     }
 
     static bool IsPanel(SceneNode node) =>
