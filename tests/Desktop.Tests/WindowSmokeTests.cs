@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Rosewood.Desktop.Tests;
@@ -71,41 +70,13 @@ public class WindowSmokeTests
     /// <summary>Runs the game on a virtual screen until it saves its screenshot; returns its output and the PNG's path.</summary>
     static (string Output, string Shot) RunGame(string[] gameArgs, double after)
     {
-        // xvfb-run needs Xvfb and xauth beside it; without them a desktop session's own screen will do.
-        var xvfbRun = new[] { "xvfb-run", "Xvfb", "xauth" }.All(t => FindOnPath(t) != null) ? FindOnPath("xvfb-run") : null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(xvfbRun == null && string.IsNullOrEmpty(display),
-            "window smoke test skipped: no X server (xvfb-run, Xvfb and xauth missing, no DISPLAY); install xvfb xauth libgl1-mesa-dri to run it");
-
         var temp = Directory.CreateTempSubdirectory("rosewood-smoke-");
         var shot = Path.Combine(temp.FullName, "screen.png");
-        var game = typeof(RosewoodGame).Assembly.Location;
-        List<string> args = [game, .. gameArgs, "--data-dir", Path.Combine(temp.FullName, "data"),
+        List<string> args = [.. gameArgs, "--data-dir", Path.Combine(temp.FullName, "data"),
             "--screenshot", shot, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seconds", "40"];
-        var psi = xvfbRun != null
-            ? new ProcessStartInfo(xvfbRun) { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" } }
-            : new ProcessStartInfo("dotnet");
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.RedirectStandardOutput = psi.RedirectStandardError = true;
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(psi)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(55_000))
-        {
-            process.Kill(entireProcessTree: true);
-            temp.Delete(recursive: true);
-            Assert.Fail("the game did not exit within 55 s");
-        }
-        var output = stdout.Result + stderr.Result;
-        Skip.If(output.Contains("xvfb-run: error:") || process.ExitCode == 3,
-            "window smoke test skipped: the virtual screen or its OpenGL driver would not start:\n" + output);
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}:\n{output}");
+        var (exitCode, output) = VirtualScreen.RunGame(args, TimeSpan.FromSeconds(55));
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.True(File.Exists(shot), "no screenshot was written:\n" + output);
         return (output, shot);
     }
-
-    static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }
