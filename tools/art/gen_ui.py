@@ -863,14 +863,6 @@ def lang_ar(d):
             path("M30 124 H130", fill="none", stroke="#F6EFE6", sw=6))
 
 
-def lang_hi(d):
-    s = band_h(["#F08A3A", "#F6EFE6", "#3A8A4A"])(d)
-    wheel = circle(80, 80, 16, fill="none", stroke="#2B3F7A", sw=3.5)
-    wheel += "".join(path("M80 80 L%s %s" % (f(80 + 15 * math.cos(i * math.pi / 6)), f(80 + 15 * math.sin(i * math.pi / 6))),
-                          fill="none", stroke="#2B3F7A", sw=2) for i in range(12))
-    return s + wheel + circle(80, 80, 3.5, fill="#2B3F7A")
-
-
 def lang_es(d):
     return (rect(0, 0, 160, 160, 0, fill="#C8364A") + rect(0, 44, 160, 72, 0, fill="#F2C14E") +
             rect(42, 62, 22, 34, 8, fill="#C8364A", op=0.55))
@@ -878,16 +870,16 @@ def lang_es(d):
 
 LANGS = {
     "en": lang_en,
-    "ru": band_h(["#F6EFE6", "#2F5AA8", "#C8364A"]),
-    "es": lang_es,
-    "pt": lang_pt,
-    "fr": band_v(["#2B4FA0", "#F6EFE6", "#D2404E"]),
-    "de": band_h(["#3B2030", "#D2404E", "#F2C14E"]),
     "it": band_v(["#3A9A56", "#F6EFE6", "#D2404E"]),
+    "fr": band_v(["#2B4FA0", "#F6EFE6", "#D2404E"]),
     "tr": lang_tr,
-    "id": band_h(["#D2404E", "#F6EFE6"]),
+    "ru": band_h(["#F6EFE6", "#2F5AA8", "#C8364A"]),
+    "de": band_h(["#3B2030", "#D2404E", "#F2C14E"]),
+    "pt": lang_pt,
+    "es": lang_es,
     "ar": lang_ar,
-    "hi": lang_hi,
+    "pl": band_h(["#F6EFE6", "#D2404E"]),
+    "sr": band_h(["#C8364A", "#2F5AA8", "#F6EFE6"]),
 }
 
 

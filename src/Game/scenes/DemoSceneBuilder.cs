@@ -85,7 +85,7 @@ public static class DemoSceneBuilder
         button.onClick.AddListener(counter.Count);
     }
 
-    static readonly string[] Languages = ["en", "ru", "ar", "de", "es", "fr", "it", "pt", "tr", "id", "hi"];
+    static readonly string[] Languages = ["en", "it", "fr", "tr", "ru", "de", "pt", "es", "ar", "pl", "sr"];
 
     /// <summary>A strip of language badges in a scroll view narrower than the strip: drag it sideways; the ends are cut off.</summary>
     static void BuildLanguageStrip(SceneNode root)
