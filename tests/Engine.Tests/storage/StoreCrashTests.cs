@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Rosewood.Tests;
+using Xunit.Abstractions;
 
 namespace Rosewood.Engine.Tests;
 
@@ -9,8 +10,12 @@ namespace Rosewood.Engine.Tests;
 /// its own, so it runs in a collection of its own beside the other tests (it takes most of their time).
 /// </summary>
 [Collection(nameof(StoreCrashTests))]
-public class StoreCrashTests
+public class StoreCrashTests(ITestOutputHelper output)
 {
+    /// <summary>
+    /// The suite runs a quick 40 kills (at most 15 s); ROSEWOOD_KILL_ROUNDS=1000 makes it the benchmark, with no
+    /// time limit, its figures in the test output.
+    /// </summary>
     [Fact]
     public void A_store_killed_during_flushes_always_reopens_with_a_whole_generation()
     {
@@ -18,9 +23,13 @@ public class StoreCrashTests
         var helper = Path.Combine(AppContext.BaseDirectory, "Rosewood.StoreWriter.dll");
         var random = new Random(1234);
         var watch = Stopwatch.StartNew();
+        var asked = int.TryParse(Environment.GetEnvironmentVariable("ROSEWOOD_KILL_ROUNDS"), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 0;
+        var roundLimit = asked > 0 ? asked : 40;
+        var timeLimit = asked > 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(15);
         var rounds = 0;
         var killedMidRun = 0;
-        while (rounds < 40 && watch.Elapsed < TimeSpan.FromSeconds(15))
+        var acknowledged = 0L;
+        while (rounds < roundLimit && watch.Elapsed < timeLimit)
         {
             rounds++;
             var psi = new ProcessStartInfo("dotnet", [helper, dir.Path]) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -39,6 +48,7 @@ public class StoreCrashTests
             child.WaitForExit();
             readLines.Join(TimeSpan.FromSeconds(5));
             var confirmed = Volatile.Read(ref lastSaved);
+            acknowledged += confirmed - start;
 
             var store = KeyValueStore.Open(dir.Path);
             var generation = store.GetInt("gems");
@@ -51,6 +61,8 @@ public class StoreCrashTests
             for (var i = 0; i < 40; i++) Assert.Equal(generation, store.GetInt("chapterUnlocked" + i));
             Assert.StartsWith(generation + "xxx", store.GetString("lastPlayedPassage0"));
         }
+        output.WriteLine($"{rounds} kills ({killedMidRun} while flushing) after {acknowledged} acknowledged flushes, "
+            + $"{watch.Elapsed.TotalSeconds:F0} s: no acknowledged write lost, no torn store");
         Assert.True(killedMidRun >= rounds / 2, $"only {killedMidRun} of {rounds} children were still running when killed");
         Assert.True(KeyValueStore.Open(dir.Path).GetInt("gems") > 0, "the children never flushed");
     }
