@@ -38,7 +38,7 @@ public static class SafeJson
         if (!CheckSize(text, limits, out error)) return false;
         try
         {
-            node = JsonNode.Parse(text.StartsWith('\uFEFF') ? text[1..] : text, documentOptions: Options(limits));
+            node = JsonNode.Parse(text.StartsWith('\uFEFF') ? text[1..] : text, documentOptions: NodeOptions(limits));
             if (node == null) { error = "JSON text is null"; return false; }
             return true;
         }
@@ -51,13 +51,7 @@ public static class SafeJson
         if (!CheckSize(utf8.Length, limits, out error)) return false;
         try
         {
-            var reader = new Utf8JsonReader(StripBom(utf8), new JsonReaderOptions
-            {
-                AllowTrailingCommas = true,
-                CommentHandling = JsonCommentHandling.Skip,
-                MaxDepth = limits.MaxDepth,
-            });
-            node = JsonNode.Parse(ref reader);
+            node = JsonNode.Parse(StripBom(utf8), documentOptions: NodeOptions(limits));
             if (node == null) { error = "JSON text is null"; return false; }
             return true;
         }
@@ -141,6 +135,12 @@ public static class SafeJson
     }
 
     static JsonDocumentOptions Options(JsonLimits limits) => BaseOptions with { MaxDepth = limits.MaxDepth };
+
+    /// <summary>
+    /// A tree refuses a name given twice in one object when parsed: left in, it would throw the first time the
+    /// object is read, deep in whatever reads it (the fuzz run found it in the story importer).
+    /// </summary>
+    static JsonDocumentOptions NodeOptions(JsonLimits limits) => Options(limits) with { AllowDuplicateProperties = false };
 
     static ReadOnlySpan<byte> StripBom(ReadOnlySpan<byte> utf8) =>
         utf8.Length >= 3 && utf8[0] == 0xEF && utf8[1] == 0xBB && utf8[2] == 0xBF ? utf8[3..] : utf8;
