@@ -3,6 +3,7 @@ using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.Localisation;
 using Rosewood.Menus;
+using Rosewood.Rig;
 using Rosewood.Stage;
 using Rosewood.Story;
 namespace Rosewood.Scenes;
@@ -31,7 +32,7 @@ public static partial class MainSceneBuilder
     /// <summary>Canvas sorting orders, bottom to top. Chapter trees bring their own canvas at 10.</summary>
     public const int StoryHudOrder = 20, PanelsOrder = 30;
 
-    static StorySection BuildStory(GameHost host, StageSection stage, (SceneNode Node, Animator Animator) splash)
+    static StorySection BuildStory(GameHost host, StageSection stage, (SceneNode Node, Animator Animator) splash, CharacterRigBuilder rigs)
     {
         // Chapter trees are instantiated under this node; each is a canvas of its own.
         var chapters = new SceneNode("ChapterControl");
@@ -54,7 +55,9 @@ public static partial class MainSceneBuilder
         var holder = Ui.Node(donePanel, "ChapterDoneMenuHolder", Ui.Center, new Vector2(0, -90), new Vector2(600, 140));
         var timerPanel = BuildTimerPanel(panels);
         var optionsPanel = BuildOptionsPanel(panels);
-        var changeRoom = BuildWardrobeStandIn(panels);
+        var wardrobeNode = new SceneNode("GameControl");
+        var wardrobe = new GameControl();
+        var changeRoom = BuildWardrobe(host, panels, wardrobe, stage, rigs);
 
         var menuNode = new SceneNode("MainMenu");
         var menu = new MainMenuScript
@@ -85,10 +88,6 @@ public static partial class MainSceneBuilder
             p.FindDeep("CloseButton")!.GetComponent<Button>()!.onClick.AddListener(() => p.SetActive(false));
         }
 
-        var wardrobeNode = new SceneNode("GameControl");
-        var wardrobe = new GameControl { changeRoom = changeRoom };
-        wardrobe.WireCast(stage.Character("TANIA"), null, stage.Characters);
-        changeRoom.FindDeep("ContinueButton")!.GetComponent<Button>()!.onClick.AddListener(() => wardrobe.ContinueStory());
 
         // The passage player's blocking panels: while any is up, a tap does not advance the story.
         PassagScript.shopPanel = gemShop;
@@ -189,21 +188,6 @@ public static partial class MainSceneBuilder
             label: UiText.Get("Start over"), labelSize: 48, labelColor: Ui.Cream);
         Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 100), new Vector2(440, 110),
             label: UiText.Get("Later"), labelSize: 44, labelColor: Ui.Plum);
-        root.SetActive(false);
-        return root;
-    }
-
-    /// <summary>
-    /// The wardrobe's place in the story: a screen that a wardrobe passage opens and whose continue button moves
-    /// the story on. The wardrobe proper (tabs and carousels) fills it in.
-    /// </summary>
-    static SceneNode BuildWardrobeStandIn(SceneNode parent)
-    {
-        var root = Ui.Fill(parent, "ChangeRoom");
-        Ui.Panel(root, Ui.Blush.WithAlpha(0.35f));
-        var heading = Ui.Node(root, "Title", Ui.Top, new Vector2(0, -200), new Vector2(900, 120));
-        Ui.Label(heading, "Get ready", 72, Ui.Rosewood, style: FontStyle.Bold);
-        Ui.Button(root, "ContinueButton", "buttonContinue", Ui.Bottom, new Vector2(0, 160), new Vector2(640, 152), label: "Continue");
         root.SetActive(false);
         return root;
     }

@@ -67,7 +67,7 @@ public static partial class MainSceneBuilder
         if (!TextManager.setLng) TextManager.Init();
         var splash = BuildSplash(host);
         var audio = AudioSection.BuildIfConfigured(host);
-        var story = BuildStory(host, stage, splash);
+        var story = BuildStory(host, stage, splash, new CharacterRigBuilder(loadPiece));
         var chapterList = BuildChapterList(host, stage, story);
         return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio, ChapterList = chapterList, StoreBanner = StoreBanner.Build(host) };
     }
