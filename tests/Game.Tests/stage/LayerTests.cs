@@ -68,4 +68,25 @@ public class LayerTests
         node.SetActive(false);
         Assert.Equal(expected, r.SortingOrder);
     }
+
+    [Fact]
+    public void A_character_raised_by_a_move_keeps_its_orders_on_stage_and_gets_them_back_when_it_leaves()
+    {
+        var f = StageFixture.Create();
+        var rig = f.Rig("HELEN");
+        rig.Node.SetActive(true);
+        var before = rig.Renderers.ToDictionary(r => r, r => r.SortingOrder);
+        // What a move with one sorting step does to the pieces shown.
+        foreach (var r in rig.Renderers.Where(r => r.Node.ActiveInHierarchy)) r.SortingOrder += 10;
+        var mouth = rig.Lips[0];
+        var raised = mouth.GetComponent<SpriteRenderer>()!.SortingOrder;
+
+        mouth.SetActive(false); // talking switches the mouths while she stands on stage
+        mouth.SetActive(true);
+        Assert.Equal(raised, mouth.GetComponent<SpriteRenderer>()!.SortingOrder);
+
+        rig.Node.SetActive(false);
+        Assert.All(rig.Renderers.Where(r => r.Node.ActiveSelf), r => Assert.Equal(before[r], r.SortingOrder));
+        Assert.All(rig.Renderers, r => Assert.NotNull(r.Node.GetComponent<LayerMain>()));
+    }
 }
