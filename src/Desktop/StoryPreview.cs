@@ -21,8 +21,12 @@ public static class StoryPreview
     /// <summary>Diamonds the preview starts with, so priced options can be taken.</summary>
     public const int PreviewDiamonds = 500;
 
-    /// <summary>Imports the document and makes the preview scene the one the launcher starts; false with a reason when it cannot be read.</summary>
-    public static bool Install(DesktopOptions options, GameLauncher launcher, out string error)
+    /// <summary>
+    /// Lints the document, printing what lint finds to <paramref name="findings"/> (the error output unless told
+    /// otherwise), imports it and makes the preview scene the one the launcher starts; false with a reason when it
+    /// cannot be read. A draft with lint errors still plays, so a writer can look at it.
+    /// </summary>
+    public static bool Install(DesktopOptions options, GameLauncher launcher, out string error, TextWriter? findings = null)
     {
         var file = Path.GetFullPath(options.Story!);
         if (!File.Exists(file))
@@ -36,7 +40,14 @@ public static class StoryPreview
             error = $"--lang: not a story language: {language} (known: {string.Join(", ", NameSetTable.SetOfLanguage.Keys)})";
             return false;
         }
-        var data = StoryImport.ImportText(File.ReadAllText(file), language, 1, out error);
+        // The same strict reading as the authoring tool's: an encoding, size or JSON fault is refused here, with its place.
+        if (!StoryDocumentReader.TryRead(file, out var document, out var refusal))
+        {
+            error = $"--story: {file} was not imported: {refusal}";
+            return false;
+        }
+        foreach (var f in StoryLinter.Lint(file, document!)) (findings ?? Console.Error).WriteLine(f);
+        var data = StoryImport.ImportText(document!.Text, language, 1, out error);
         if (data == null)
         {
             error = $"--story: {file} was not imported: {error}";

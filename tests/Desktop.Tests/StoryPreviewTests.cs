@@ -44,6 +44,30 @@ public class StoryPreviewTests
     }
 
     [Fact]
+    public void The_preview_lints_first_refusing_what_cannot_be_read_and_telling_what_lint_finds()
+    {
+        var dir = Directory.CreateTempSubdirectory("rosewood-preview-lint-");
+        try
+        {
+            const string Draft = """{"passages": [{"name": "Start", "text": "go\n[[Ask]]", "links": [{"name": "Ask"}]}, {"name": "Ask", "text": "HELEN: Hi.\n[[Rejion]]", "links": [{"name": "Rejion"}]}, {"name": "Rejoin", "text": "end"}]}""";
+            var wide = Path.Combine(dir.FullName, "wide.txt");
+            File.WriteAllText(wide, Draft, System.Text.Encoding.Unicode);
+            Assert.False(StoryPreview.Install(new DesktopOptions { Story = wide }, new GameLauncher(), out var error, TextWriter.Null));
+            Assert.Contains("wide.txt:1:1: error: the document is saved as UTF-16", error);
+
+            var draft = Path.Combine(dir.FullName, "draft.txt");
+            File.WriteAllText(draft, Draft);
+            var findings = new StringWriter();
+            Assert.True(StoryPreview.Install(new DesktopOptions { Story = draft }, new GameLauncher(), out error, findings), error);
+            Assert.Contains("error: Ask: missing target: no passage named \"Rejion\" (did you mean \"Rejoin\"?)", findings.ToString());
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Autoplay_taps_through_lines_messages_and_a_call_to_the_choice_and_stops_there()
     {
         var data = Path.Combine(Path.GetTempPath(), "rosewood-preview-data-" + Guid.NewGuid().ToString("N"));
