@@ -105,6 +105,11 @@ public static class Program
                 else warnings++;
             }
         }
+        foreach (var f in StoryLinter.LintPricedAcrossDocuments(files))
+        {
+            o.WriteLine(f);
+            warnings++;
+        }
         o.WriteLine($"{files.Count} document(s): {errors} error(s), {warnings} warning(s)");
         return errors > 0 ? 1 : 0;
     }

@@ -216,6 +216,15 @@ public class LintTests
             File.WriteAllText(Path.Combine(dir, "CHAPTER1.txt"), Doc(P("Start", "x\n[[CHAPTEREND]]", ["ODD"], "CHAPTEREND"), P("CHAPTEREND", "end")));
             Assert.Equal(0, Program.Run(["lint", Path.Combine(dir, "CHAPTER1.txt")], o, e));
             Assert.Contains("0 error(s), 1 warning(s)", o.ToString());
+
+            // A priced wording offered in two chapters of one language is bought in both at once.
+            string Priced(string passage) => Doc(P("Start", "go\n[[" + passage + "]]", null, passage),
+                P(passage, "Narrator: pick\n[[x]]", null, "Kiss him [5]|CHAPTEREND", "No|CHAPTEREND"), P("CHAPTEREND", "end"));
+            File.WriteAllText(Path.Combine(dir, "CHAPTER1.txt"), Priced("Ask"));
+            File.WriteAllText(Path.Combine(dir, "CHAPTER2.txt"), Priced("Again"));
+            o = new StringWriter();
+            Assert.Equal(0, Program.Run(["lint", dir], o, e));
+            Assert.Matches("CHAPTER2.txt:[0-9]+:[0-9]+: warning: Again: priced option \"Kiss him\" is also offered in CHAPTER1.txt \\(Ask\\)", o.ToString());
         }
         finally
         {

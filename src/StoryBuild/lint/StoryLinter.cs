@@ -169,6 +169,40 @@ public static partial class StoryLinter
     }
 
     /// <summary>
+    /// The same across the chapters of one language folder: the player's store keeps one mark per wording, so an
+    /// option bought in one chapter is bought in every other that offers the same wording.
+    /// </summary>
+    public static List<LintFinding> LintPricedAcrossDocuments(IEnumerable<string> files)
+    {
+        var found = new List<LintFinding>();
+        var seen = new Dictionary<(string Folder, string Wording), (string File, string Passage)>();
+        foreach (var file in files)
+        {
+            if (!StoryDocumentReader.TryRead(file, out var document, out _) || document!.Root["passages"] is not JsonArray list) continue;
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file)) ?? "";
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not JsonObject passage || StoryMarkup.AsText(passage["name"]) is not { } name) break;
+                if (passage["links"] is not JsonArray links || links.Count < 2) continue;
+                foreach (var link in links.Take(3))
+                {
+                    var label = link is JsonObject o && StoryMarkup.AsText(o["name"]) is { } linkName ? StoryMarkup.LabelOf(linkName) : null;
+                    if (label == null || !StoryMarkup.HasPriceMark(label)) continue;
+                    var wording = StoryMarkup.SplitPrice(label).Wording;
+                    if (!seen.TryGetValue((folder, wording), out var first)) seen[(folder, wording)] = (file, name);
+                    else if (first.File != file)
+                    {
+                        var (line, column) = document.Map.OfField(i, "links");
+                        found.Add(new LintFinding(file, name, LintSeverity.Warning,
+                            $"priced option \"{wording}\" is also offered in {Path.GetFileName(first.File)} ({first.Passage}): buying one buys both", line, column));
+                    }
+                }
+            }
+        }
+        return found;
+    }
+
+    /// <summary>
     /// Checks a built chapter against the game's passage layouts: a speech line must fit the bubble's one to five
     /// display lines (and a line in a plain box must fit the box). Lines are measured with the game's fonts at the
     /// layout's width.
