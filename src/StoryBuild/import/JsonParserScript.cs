@@ -144,14 +144,15 @@ public partial class JsonParserScript : Component
         isArabic = language == "ar";
         if (!isArabic) text = ReplaceNames(language, text);
 
-        if (!SafeJson.TryParseNode(text, JsonLimits.StoryDocument, out var data, out var error))
+        // Read as strictly as lint reads it: a key given twice or a root that is no object stops here, not mid-build.
+        if (!StoryDocumentReader.TryParse(name, text, out var document, out var refusal))
         {
-            var reason = $"JSON error in {name}: {error}";
+            var reason = $"JSON error in {name}: {refusal!.Reason} (line {refusal.Line}, column {refusal.Column})";
             Log.Debug(reason);
             ImportFailed?.Invoke(reason);
             return;
         }
-        _data = data;
+        _data = document!.Root;
 
         parent = (passageParent ?? ChapterTrees.RootTemplate).InstantiateRoot(Host);
         var canvas = parent.GetComponent<Canvas>();
