@@ -52,7 +52,7 @@ public sealed partial class ChapterDownloader
             Log.Debug($"{PackageName}: download cancelled");
             List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, DownloadFaults.Message(fault));
             DestroyDownloadPanel();
-            SetButtonStates(ButtonName.Download);
+            OfferWhatIsKept();
             yield break;
         }
         if (fault != DownloadFault.None)
@@ -62,12 +62,19 @@ public sealed partial class ChapterDownloader
             panel?.OnDownloadError(UiText.Get("ERROR DOWNLOADING"), message);
             MainMenuScript.Instance?.ValueDownload?.SetActive(false);
             List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, message);
-            SetButtonStates(ButtonName.Download);
+            OfferWhatIsKept();
             yield break;
         }
         List?.RaiseDownload(DownloadEventKind.Done, PackageName, 100, "");
         Invoke(nameof(DestroyDownloadPanel), 0.1f);
         CheckIfUnlocked();
+    }
+
+    /// <summary>After a download that gave nothing: the kept copy plays at once when there is one, else the download is offered again.</summary>
+    void OfferWhatIsKept()
+    {
+        if (File.Exists(PackagePath)) CheckIfUnlocked();
+        else SetButtonStates(ButtonName.Download);
     }
 
     /// <summary>Stops the running download; the tile offers the download again and nothing is replaced.</summary>
@@ -146,6 +153,6 @@ public sealed partial class ChapterDownloader
         _download = null;
         ChapterStorage.Discard(PackagePath + ChapterStorage.StagingSuffix);
         DestroyDownloadPanel();
-        SetButtonStates(ButtonName.Download);
+        OfferWhatIsKept();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.Scenes;
@@ -66,6 +67,14 @@ public sealed class ChapterListFixture : IDisposable
     {
         var name = ChapterServerLayout.ChapterPackage(language, number);
         return new ContentPackageWriter().AddChapterTemplate(name, Import(story ?? Story).ToUtf8()).ToArray();
+    }
+
+    /// <summary>Chapter 1 of the test story with its first shown passage spoilt by <paramref name="spoil"/>.</summary>
+    public static byte[] BrokenTree(Action<JsonObject> spoil)
+    {
+        var tree = JsonNode.Parse(Import(Story).ToUtf8())!.AsObject();
+        spoil(tree["passages"]![1]!.AsObject());
+        return new ContentPackageWriter().AddChapterTemplate("enchapter1", System.Text.Encoding.UTF8.GetBytes(tree.ToJsonString())).ToArray();
     }
 
     public ChapterListFixture ServeChapters(params int[] numbers)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Rosewood.Chapters;
 using Rosewood.Economy;
 using Rosewood.Engine;
@@ -231,10 +232,20 @@ public sealed class ChapterListTests : IDisposable
         Assert.False(_f.Scene.Story.Menu.DownloadIconPanel!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_kept_package_that_no_longer_opens_is_set_aside_and_the_tile_offers_the_download_again()
+    [Theory]
+    [InlineData("not a package")]
+    [InlineData("an empty option")]
+    [InlineData("a link to null")]
+    [InlineData("a link to a missing passage")]
+    public void A_kept_package_that_no_longer_opens_is_set_aside_and_the_tile_offers_the_download_again(string kept)
     {
-        _f.Keep(1, "<html>not a package</html>"u8.ToArray());
+        _f.Keep(1, kept switch
+        {
+            "an empty option" => ChapterListFixture.BrokenTree(p => p["options"] = new JsonArray((JsonNode?)null)),
+            "a link to null" => ChapterListFixture.BrokenTree(p => p["links"] = new JsonArray((JsonNode?)null)),
+            "a link to a missing passage" => ChapterListFixture.BrokenTree(p => p["links"] = new JsonArray("Nowhere")),
+            _ => "<html>not a package</html>"u8.ToArray(),
+        });
         _f.ServeIcons(2).ServeChapters(1).Start();
         var tile = _f.Tile(1);
         Assert.Equal(ButtonName.Play, tile.State);
