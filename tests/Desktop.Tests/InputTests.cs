@@ -54,6 +54,37 @@ public class InputTests
     }
 
     [Fact]
+    public void The_mouse_wheel_scrolls_what_is_under_the_pointer_a_notch_at_a_time()
+    {
+        var host = TestHost.Create();
+        var canvas = Canvas.Create("C", null, 0);
+        host.AddRoot(canvas.Node);
+        var view = TestHost.Image(canvas.Node, "List", Vector2.Zero, new Vector2(1080, 600));
+        var scroll = view.Node.AddComponent(new ScrollView { Horizontal = true, ScrollSensitivity = 100 });
+        var content = new SceneNode("Content", view.Node);
+        content.AddRect().Place(new Vector2(0, 0.5f), new Vector2(1500, 0), new Vector2(3000, 600));
+        scroll.Content = content;
+        var mapper = new PointerMapper();
+        float Step(int x, int y, int wheel, int sideways = 0, bool active = true)
+        {
+            var mouse = new MouseState(x, y, wheel, ButtonState.Released, ButtonState.Released, ButtonState.Released,
+                ButtonState.Released, ButtonState.Released, sideways);
+            mapper.Update(host, View, active, mouse, new TouchCollection(), new KeyboardState());
+            host.RunFrame();
+            return content.Rect!.AnchoredPosition.X;
+        }
+
+        Assert.Equal(1500, Step(330, 800, 960), 1); // the running total the window starts with is no turn
+        Assert.Equal(1300, Step(330, 800, 720), 1); // two notches down: onwards
+        Assert.True(mapper.HadInput);
+        Assert.Equal(1400, Step(330, 800, 840), 1);
+        Assert.Equal(1200, Step(330, 800, 840, 240), 1); // the sideways wheel
+        Assert.Equal(1200, Step(10, 800, 0), 1); // over the letterbox bar
+        Assert.Equal(1200, Step(330, 800, -120, active: false), 1); // a window in the background
+        Assert.Equal(1200, Step(330, 100, -240), 1); // not over the list
+    }
+
+    [Fact]
     public void The_first_touch_is_the_pointer_and_drags_move_it()
     {
         var (host, panel) = Scene();

@@ -24,6 +24,10 @@ public sealed class PointerMapper
     NVector2 _lastPointer = new(float.NaN, float.NaN);
     int _touchId = -1;
     KeyboardState _lastKeys;
+    (int Vertical, int Horizontal)? _lastWheel;
+
+    /// <summary>What the wheel values of the window count per notch.</summary>
+    const float WheelNotch = 120f;
 
     /// <summary>Where a key tap lands, chosen by the scene; null leaves the keys as keys only.</summary>
     public Func<GameHost, NVector2?>? KeyTapPoint { get; set; } = KeyTap.FreePoint;
@@ -70,6 +74,17 @@ public sealed class PointerMapper
         return true;
     }
 
+    // The window reports running totals; a turn is the change since the last update, over the view only.
+    void Wheel(InputState input, Letterbox view, bool active, MouseState mouse, NVector2 at)
+    {
+        var now = (mouse.ScrollWheelValue, mouse.HorizontalScrollWheelValue);
+        var last = _lastWheel ?? now;
+        _lastWheel = now;
+        if (now == last || !active || !view.Contains(new NVector2(mouse.X, mouse.Y))) return;
+        input.QueueScroll(at, new NVector2(now.HorizontalScrollWheelValue - last.Horizontal, now.ScrollWheelValue - last.Vertical) / WheelNotch);
+        HadInput = true;
+    }
+
     /// <summary>Left-button presses and releases since the last update, when they are known as events (see <see cref="SdlMouseButtons"/>).</summary>
     public Func<(bool Down, int X, int Y)?>? ButtonEvents { get; set; }
 
@@ -99,6 +114,7 @@ public sealed class PointerMapper
             if (_mouseHeld) HadInput = true;
         }
         _lastPointer = p;
+        Wheel(input, view, active, mouse, p);
 
         void Press(NVector2 at, NVector2 window)
         {

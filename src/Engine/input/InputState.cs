@@ -60,6 +60,12 @@ public sealed class InputState
 
     public void QueuePointerMove(Vector2 position) => Enqueue(new InputEvent(InputEventKind.Move, position, default, null));
 
+    /// <summary>
+    /// The mouse wheel turned with the pointer at <paramref name="position"/>, in notches: X to the right, Y away
+    /// from the player (up). It goes to the scroll handler under the pointer.
+    /// </summary>
+    public void QueueScroll(Vector2 position, Vector2 notches) => Enqueue(new InputEvent(InputEventKind.Scroll, position, default, null, notches));
+
     public void QueueKeyDown(Key key) => Enqueue(new InputEvent(InputEventKind.KeyDown, default, key, null));
 
     public void QueueKeyUp(Key key) => Enqueue(new InputEvent(InputEventKind.KeyUp, default, key, null));
@@ -107,6 +113,9 @@ public sealed class InputState
                     PointerPosition = e.Position;
                     FramePointerEvents.Add(e);
                     break;
+                case InputEventKind.Scroll:
+                    FramePointerEvents.Add(e);
+                    break;
                 case InputEventKind.KeyDown:
                     _keysDown.Add(e.Key);
                     _keysHeld.Add(e.Key);
@@ -125,6 +134,6 @@ public sealed class InputState
     internal void EndFrame() { }
 }
 
-internal enum InputEventKind { Down, Up, Move, KeyDown, KeyUp, Text }
+internal enum InputEventKind { Down, Up, Move, Scroll, KeyDown, KeyUp, Text }
 
-internal readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key, string? Text);
+internal readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key, string? Text, Vector2 Notches = default);

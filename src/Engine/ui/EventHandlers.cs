@@ -14,6 +14,9 @@ public sealed class PointerEventData
 
     public bool Dragging { get; internal set; }
 
+    /// <summary>For a scroll: the wheel's turn in notches, X to the right, Y up.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>The element the press landed on.</summary>
     public SceneNode? PressTarget { get; internal set; }
 }
@@ -29,3 +32,5 @@ public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
 public interface IDragHandler { void OnDrag(PointerEventData e); }
 
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
+
+public interface IScrollHandler { void OnScroll(PointerEventData e); }

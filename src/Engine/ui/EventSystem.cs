@@ -6,7 +6,8 @@ namespace Rosewood.Engine;
 /// Routes the pointer to the interface. A press goes to the topmost raycast target under it (canvases by sorting
 /// order, then hierarchy order, later on top) and from there up to the nearest node with a handler. Moving the
 /// held pointer past a small threshold turns the press into a drag of the nearest drag handler, which cancels the
-/// click; releasing over the pressed element clicks it.
+/// click; releasing over the pressed element clicks it. The mouse wheel goes to the nearest scroll handler under
+/// the pointer.
 /// </summary>
 public sealed class EventSystem
 {
@@ -38,6 +39,7 @@ public sealed class EventSystem
                 case InputEventKind.Down: Down(e.Position); break;
                 case InputEventKind.Move: Move(e.Position); break;
                 case InputEventKind.Up: Up(e.Position); break;
+                case InputEventKind.Scroll: Scroll(e.Position, e.Notches); break;
             }
         }
         Focused?.TakeTyping(_host.Input);
@@ -114,6 +116,13 @@ public sealed class EventSystem
         _pressTarget = null;
         _pressHandler = null;
         _dragNode = null;
+    }
+
+    // The wheel goes to the nearest scroll handler under the pointer; a press or drag under way is left alone.
+    void Scroll(Vector2 p, Vector2 notches)
+    {
+        if (RaycastTop(p) is not { } hit || FindHandler<IScrollHandler>(hit) is not { } handler) return;
+        handler.OnScroll(new PointerEventData { Position = p, PressPosition = p, ScrollDelta = notches, PressTarget = hit });
     }
 
     static T? FindHandler<T>(SceneNode from) where T : class

@@ -5,9 +5,10 @@ namespace Rosewood.Engine;
 /// <summary>
 /// A viewport that scrolls its content by dragging, horizontally or vertically, with inertia after release. Drag
 /// events reach the other components on its node (a snapping pager listens there). The content is kept inside the
-/// viewport: its edges never pull in past the viewport's.
+/// viewport: its edges never pull in past the viewport's. The mouse wheel scrolls it too: a list that only scrolls
+/// sideways takes the wheel's up and down as towards its start and end.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public SceneNode? Content { get; set; }
 
@@ -24,6 +25,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>Content pixels one notch of the mouse wheel moves.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
 
     public UiEvent<Vector2> onValueChanged { get; } = new();
 
@@ -69,6 +73,17 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     {
         IsDragging = false;
         Velocity = Inertia ? _dragVelocity : Vector2.Zero;
+    }
+
+    public void OnScroll(PointerEventData e)
+    {
+        if (IsDragging || Content?.Rect == null) return;
+        Velocity = Vector2.Zero;
+        var n = e.ScrollDelta;
+        // Turning the wheel down shows what comes after: content further right, or further down.
+        var x = Horizontal ? (n.X != 0 ? -n.X : Vertical ? 0 : n.Y) : 0;
+        var y = Vertical ? -n.Y : 0;
+        MoveContent(new Vector2(x, y) * ScrollSensitivity);
     }
 
     protected internal override void Update()

@@ -46,7 +46,8 @@ public static partial class MainSceneBuilder
         // A transparent backdrop, so a drag that starts between the tiles still scrolls the list.
         Ui.Panel(viewport, Color.White.WithAlpha(0));
         var content = Ui.Node(viewport, "Chapters", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(TileWidth, CardSize.Y + 60), new Vector2(0, 0.5f));
-        var scroll = viewport.AddComponent(new ScrollView { Content = content, Horizontal = true, Vertical = false });
+        // Half a tile a notch: two turns of the wheel bring the next chapter to the middle.
+        var scroll = viewport.AddComponent(new ScrollView { Content = content, Horizontal = true, Vertical = false, ScrollSensitivity = TileWidth / 2 });
 
         var overlay = BuildIconOverlay(root);
         var notice = BuildOfflineNotice(root);

@@ -151,6 +151,35 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void The_mouse_wheel_scrolls_the_view_under_the_pointer_a_sideways_list_taking_down_as_onwards()
+    {
+        var (host, canvas) = Screen();
+        var view = new SceneNode("List", canvas);
+        view.AddRect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 400));
+        view.AddComponent<ImageElement>();
+        var scroll = view.AddComponent(new ScrollView { Horizontal = true, ScrollSensitivity = 100 });
+        var content = new SceneNode("Content", view);
+        content.AddRect().Place(new Vector2(0, 0.5f), new Vector2(1500, 0), new Vector2(3000, 400));
+        scroll.Content = content;
+        var clicks = new List<string>();
+        MakeButton(content, "Tile", Vector2.Zero, new Vector2(300, 300), clicks);
+        float Turn(Vector2 at, Vector2 notches)
+        {
+            host.Input.QueueScroll(at, notches);
+            host.RunFrame();
+            return content.Rect!.AnchoredPosition.X;
+        }
+
+        Assert.Equal(1500, Turn(new Vector2(540, 960), new Vector2(0, 1)), 1); // up at the start: nothing before it
+        Assert.Equal(1200, Turn(new Vector2(540, 960), new Vector2(0, -3)), 1); // down, over a tile: onwards
+        Assert.Equal(1000, Turn(new Vector2(100, 960), new Vector2(2, 0)), 1); // the sideways wheel, over the backdrop
+        Assert.Equal(1050, Turn(new Vector2(540, 960), new Vector2(0, 0.5f)), 1); // a smooth wheel's half notch
+        Assert.Equal(1050, Turn(new Vector2(540, 200), new Vector2(0, -1)), 1); // not over the view
+        Assert.Equal(-500, Turn(new Vector2(540, 960), new Vector2(0, -100)), 1); // kept inside
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void An_input_field_takes_typing_when_focused_and_reports_the_end_of_the_edit()
     {
         var (host, canvas) = Screen();
