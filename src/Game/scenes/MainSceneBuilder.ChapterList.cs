@@ -28,7 +28,13 @@ public static partial class MainSceneBuilder
     /// <summary>Width each tile takes in the list; the tile's card is a little narrower.</summary>
     public const float TileWidth = 700;
 
-    static readonly Vector2 CardSize = new(640, 1060);
+    static readonly Vector2 CardSize = new(640, 900);
+
+    /// <summary>The tile's height: the card sits in its top part, the tile is as tall as the card once was.</summary>
+    const float TileHeight = 1120;
+
+    /// <summary>The card's centre above the tile's: its top stays where the picture and label expect it.</summary>
+    static readonly Vector2 CardOffset = new(0, 80);
     static readonly Vector2 TileButtonSize = new(540, 128);
 
     /// <summary>The chapter list: the title over the play-screen picture, the balances and the scrolling row of tiles.</summary>
@@ -42,10 +48,12 @@ public static partial class MainSceneBuilder
         var diamond = Counter(root, "DiamondCounter", "counterDiamond", Ui.Top, new Vector2(260, -40), new Vector2(0.5f, 1));
         BuildTitle(root);
 
-        var viewport = Ui.Node(root, "ChapterScroll", Ui.Center, new Vector2(0, -150), new Vector2(1080, CardSize.Y + 60));
+        // Its cards' tops cover the gold ball of the gate's right pillar in the background, which otherwise sits
+        // on the first card's corner like a stray button.
+        var viewport = Ui.Node(root, "ChapterScroll", Ui.Center, new Vector2(0, -50), new Vector2(1080, TileHeight));
         // A transparent backdrop, so a drag that starts between the tiles still scrolls the list.
         Ui.Panel(viewport, Color.White.WithAlpha(0));
-        var content = Ui.Node(viewport, "Chapters", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(TileWidth, CardSize.Y + 60), new Vector2(0, 0.5f));
+        var content = Ui.Node(viewport, "Chapters", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(TileWidth, TileHeight), new Vector2(0, 0.5f));
         // Half a tile a notch: two turns of the wheel bring the next chapter to the middle.
         var scroll = viewport.AddComponent(new ScrollView { Content = content, Horizontal = true, Vertical = false, ScrollSensitivity = TileWidth / 2 });
 
@@ -131,12 +139,12 @@ public static partial class MainSceneBuilder
     static SceneNode BuildTile()
     {
         var node = new SceneNode("Chapter");
-        node.AddRect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(TileWidth, CardSize.Y + 60), new Vector2(0, 0.5f));
+        node.AddRect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(TileWidth, TileHeight), new Vector2(0, 0.5f));
 
-        var light = Ui.Node(node, "Light", Ui.Center, Vector2.Zero, CardSize + new Vector2(36, 36));
+        var light = Ui.Node(node, "Light", Ui.Center, CardOffset, CardSize + new Vector2(36, 36));
         light.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced, Color = Ui.Gold, RaycastTarget = false });
         light.SetActive(false);
-        var card = Ui.Node(node, "Card", Ui.Center, Vector2.Zero, CardSize);
+        var card = Ui.Node(node, "Card", Ui.Center, CardOffset, CardSize);
         card.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced, RaycastTarget = false });
 
         var art = Ui.Node(node, "IconDisplay", Ui.Top, new Vector2(0, -80), new Vector2(540, 300), new Vector2(0.5f, 1));
@@ -144,7 +152,7 @@ public static partial class MainSceneBuilder
         var label = Ui.Node(node, "Text", Ui.Top, new Vector2(0, -420), new Vector2(560, 100), new Vector2(0.5f, 1));
         Ui.Label(label, "", 72, Ui.Rosewood, style: FontStyle.Bold);
 
-        var buttonAt = new Vector2(0, -190);
+        var buttonAt = new Vector2(0, -160);
         Ui.Button(node, "Download", "buttonDownload", Ui.Center, buttonAt, TileButtonSize, label: "Download", labelSize: 50);
         Ui.Button(node, "Play", "buttonPlayWide", Ui.Center, buttonAt, TileButtonSize, label: "Play", labelSize: 50);
         var timer = Ui.Button(node, "Timer", "buttonTealWide", Ui.Center, buttonAt, TileButtonSize);
@@ -170,7 +178,7 @@ public static partial class MainSceneBuilder
         var date = Ui.Node(soon, "Date", Ui.Bottom, new Vector2(0, -40), new Vector2(540, 70));
         Ui.Label(date, "", 46, Ui.Plum, style: FontStyle.Bold);
 
-        var bar = Ui.Node(node, "DownloadProg", Ui.Center, new Vector2(0, -300), new Vector2(540, 44));
+        var bar = Ui.Node(node, "DownloadProg", Ui.Center, new Vector2(0, -270), new Vector2(540, 44));
         Ui.Image(bar, "ui/progressFrame", raycast: false);
         var fill = Ui.Fill(Ui.Fill(bar, "Area", 7), "Fill").AddComponent(new ImageElement
         {
