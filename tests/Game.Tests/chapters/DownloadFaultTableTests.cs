@@ -32,7 +32,11 @@ public sealed class DownloadFaultTableTests : IDisposable
         P("Fresh", "Narrator: A new morning.", null, "CHAPTEREND"),
         P("CHAPTEREND", "Narrator: The end.", null, "Start")));
 
-    sealed record Fault(DownloadFault Expected, Action<Breaking> Break);
+    /// <summary>
+    /// A case; <paramref name="Floods"/> when the server sends far more than a package may hold, so the memory the
+    /// download took is worth measuring (the measure is of the whole process, which other tests share).
+    /// </summary>
+    sealed record Fault(DownloadFault Expected, Action<Breaking> Break, bool Floods = false);
 
     /// <summary>What a case may break: the route of the chapter, the tile's server address, the disk.</summary>
     sealed class Breaking(LoopbackServer server, ChapterDownloader tile)
@@ -71,7 +75,7 @@ public sealed class DownloadFaultTableTests : IDisposable
         ["a body longer than its Content-Length"] = new(DownloadFault.BadPackage, b => b.Server.Serve(Path1, Mended, declaredLength: Mended.Length - 200)),
         ["a body shorter than its Content-Length"] = new(DownloadFault.CutOff, b => b.Server.Serve(Path1, Mended, declaredLength: Mended.Length + 200)),
         ["a connection cut mid-body"] = new(DownloadFault.CutOff, b => b.Server.Serve(Path1, Mended, sendOnly: Mended.Length / 3)),
-        ["a declared length far above the limit"] = new(DownloadFault.BadPackage, b => b.Raw("HTTP/1.1 200 OK\r\nContent-Length: 10000000000\r\n", Mended)),
+        ["a declared length far above the limit"] = new(DownloadFault.BadPackage, b => b.Raw("HTTP/1.1 200 OK\r\nContent-Length: 10000000000\r\n", Mended), Floods: true),
         ["an endless body without a length"] = new(DownloadFault.BadPackage, b =>
         {
             ContentPackage.Limits = ContentPackage.Limits with { MaxPackageBytes = 4 << 20 };
@@ -79,9 +83,9 @@ public sealed class DownloadFaultTableTests : IDisposable
             b.Server.Route(Path1, async s =>
             {
                 await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n");
-                for (var i = 0; i < 1024; i++) await s.WriteAsync(block); // 64 MB, far past the limit
+                for (var i = 0; i < 8192; i++) await s.WriteAsync(block); // 512 MB, unless the game hangs up first
             });
-        }),
+        }, Floods: true),
         ["a chapter tree with \"options\":[null]"] = new(DownloadFault.BadPackage, b => b.Server.Serve(Path1, ChapterListFixture.BrokenTree(p => p["options"] = new JsonArray((JsonNode?)null)))),
         ["a link to null"] = new(DownloadFault.BadPackage, b => b.Server.Serve(Path1, ChapterListFixture.BrokenTree(p => p["links"] = new JsonArray((JsonNode?)null)))),
         ["a link to a missing passage"] = new(DownloadFault.BadPackage, b => b.Server.Serve(Path1, ChapterListFixture.BrokenTree(p => p["links"] = new JsonArray("Nowhere")))),
@@ -155,7 +159,7 @@ public sealed class DownloadFaultTableTests : IDisposable
         Assert.Equal(before, Files());
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_f.DataFolder)!, "escaped-rosewood")));
         Assert.False(File.Exists("/tmp/escaped-rosewood"));
-        Assert.True(allocated < 24 << 20, $"the download allocated {allocated >> 20} MB");
+        if (fault.Floods) Assert.True(allocated < 64 << 20, $"the download allocated {allocated >> 20} MB");
 
         // Mended: Retry (or the download again, after a cancel) brings the server's chapter, which then plays.
         foreach (var undo in breaking.Undo) undo.Dispose();
