@@ -8,7 +8,7 @@ namespace Rosewood.Fuzz.Tests;
 
 /// <summary>
 /// The readers of what comes from outside (a chapter package from the server, the chapter tree inside it, a
-/// writer's story document) never throw and never hang, whatever the bytes: they give a result or a reason.
+/// writer's story document, an interface text table) never throw and never hang, whatever the bytes: they give a result or a reason.
 /// Each property runs for <see cref="Mutants.Seconds"/>; a failure prints the seed that replays it, and the input
 /// that failed is kept in corpus/found as a fixture that every run replays.
 /// </summary>
@@ -48,6 +48,17 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
             .Sample(Import, writeLine: output.WriteLine, time: Mutants.Seconds, threads: 1, print: Mutants.Print);
     }
 
+    /// <summary>The interface text tables of the corpus, as bytes.</summary>
+    static readonly List<byte[]> Texts =
+        Directory.GetFiles(Mutants.Corpus("texts"), "*.po").Order(StringComparer.Ordinal).Select(File.ReadAllBytes).ToList();
+
+    [Fact]
+    public void Any_text_table_reads()
+    {
+        Mutants.Bytes(Texts).Select(b => System.Text.Encoding.UTF8.GetString(b))
+            .Sample(ReadTexts, writeLine: output.WriteLine, time: Mutants.Seconds, threads: 1, print: Mutants.Print);
+    }
+
     [Fact]
     public void Inputs_found_by_earlier_runs_stay_handled()
     {
@@ -60,7 +71,8 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
                 case ".package": OpenPackage(bytes); break;
                 case ".tree": ReadTree(bytes); break;
                 case ".story": Import(File.ReadAllText(file)); break;
-                default: throw new InvalidDataException($"{file}: name a found input .package, .tree or .story");
+                case ".po": ReadTexts(File.ReadAllText(file)); break;
+                default: throw new InvalidDataException($"{file}: name a found input .package, .tree, .story or .po");
             }
         }
     }
@@ -94,6 +106,8 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
         }
         if (data.IsPlayable(out _)) ChapterTemplate.Build(data).Destroy();
     }
+
+    static void ReadTexts(string text) => Rosewood.Localisation.TextManager.Read(text, new Dictionary<string, string>(StringComparer.Ordinal));
 
     static void Import(string document)
     {
