@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using Rosewood.Engine;
 
 namespace Rosewood.CommandLine;
 
@@ -165,24 +166,7 @@ internal static class CommandLineReport
     {
         if (word == name) return 0;
         if (word.Length >= 3 && name.StartsWith(word, StringComparison.Ordinal)) return 1;
-        return Distance(word, name);
-    }
-
-    /// <summary>Edits from one word to the other: letters changed, added, removed, or two neighbours swapped.</summary>
-    static int Distance(string a, string b)
-    {
-        var d = new int[a.Length + 1, b.Length + 1];
-        for (var i = 0; i <= a.Length; i++) d[i, 0] = i;
-        for (var j = 0; j <= b.Length; j++) d[0, j] = j;
-        for (var i = 1; i <= a.Length; i++)
-            for (var j = 1; j <= b.Length; j++)
-            {
-                var cost = a[i - 1] == b[j - 1] ? 0 : 1;
-                d[i, j] = Math.Min(Math.Min(d[i - 1, j] + 1, d[i, j - 1] + 1), d[i - 1, j - 1] + cost);
-                if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
-                    d[i, j] = Math.Min(d[i, j], d[i - 2, j - 2] + 1);
-            }
-        return d[a.Length, b.Length];
+        return EditDistance.Between(word, name);
     }
 
     /// <summary>The help text of <paramref name="command"/> (the root, or one of its commands by name).</summary>

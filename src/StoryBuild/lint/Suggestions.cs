@@ -1,3 +1,5 @@
+using Rosewood.Engine;
+
 namespace Rosewood.StoryBuild;
 
 /// <summary>"Did you mean": the known name closest to a mistyped one, when it is close enough to be the one meant.</summary>
@@ -17,7 +19,7 @@ public static class Suggestions
         {
             if (string.Equals(c, word, StringComparison.Ordinal)) continue;
             if (Math.Abs(c.Length - word.Length) > limit) continue;
-            var d = Distance(word.ToUpperInvariant(), c.ToUpperInvariant());
+            var d = EditDistance.Between(word.ToUpperInvariant(), c.ToUpperInvariant());
             if (d > limit || d > bestDistance) continue;
             tie = d == bestDistance && best != c;
             if (d < bestDistance) tie = false;
@@ -30,22 +32,4 @@ public static class Suggestions
     /// <summary>" (did you mean X?)" or nothing.</summary>
     public static string DidYouMean(string word, IEnumerable<string> candidates, bool quoted = true) =>
         Closest(word, candidates) is { } c ? quoted ? $" (did you mean \"{c}\"?)" : $" (did you mean {c}?)" : "";
-
-    /// <summary>Edits between two words, a swap of neighbours counting as one.</summary>
-    static int Distance(string a, string b)
-    {
-        var d = new int[a.Length + 1, b.Length + 1];
-        for (var i = 0; i <= a.Length; i++) d[i, 0] = i;
-        for (var j = 0; j <= b.Length; j++) d[0, j] = j;
-        for (var i = 1; i <= a.Length; i++)
-        {
-            for (var j = 1; j <= b.Length; j++)
-            {
-                var cost = a[i - 1] == b[j - 1] ? 0 : 1;
-                d[i, j] = Math.Min(Math.Min(d[i - 1, j] + 1, d[i, j - 1] + 1), d[i - 1, j - 1] + cost);
-                if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1]) d[i, j] = Math.Min(d[i, j], d[i - 2, j - 2] + 1);
-            }
-        }
-        return d[a.Length, b.Length];
-    }
 }
