@@ -170,7 +170,7 @@ public sealed partial class ChapterDownloader : Component
         var k = chapToGet - 1;
         var clock = Host.LocalClock;
         // A reached chapter without a readable unlock instant has no wait to sit out.
-        var unlock = Progress.GetUnlockTime(k, clock) ?? DateTime.MinValue;
+        var unlock = UnlockWait.Read(k, clock) ?? DateTime.MinValue;
         if (clock.Now > unlock)
         {
             SetButtonStates(ButtonName.Play);

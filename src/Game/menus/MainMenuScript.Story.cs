@@ -41,7 +41,7 @@ public partial class MainMenuScript
     public int ChapterFinish;
 
     /// <summary>The wait before the next chapter can be played without paying.</summary>
-    public static readonly TimeSpan fiveHours = TimeSpan.FromHours(5);
+    public static readonly TimeSpan fiveHours = UnlockWait.Length;
 
     /// <summary>Opens the gem shop (the player could not pay).</summary>
     public void ShowShopPanel()
@@ -112,6 +112,7 @@ public partial class MainMenuScript
         // The stage reset also puts the camera back at (0, 0, -10), size 10.
         RefScript.Instance?.DeactivateAll();
         RefScript.Instance?.ResetStart();
+        CheckUnlockedChapters();
     }
 
     /// <summary>Raised by <see cref="GoHome"/> before the chapter tree is destroyed.</summary>

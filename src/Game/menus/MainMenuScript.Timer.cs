@@ -82,7 +82,11 @@ public partial class MainMenuScript
         refresh = true;
         while (refresh)
         {
-            var now = Host.LocalClock.Now;
+            var clock = Host.LocalClock;
+            // Read again each second: a change of the clock's offset (daylight saving) moves the local end with it,
+            // and a clock set back leaves no more than the wait that was given.
+            unlockTime = UnlockWait.Read(chapterOnTimerId, clock) ?? UnlockWait.Capped(unlockTime, clock.Now);
+            var now = clock.Now;
             tmpSpan = unlockTime - now;
             if (timerDisplayToUpdate != null && chapterMenu is not { ActiveInHierarchy: false })
                 timerDisplayToUpdate.Text = CountdownText(tmpSpan);
