@@ -65,7 +65,7 @@ public static class Program
         // First of the host's set-up, so the events' clock starts with the game.
         if (eventLog != null) launcher.BeforeFirstScene += (host, _) => eventLog.Attach(HostBridge.GameEvents.Install(host));
         // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test scene).
-        launcher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.Build(host), isDefault: true);
+        launcher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.BuildWithStartUp(host), isDefault: true);
         // The chapter server the home screen downloads from: the named one, else one inside the game.
         launcher.BeforeFirstScene += EmbeddedChapterServer.Install;
         // The game's music and effects, rendered from their scores into the data folder's sound cache; the main

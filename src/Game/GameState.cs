@@ -35,6 +35,7 @@ public static class GameState
         // chapters
         ChapterControl.ResetStatics();
         ChapterScript.ResetStatics();
+        AgePick.ResetStatics();
         // localisation
         TextManager.ResetStatics();
         // menus

@@ -24,6 +24,9 @@ public sealed class MainScene
 
     /// <summary>The banner that tells the player when progress cannot be saved.</summary>
     public StoreBanner? StoreBanner { get; init; }
+
+    /// <summary>The loading screen and the age question; only in the scene the game opens with.</summary>
+    public StartUpSection? StartUp { get; init; }
 }
 
 /// <summary>The story stage: camera, scene registry (which draws the background) and the nine characters.</summary>
