@@ -49,9 +49,9 @@ public static partial class MainSceneBuilder
         var logo = Ui.Node(screen, "Logo", Ui.Center, new Vector2(0, 360), new Vector2(640, 640));
         Ui.Image(logo, "ui/splashLogo", raycast: false);
         var title = Ui.Node(screen, "Title", Ui.Center, new Vector2(0, -60), new Vector2(900, 140));
-        Ui.Label(title, "Rosewood", 110, Ui.Rosewood, style: FontStyle.Bold);
+        Ui.Label(title, "Rosewood", 110, Ui.Cream, style: FontStyle.Bold);
         var hint = Ui.Node(screen, "Hint", Ui.Center, new Vector2(0, -190), new Vector2(900, 80));
-        Ui.Label(hint, UiText.Get("Loading chapters"), 44, Ui.Plum);
+        Ui.Label(hint, UiText.Get("Loading chapters"), 44, Ui.Blush);
         var button = Ui.Button(screen, "ContinueButton", "buttonContinue", Ui.Bottom, new Vector2(0, 300), new Vector2(640, 152),
             label: UiText.Get("Continue"));
 

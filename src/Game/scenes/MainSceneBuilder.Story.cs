@@ -58,6 +58,9 @@ public static partial class MainSceneBuilder
         var wardrobeNode = new SceneNode("GameControl");
         var wardrobe = new GameControl();
         var changeRoom = BuildWardrobe(host, panels, wardrobe, stage, rigs);
+        // The shops open over the panel that sent the player there (the unlock-timer panel stays open under them).
+        gemShop.SetAsLastSibling();
+        diamondShop.SetAsLastSibling();
 
         var menuNode = new SceneNode("MainMenu");
         var menu = new MainMenuScript

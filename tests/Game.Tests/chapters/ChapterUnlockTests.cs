@@ -19,6 +19,8 @@ public sealed class ChapterUnlockTests : IDisposable
 
     MainMenuScript Menu => _f.Scene.Story.Menu;
 
+    static int IndexOf(IReadOnlyList<SceneNode> nodes, SceneNode node) => nodes.ToList().IndexOf(node);
+
     string TileCountdown(int number) => _f.Tile(number).timerButton!.Node.Find("Label")!.GetComponent<TextElement>()!.Text;
 
     /// <summary>Plays chapter 1 from its tile, jumps to its end and taps past it.</summary>
@@ -91,6 +93,8 @@ public sealed class ChapterUnlockTests : IDisposable
         Assert.Equal(opens ? 1 : 0, Store.GetInt(ProgressKeys.ChapterBought(1)));
         Assert.Equal(opens ? 0 : 1, Store.GetInt(ProgressKeys.HasActiveTimer));
         Assert.Equal(!opens, Menu.shopPanel!.ActiveSelf);
+        var panels = Menu.timerPanel.Parent!.Children;
+        Assert.True(IndexOf(panels, Menu.shopPanel) > IndexOf(panels, Menu.timerPanel), "the shop is drawn under the timer panel");
         Assert.Equal(!opens, Menu.timerPanel.ActiveSelf);
         Assert.Equal(opens, _f.Until(() => _f.Scene.Story.StoryView.ActiveSelf, opens ? 5 : 0.5));
         Assert.Equal(opens, _f.Scene.Story.Chapters.OpenChapterRoot != null);
