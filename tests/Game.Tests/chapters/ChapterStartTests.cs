@@ -134,4 +134,20 @@ public sealed class ChapterStartTests : IDisposable
         Assert.Equal("Room", Progress.GetLastPlayedPassage(0));
         Assert.True(_f.Host.RunUntil(() => Current == "Two", 5));
     }
+
+    [Fact]
+    public void A_reward_panel_hides_the_running_chapter_and_the_back_key_shows_it_again()
+    {
+        _f.ServeIcons(2).Start();
+        var chapters = _f.Scene.Story.Chapters;
+        chapters.WarderobeClose(); // no chapter runs: nothing to show
+        Assert.Null(chapters.Chaptertemp);
+        TapPlay(1);
+        var canvas = chapters.OpenChapterRoot!.GetComponent<Canvas>()!;
+        chapters.WarderobeOpen();
+        Assert.Same(canvas, chapters.Chaptertemp);
+        Assert.False(canvas.Enabled);
+        chapters.WarderobeClose();
+        Assert.True(canvas.Enabled);
+    }
 }
