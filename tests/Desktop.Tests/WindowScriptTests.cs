@@ -22,6 +22,11 @@ public class WindowScriptTests
             // Lines are revealed a letter a frame: wait-still waits for the whole line however slow the machine.
             File.WriteAllText(script, $"""
                 # The list, chapter 1 downloaded (or kept) and started, three of its lines, then the back key.
+                # The loading screen lifts on Continue; a first start then asks the age.
+                wait-for Continue 20
+                tap Continue
+                wait-for Confirm 10
+                tap Confirm
                 wait-for Download | Play 60
                 tap Download | Play
                 wait-for Play 60
@@ -52,7 +57,7 @@ public class WindowScriptTests
 
             // Every step was done, in the order written.
             var steps = told.Where(e => Kind(e) == "step").Select(e => e.GetProperty("line").GetInt32()).ToList();
-            Assert.Equal([2, 3, 4, 5, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16], steps);
+            Assert.Equal([3, 4, 5, 6, 7, 8, 9, 10, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21], steps);
             Assert.True(told.Select(e => e.GetProperty("time").GetDouble()).SequenceEqual(told.Select(e => e.GetProperty("time").GetDouble()).Order()),
                 "events out of time order:\n" + log);
 

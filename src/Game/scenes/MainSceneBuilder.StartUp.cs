@@ -55,6 +55,8 @@ public static partial class MainSceneBuilder
         var button = Ui.Button(screen, "ContinueButton", "buttonContinue", Ui.Bottom, new Vector2(0, 300), new Vector2(640, 152),
             label: UiText.Get("Continue"));
 
+        // Hidden from the first frame: it is offered once the menus under the screen are ready.
+        button.Node.SetActive(false);
         var agePanel = BuildAgePicker(canvas, out var picker);
 
         var loading = new Loading { Loadingg = screen, AgePick = agePanel, buttoncontinue = button.Node };
