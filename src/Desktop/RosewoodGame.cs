@@ -11,8 +11,9 @@ namespace Rosewood.Desktop;
 
 /// <summary>
 /// The game window. Every tick runs one engine frame and collects what it shows; the window is redrawn only when
-/// that picture changed (or the window did), so an idle screen costs little. The reference layout is letterboxed
-/// into the resizable window; F11 or Alt+Enter toggle full screen.
+/// that picture changed (or the window did), and while nothing moves the loop sleeps until something is due
+/// (RosewoodGame.Loop.cs). The reference layout is letterboxed into the resizable window; F11 or Alt+Enter toggle
+/// full screen.
 /// </summary>
 public sealed partial class RosewoodGame : Game
 {
@@ -74,10 +75,12 @@ public sealed partial class RosewoodGame : Game
         _art = new ArtLoader(GraphicsDevice, Path.Combine(dataFolder, "cache", "art"));
         _text = new TextRenderer(ContentPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _text);
-        _host = _launcher.CreateHost(_options, new RealClock());
+        _clock = new RealClock();
+        _host = _launcher.CreateHost(_options, _clock);
         if (SdlMouseButtons.Install())
             _pointer.ButtonEvents = () => SdlMouseButtons.TryTake(out var e) ? e : null;
         SetUpSound();
+        SetUpSleep();
         UpdateView();
         _running.Start();
         StartScript();
@@ -137,7 +140,13 @@ public sealed partial class RosewoodGame : Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
-        if (!Benchmarking) _pacer.Wait(_drewLastTick);
+        if (!WaitForTick())
+        {
+            // An event ended the sleep: MonoGame takes it in, and the next tick runs at once.
+            SuppressDraw();
+            base.Update(gameTime);
+            return;
+        }
         _drewLastTick = false;
         var benchStart = BenchFrameStart();
         var keys = Keyboard.GetState();
@@ -163,7 +172,9 @@ public sealed partial class RosewoodGame : Game
 
         // --seconds and --screenshot each end the run; whichever comes first.
         if (_options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q) Exit();
-        if (!_redraw.Due(_host, _collector, _art.Generation) && !ScreenshotDue() && !ScriptShotDue && !Benchmarking) SuppressDraw();
+        var draws = _redraw.Due(_host, _collector, _art.Generation) || ScreenshotDue() || ScriptShotDue || Benchmarking;
+        if (!draws) SuppressDraw();
+        _schedule.Ran(draws);
         base.Update(gameTime);
     }
 
@@ -191,7 +202,7 @@ public sealed partial class RosewoodGame : Game
     protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)
     {
         if (_host != null)
-            Log.Debug($"Window: {_host.Time.FrameCount} frames in {_running.Elapsed.TotalSeconds:F1} s, {_framesDrawn} drawn");
+            Log.Debug($"Window: {_host.Time.FrameCount} frames in {_running.Elapsed.TotalSeconds:F1} s, {_framesDrawn} drawn, {_ticks} ticks, {_slept:F1} s asleep");
         if (_host?.Store is { HasPendingChanges: true } store && !store.Save())
             Log.Warning($"could not save progress: {store.LastSaveError}");
         base.OnExiting(sender, args);

@@ -104,7 +104,11 @@ public sealed class AutoPlayer(MainScene scene, AutoPlayer.Settings settings) : 
         }
         if (Stopped) return;
         _wait -= Host.Time.DeltaTime;
-        if (_wait > 0) return;
+        if (_wait > 0)
+        {
+            Host.RequestFrameIn(_wait);
+            return;
+        }
         _wait = Interval;
         if (scene.Story.Wardrobe.changeRoom is { ActiveSelf: true })
         {

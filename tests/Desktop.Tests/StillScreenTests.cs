@@ -1,3 +1,6 @@
+using Rosewood.Chapters;
+using Rosewood.Engine;
+
 namespace Rosewood.Desktop.Tests;
 
 /// <summary>
@@ -25,6 +28,48 @@ public class StillScreenTests
             Assert.True(watch is { PicturesRasterised: 0, TexturesUploaded: 0, GlyphsFirstAsked: 0, TextMeasured: 0 }, watch.ToString());
             Assert.True(watch.FramesChanged <= watch.CharactersOnStage * IdleChangesPerSecond * seconds,
                 $"{watch.CharactersOnStage} characters on stage: {watch}");
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_still_screen_sleeps_between_the_frames_its_idles_change(string screen)
+    {
+        StillScreens.Open(screen, host =>
+        {
+            using var watch = new FrameWatch(host);
+            watch.RunAsWindow(1);
+            watch.Reset();
+            watch.RunAsWindow(20);
+            // Each change is followed by two quiet frames at most before the loop sleeps; with nobody on stage
+            // nothing is due at all.
+            Assert.True(watch.Frames <= 3 * watch.FramesChanged, $"{watch.Frames} frames run: {watch}");
+            if (watch.CharactersOnStage == 0) Assert.Equal((0, double.PositiveInfinity), (watch.Frames, host.NextFrameDue));
+        });
+    }
+
+    [Fact]
+    public void A_waiting_chapter_wakes_the_chapter_list_once_a_second_for_its_countdown()
+    {
+        StillScreens.Open(StillScreens.Home, host =>
+        {
+            // Chapter 1 finished a minute ago: chapter 2, downloaded already, waits five hours.
+            var clock = new ManualLocalClock(host.LocalClock.Now);
+            host.LocalClock = clock;
+            Economy.Progress.SetChapterUnlocked(1);
+            Economy.Progress.SetUnlockTime(1, clock.Now + TimeSpan.FromHours(5), clock);
+            var kept = ChapterStorage.PackagePath(host.DataFolder, "en", 2);
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            File.Copy(Path.Combine(host.DataFolder, EmbeddedChapterServer.FolderName, "upload", "stories", "teststory",
+                ChapterServerLayout.ChapterPackage("en", 2)), kept);
+        }, host =>
+        {
+            using var watch = new FrameWatch(host);
+            watch.RunAsWindow(1);
+            watch.Reset();
+            watch.RunAsWindow(10);
+            Assert.True(watch.FramesChanged is >= 9 and <= 11, watch.ToString());
+            Assert.True(watch.Frames <= 3 * watch.FramesChanged + 3, watch.ToString());
         });
     }
 }

@@ -48,12 +48,15 @@ static class StillScreens
     public static IEnumerable<string> All => StoryScreens.Keys.Prepend(Home);
 
     /// <summary>Builds the screen in a fresh host at 60 frames a second and plays up to it; call <paramref name="use"/> there.</summary>
-    public static void Open(string screen, Action<GameHost> use)
+    public static void Open(string screen, Action<GameHost> use) => Open(screen, _ => { }, use);
+
+    /// <param name="prepare">Called with the host before its scene is built (the chapter list only): progress to start from.</param>
+    public static void Open(string screen, Action<GameHost> prepare, Action<GameHost> use)
     {
         var data = Directory.CreateTempSubdirectory("rosewood-still-");
         try
         {
-            if (screen == Home) OpenHome(data.FullName, use);
+            if (screen == Home) OpenHome(data.FullName, prepare, use);
             else OpenStory(data.FullName, StoryScreens[screen], use);
         }
         finally
@@ -62,13 +65,14 @@ static class StillScreens
         }
     }
 
-    static void OpenHome(string data, Action<GameHost> use)
+    static void OpenHome(string data, Action<GameHost> prepare, Action<GameHost> use)
     {
         var options = new DesktopOptions { DataDir = data };
         var launcher = new GameLauncher();
         launcher.AddScene(MainSceneBuilder.SceneName, host => MainSceneBuilder.Build(host), isDefault: true);
         // The chapter list comes from the chapter server, here the one inside the game over the shipped chapters.
         launcher.BeforeFirstScene += EmbeddedChapterServer.Install;
+        launcher.BeforeFirstScene += (host, _) => prepare(host);
         StoryBuildState.Reset();
         try
         {
@@ -147,6 +151,7 @@ sealed class FrameWatch : IDisposable
     int _uploads;
     List<string> _last = [];
     readonly HashSet<string> _changes = new();
+    readonly TickSchedule _schedule = new();
 
     public FrameWatch(GameHost host)
     {
@@ -183,7 +188,28 @@ sealed class FrameWatch : IDisposable
         for (var i = 0; i < frames; i++) Frame();
     }
 
-    void Frame()
+    /// <summary>
+    /// Runs the host for <paramref name="seconds"/> as the window's loop does: a frame at 60 a second while the
+    /// picture changes or a frame is due within one, else straight on to the frame that is due (a manual local clock
+    /// keeps step with the game's).
+    /// </summary>
+    public void RunAsWindow(double seconds)
+    {
+        var clock = (FixedStepClock)_host.Clock;
+        var end = _host.Time.UnscaledTime + seconds;
+        while (true)
+        {
+            var step = Math.Max(TickSchedule.FramePeriod, _schedule.SleepBefore(_host.NextFrameDue - _host.Time.UnscaledTime));
+            if (_host.Time.UnscaledTime + step > end) break;
+            clock.Step = step;
+            if (_host.LocalClock is ManualLocalClock local) local.Advance(TimeSpan.FromSeconds(step));
+            _schedule.Ran(Frame());
+        }
+        clock.Step = TickSchedule.FramePeriod;
+    }
+
+    /// <summary>One frame as the window runs it; true when a redraw is due.</summary>
+    bool Frame()
     {
         _host.RunFrame();
         Settle();
@@ -204,7 +230,8 @@ sealed class FrameWatch : IDisposable
         }
         Frames++;
         var now = _collector.Commands.Select(Describe).ToList();
-        if (_redraw.Due(_host, _collector, _art.Generation))
+        var changed = _redraw.Due(_host, _collector, _art.Generation);
+        if (changed)
         {
             FramesChanged++;
             _redraw.Drawn(_host, _collector, _art.Generation);
@@ -212,6 +239,7 @@ sealed class FrameWatch : IDisposable
             foreach (var what in now.Except(_last).Take(4)) if (_changes.Count < 12) _changes.Add(what.Split(' ')[0]);
         }
         _last = now;
+        return changed;
     }
 
     static string Describe(DrawCommand c) => (c.Kind == DrawKind.TextLine ? "text:" + c.Text : c.Sprite?.Name ?? "flat") + " " + c.GetHashCode();

@@ -36,6 +36,9 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
     /// <summary>Pictures being decoded.</summary>
     public int Pending => Volatile.Read(ref _pending);
 
+    /// <summary>Raised on a worker thread when a decode is done and waits for <see cref="Pump"/>.</summary>
+    public event Action? Loaded;
+
     /// <summary>Decodes started since the cache was made (a still screen starts none).</summary>
     public int LoadsStarted { get; private set; }
 
@@ -116,6 +119,10 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
             catch (Exception e)
             {
                 _done.Enqueue((entry, load, null, e.Message));
+            }
+            finally
+            {
+                Loaded?.Invoke();
             }
         });
     }

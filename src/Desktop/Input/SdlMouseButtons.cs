@@ -36,7 +36,7 @@ public static unsafe class SdlMouseButtons
         return false;
     }
 
-    static IEnumerable<string> Candidates()
+    internal static IEnumerable<string> Candidates()
     {
         var native = Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native");
         if (OperatingSystem.IsWindows()) return [Path.Combine(AppContext.BaseDirectory, "SDL2.dll"), Path.Combine(native, "SDL2.dll"), "SDL2.dll"];

@@ -14,6 +14,31 @@ public abstract class AnimationTrack
     /// <summary>Sets the property for <paramref name="time"/>; true when that changed its value.</summary>
     public abstract bool Apply(SceneNode target, float time);
 
+    /// <summary>
+    /// The first time at or after <paramref name="time"/> at which the value moves on (<paramref name="time"/>
+    /// itself while it is moving); infinity when it holds from here to the end.
+    /// </summary>
+    public abstract float NextChange(float time);
+
+    /// <summary>The start of the first stretch from <paramref name="time"/> on between two keys that differ.</summary>
+    protected static float NextEased<T>(IReadOnlyList<Keyframe<T>> keys, float time) where T : IEquatable<T>
+    {
+        for (var i = 0; i + 1 < keys.Count; i++)
+        {
+            if (keys[i + 1].Time <= time || keys[i].Value.Equals(keys[i + 1].Value)) continue;
+            return MathF.Max(time, keys[i].Time);
+        }
+        return float.PositiveInfinity;
+    }
+
+    /// <summary>The first key after <paramref name="time"/> whose value differs from the one held then.</summary>
+    protected static float NextHeld<T>(IReadOnlyList<Keyframe<T>> keys, float time, T held)
+    {
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i].Time > time + 1e-5f && !EqualityComparer<T>.Default.Equals(keys[i].Value, held)) return keys[i].Time;
+        return float.PositiveInfinity;
+    }
+
     protected static int Segment<T>(IReadOnlyList<Keyframe<T>> keys, float time, out float t)
     {
         t = 0;
@@ -74,6 +99,8 @@ public sealed class PositionTrack : AnimationTrack
         target.LocalPosition = v;
         return true;
     }
+
+    public override float NextChange(float time) => Stepped ? NextHeld(Keys, time, Sample(Keys, time, true)) : NextEased(Keys, time);
 }
 
 public sealed class ScaleTrack : AnimationTrack
@@ -90,6 +117,8 @@ public sealed class ScaleTrack : AnimationTrack
         target.LocalScale = v;
         return true;
     }
+
+    public override float NextChange(float time) => Stepped ? NextHeld(Keys, time, Sample(Keys, time, true)) : NextEased(Keys, time);
 }
 
 /// <summary>Colours the node's image, text or sprite renderer; with <see cref="AlphaOnly"/> only the alpha changes.</summary>
@@ -127,6 +156,8 @@ public sealed class ColorTrack : AnimationTrack
         }
         return changed;
     }
+
+    public override float NextChange(float time) => NextEased(Keys, time);
 }
 
 /// <summary>Swaps the picture of the node's sprite renderer or image; holds each key until the next.</summary>
@@ -150,6 +181,8 @@ public sealed class SpriteTrack : AnimationTrack
         }
         return changed;
     }
+
+    public override float NextChange(float time) => NextHeld(Keys, time, Held(Keys, time));
 }
 
 /// <summary>Switches the node on or off; holds each key until the next.</summary>
@@ -164,6 +197,8 @@ public sealed class ActiveTrack : AnimationTrack
         target.SetActive(k);
         return true;
     }
+
+    public override float NextChange(float time) => NextHeld(Keys, time, Held(Keys, time));
 }
 
 /// <summary>An operation called by name on the animator's node when the clip passes <see cref="Time"/>.</summary>
@@ -199,5 +234,19 @@ public sealed class AnimationClip
     {
         Events.Add(new AnimationEvent(time, operation, argument));
         return this;
+    }
+
+    /// <summary>
+    /// The first clip time at or after <paramref name="time"/> at which the clip changes anything: a track moves
+    /// on, an event is called, or a loop starts again. Infinity when it holds its last frame from here on.
+    /// </summary>
+    public float NextChange(float time)
+    {
+        var next = float.PositiveInfinity;
+        foreach (var track in Tracks) next = MathF.Min(next, track.NextChange(time));
+        foreach (var e in Events)
+            if (e.Time > time) next = MathF.Min(next, e.Time);
+        // The start of the next loop is always worth a frame: it may jump back, and it calls the events at 0.
+        return Loop && Length > 0 ? MathF.Min(next, Length) : next;
     }
 }

@@ -62,6 +62,8 @@ public sealed class Animator : Component
         if (History.Count > 200) History.RemoveRange(0, 100);
         StateTime = Math.Clamp(normalizedTime, 0, 1) * s.Clip.Length;
         Apply(s.Clip, StateTime);
+        // The new state plays from the next frame on.
+        Node?.Host?.RequestFrame();
         FireEvents(s.Clip, StateTime - 1e-6f, StateTime, inclusiveStart: true);
     }
 
@@ -111,6 +113,20 @@ public sealed class Animator : Component
             if (CurrentState == s.Name && to >= clip.Length && from < clip.Length && s.Next != null) Play(s.Next);
         }
         CheckTransitions();
+        AskForNextChange();
+    }
+
+    /// <summary>Asks the host for a frame when the playing clip next changes anything (a held pose asks for none).</summary>
+    void AskForNextChange()
+    {
+        if (_controller == null || CurrentState == null || !_controller.States.TryGetValue(CurrentState, out var s)) return;
+        var rate = Speed * s.Speed * (UnscaledTime ? 1 : Host.Time.TimeScale);
+        if (rate <= 0) return;
+        var next = s.Clip.NextChange(StateTime);
+        // A clip that ends into another state changes at its end.
+        if (!s.Clip.Loop && s.Next != null) next = MathF.Min(next, s.Clip.Length);
+        if (float.IsPositiveInfinity(next)) return;
+        Host.RequestFrameAt(Host.Time.UnscaledTime + (next - StateTime) / rate);
     }
 
     /// <summary>Applies the clip at a time; only a value that really changed counts as a change of the picture.</summary>

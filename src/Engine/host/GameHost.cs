@@ -176,14 +176,18 @@ public sealed partial class GameHost
     // ---- threads ----
 
     /// <summary>Queues work from another thread to run on the frame thread at the start of the next frame.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        WorkPosted?.Invoke();
+    }
 
     // ---- the frame ----
 
     /// <summary>
     /// One frame, top to bottom: time, work posted from other threads, input and interface events, every-frame
     /// behaviours (first frames start them), timed routines, delayed calls, end-of-frame waits, a pending reload,
-    /// then <see cref="FrameEnded"/>.
+    /// then <see cref="FrameEnded"/>; last, when the next frame is due (<see cref="NextFrameDue"/>).
     /// </summary>
     public void RunFrame()
     {
@@ -212,6 +216,7 @@ public sealed partial class GameHost
         Input.EndFrame();
         if (_reloadPending) ApplyReload();
         FrameEnded?.Invoke();
+        ScheduleNextFrame();
     }
 
     /// <summary>Raised last in every frame, once the scene is as the frame left it (observers read it here).</summary>

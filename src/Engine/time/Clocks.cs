@@ -22,15 +22,26 @@ public sealed class RealClock : IFrameClock
 {
     readonly Stopwatch _watch = Stopwatch.StartNew();
     double _last;
+    double _allowed;
 
     /// <summary>Longest frame counted, so a stall (a debugger, a dragged window) does not make the game jump.</summary>
     public double MaxFrameSeconds { get; set; } = 0.25;
 
+    /// <summary>Seconds since the last frame began.</summary>
+    public double SinceLastFrame => _watch.Elapsed.TotalSeconds - _last;
+
+    /// <summary>
+    /// The loop sleeps on purpose for up to <paramref name="seconds"/> (nothing moves): the next frame counts the
+    /// whole time it slept, so timers and idles keep time.
+    /// </summary>
+    public void AllowGap(double seconds) => _allowed = Math.Max(_allowed, seconds);
+
     public double NextFrameSeconds()
     {
         var now = _watch.Elapsed.TotalSeconds;
-        var dt = Math.Min(now - _last, MaxFrameSeconds);
+        var dt = Math.Min(now - _last, MaxFrameSeconds + _allowed);
         _last = now;
+        _allowed = 0;
         return dt;
     }
 }

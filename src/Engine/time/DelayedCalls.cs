@@ -84,6 +84,15 @@ public sealed class DelayedCallRunner
     internal bool IsPending(Component owner, string operation) =>
         _calls.Any(c => !c.IsCancelled && c.Owner == owner && c.Operation == operation);
 
+    /// <summary>The unscaled time the earliest pending call falls due.</summary>
+    internal double NextDue()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var c in _calls)
+            if (!c.IsCancelled && c.Due < due) due = c.Due;
+        return double.IsPositiveInfinity(due) ? due : _host.UnscaledAt(due);
+    }
+
     internal void RunDue()
     {
         var now = _host.Time.Time + 1e-6;

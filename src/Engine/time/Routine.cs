@@ -78,6 +78,24 @@ public sealed class RoutineRunner
         _routines.RemoveAll(r => r.IsDone);
     }
 
+    /// <summary>The unscaled time the earliest routine resumes: now for one waiting a frame or polling a condition.</summary>
+    internal double NextDue()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var r in _routines)
+        {
+            if (r.IsDone) continue;
+            var at = r.Waiting switch
+            {
+                WaitForSeconds => _host.UnscaledAt(r.ResumeAt),
+                WaitForSecondsRealtime => r.ResumeAt,
+                _ => _host.Time.UnscaledTime,
+            };
+            if (at < due) due = at;
+        }
+        return due;
+    }
+
     // Every wait but the end of the frame lasts at least until the next frame.
     bool Ready(Routine r) => _host.Time.FrameCount > r.YieldFrame && r.Waiting switch
     {

@@ -93,6 +93,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         MoveContent(Velocity * dt);
         Velocity *= MathF.Pow(DecelerationRate, dt);
         if (Velocity.Length() < 1f) Velocity = Vector2.Zero;
+        else Host.RequestFrame(); // still gliding
     }
 
     /// <summary>Moves the content, clamped inside the viewport.</summary>

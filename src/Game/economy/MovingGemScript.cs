@@ -60,6 +60,7 @@ public sealed class MovingGemScript : Component
         var target = whereToMove.ScreenRect.Center;
         var next = GetPoint(thisR.ScreenRect.Center, midPosition.ScreenRect.Center, target, time);
         MoveTo(next);
+        Host.RequestFrame();
         if (MathF.Abs(thisR.ScreenRect.Center.Y - target.Y) <= ArrivalTolerance)
         {
             if (Node.GetComponent<ImageElement>() is { } image) image.Enabled = false;

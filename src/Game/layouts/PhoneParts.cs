@@ -136,9 +136,12 @@ public sealed class CallScreen(PassagScript passage, ImageElement avatar, TextEl
         {
             time.Text = new string('•', 1 + (int)(now * 2) % 3);
             _callStart = now;
+            Host.RequestFrameIn((Math.Floor(now * 2) + 1) / 2 - now); // the next dot
             return;
         }
-        var seconds = (int)Math.Max(0, now - _callStart);
+        var elapsed = Math.Max(0, now - _callStart);
+        var seconds = (int)elapsed;
         time.Text = $"{seconds / 60:00}:{seconds % 60:00}";
+        Host.RequestFrameIn(seconds + 1 - elapsed); // the next second of the call
     }
 }

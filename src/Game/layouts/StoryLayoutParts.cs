@@ -110,9 +110,12 @@ public sealed class BubbleReveal : Component
         if (_revealedAt == null)
         {
             if (now - _enabledAt >= GiveUpSeconds) Reveal();
+            else Host.RequestFrameIn(_enabledAt + GiveUpSeconds - now);
             return;
         }
-        Apply((float)(now - _revealedAt.Value) / PopSeconds);
+        var t = (float)(now - _revealedAt.Value) / PopSeconds;
+        Apply(t);
+        if (t < 1) Host.RequestFrame();
     }
 
     void Apply(float t)

@@ -207,5 +207,6 @@ public sealed class DemoTapCounter : Component
         var t = _elapsed / SweepSeconds;
         if (Progress != null) Progress.FillAmount = 0.62f * t;
         if (Radial != null) Radial.FillAmount = 0.7f * t;
+        Host.RequestFrame();
     }
 }
