@@ -24,7 +24,7 @@ static class DesktopCommandLine
         "window size in pixels (default 540x960)", "a window size", ReadSize);
     static readonly Option<bool> FullScreen = Switch("--fullscreen", "start in full screen");
     static readonly Option<int> BenchFrames = Value<int>("--bench-frames", "N",
-        "draw N frames without vertical sync and print the CPU time per frame", "a frame count",
+        "draw N frames back to back and print the frame time (median, p99) with the present, the CPU of all threads, the bytes allocated and the frames presented", "a frame count",
         (string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0);
     static readonly Option<string> Story = Text("--story", "FILE", "play one story document (JSON) at once, imported on the spot");
     static readonly Option<string> Language = Text("--lang", "CODE", "with --story: the document's language (default en)");

@@ -76,7 +76,7 @@ public sealed partial class RosewoodGame : Game
         _text = new TextRenderer(ContentPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _text);
         _clock = new RealClock();
-        _host = _launcher.CreateHost(_options, _clock);
+        _host = _launcher.CreateHost(_options, Benchmarking ? BenchClock : _clock);
         if (SdlMouseButtons.Install())
             _pointer.ButtonEvents = () => SdlMouseButtons.TryTake(out var e) ? e : null;
         SetUpSound();
@@ -148,7 +148,7 @@ public sealed partial class RosewoodGame : Game
             return;
         }
         _drewLastTick = false;
-        var benchStart = BenchFrameStart();
+        BenchTickStarts();
         var keys = Keyboard.GetState();
         if (IsActive && Pressed(keys, Keys.F11) || Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)))
             ToggleFullScreen();
@@ -168,7 +168,6 @@ public sealed partial class RosewoodGame : Game
         _art.Pump();
         _collector.Collect(_host);
         _renderer.Prepare(_collector.Commands, _view);
-        BenchUpdateDone(benchStart);
 
         // --seconds and --screenshot each end the run; whichever comes first.
         if (_options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q) Exit();
@@ -182,12 +181,10 @@ public sealed partial class RosewoodGame : Game
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
-        var benchStart = BenchFrameStart();
         var background = Camera.Main?.Background ?? Engine.Color.Black;
         _renderer.Draw(_collector.Commands, _view, background);
         _redraw.Drawn(_host, _collector, _art.Generation);
         base.Draw(gameTime);
-        BenchDrawDone(benchStart);
     }
 
     protected override void EndDraw()
@@ -197,6 +194,7 @@ public sealed partial class RosewoodGame : Game
         base.EndDraw();
         _drewLastTick = true;
         _framesDrawn++;
+        BenchFramePresented();
     }
 
     protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)

@@ -79,12 +79,15 @@ static class StillScreens
             var host = launcher.CreateHost(options, new FixedStepClock(1.0 / 60));
             host.CatchBehaviourErrors = false;
             var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!ChapterDownloaderContorl.chapters.Any(t => t is { IsProbing: false }) && waited.Elapsed < TimeSpan.FromSeconds(30))
+            // Every tile has heard from the server whether its package is there.
+            bool Settled() => ChapterDownloaderContorl.chapters.Any(t => t != null) &&
+                ChapterDownloaderContorl.chapters.All(t => t is not { IsProbing: true });
+            while (!Settled() && waited.Elapsed < TimeSpan.FromSeconds(30))
             {
                 host.RunFrame();
                 Thread.Sleep(1);
             }
-            Assert.True(ChapterDownloaderContorl.chapters.Any(t => t != null), "the chapter list was not made");
+            Assert.True(Settled(), "the chapter list was not made");
             host.RunFor(5); // the splash is gone, the list has scrolled to its chapter, the tile has lit up
             use(host);
         }

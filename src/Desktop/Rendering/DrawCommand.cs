@@ -30,6 +30,11 @@ public struct DrawCommand
 
     // Text lines: Dest.X/Dest.Y are the left end of the baseline, Dest.Width the engine's measured width.
     public string? Text { get; set; }
+
+    /// <summary>The part of <see cref="Text"/> drawn: all of it, or what a reveal shows so far.</summary>
+    public int TextStart { get; set; }
+
+    public int TextLength { get; set; }
     public float FontSize { get; set; }
     public FontStyle Style { get; set; }
 
@@ -51,6 +56,8 @@ public struct DrawCommand
         h.Add(FillOrigin);
         h.Add(FillClockwise);
         h.Add(Text);
+        h.Add(TextStart);
+        h.Add(TextLength);
         h.Add(FontSize);
         h.Add(Style);
         h.Add(Align);

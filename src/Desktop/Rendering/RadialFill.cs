@@ -13,8 +13,16 @@ public static class RadialFill
     public static List<Vector2> Outline(float amount, int origin, bool clockwise)
     {
         var points = new List<Vector2>();
+        Outline(amount, origin, clockwise, points);
+        return points;
+    }
+
+    /// <summary>The fan's outline into <paramref name="points"/> (cleared first), so a fill drawn every frame makes no list.</summary>
+    public static void Outline(float amount, int origin, bool clockwise, List<Vector2> points)
+    {
+        points.Clear();
         amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0) return points;
+        if (amount <= 0) return;
         var center = new Vector2(0.5f, 0.5f);
         points.Add(center);
         // Angles in radians, counter-clockwise from +x; the origin edges' middles sit at -90°, 0°, 90°, 180°.
@@ -30,7 +38,6 @@ public static class RadialFill
         for (var a = first; dir > 0 ? a < start + sweep - 1e-5f : a > start + sweep + 1e-5f; a += dir * step)
             points.Add(EdgePoint(a));
         points.Add(EdgePoint(start + sweep));
-        return points;
     }
 
     /// <summary>Where a ray from the centre at <paramref name="angle"/> leaves the unit square.</summary>

@@ -213,10 +213,10 @@ public sealed class SceneCollector
         var u = sprite.Border / sprite.Width;
         var v = sprite.Border / sprite.Height;
         var picture = new Vector2(sprite.Width * MathF.Abs(scale.X), sprite.Height * MathF.Abs(scale.Y));
-        float[] xs = [dest.X, dest.X + bw, dest.XMax - bw, dest.XMax];
-        float[] ys = [dest.YMax, dest.YMax - bh, dest.Y + bh, dest.Y]; // top to bottom, as the picture's rows
-        float[] us = [0, u, 1 - u, 1];
-        float[] vs = [0, v, 1 - v, 1];
+        ReadOnlySpan<float> xs = [dest.X, dest.X + bw, dest.XMax - bw, dest.XMax];
+        ReadOnlySpan<float> ys = [dest.YMax, dest.YMax - bh, dest.Y + bh, dest.Y]; // top to bottom, as the picture's rows
+        ReadOnlySpan<float> us = [0, u, 1 - u, 1];
+        ReadOnlySpan<float> vs = [0, v, 1 - v, 1];
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
             {
@@ -248,7 +248,9 @@ public sealed class SceneCollector
         var fonts = host.Fonts;
         var size = text.FontSize;
         var lineHeight = text.LineHeight;
-        var blockHeight = lines.Count * lineHeight * scale;
+        // While a reveal runs, the block is as high as the lines it has reached, as if only they were laid out.
+        var shownLines = text.VisibleLength < text.Text.Length ? ShownLines(text) : lines.Count;
+        var blockHeight = shownLines * lineHeight * scale;
         var anchor = (int)text.Alignment;
         var row = anchor / 3;
         var column = anchor % 3;
@@ -263,9 +265,11 @@ public sealed class SceneCollector
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            if (line.Length > 0)
+            var (from, count, reached) = ShownPart(text, i);
+            if (!reached) continue;
+            if (count > 0)
             {
-                var width = widths[i] * scale;
+                var width = (count == line.Length ? widths[i] : fonts.MeasureWidth(line.AsSpan(from, count), size, text.Style)) * scale;
                 var x = column switch
                 {
                     0 => rect.X,
@@ -276,6 +280,8 @@ public sealed class SceneCollector
                 {
                     Kind = DrawKind.TextLine,
                     Text = line,
+                    TextStart = from,
+                    TextLength = count,
                     Dest = new RectF(x, baseline, width, size * scale),
                     Color = color,
                     FontSize = size * scale,
@@ -285,5 +291,37 @@ public sealed class SceneCollector
             }
             baseline -= lineHeight * scale;
         }
+    }
+
+    /// <summary>Lines a reveal has reached (stacked as if only they were laid out).</summary>
+    static int ShownLines(TextElement text)
+    {
+        var n = 0;
+        for (var i = 0; i < text.Lines.Count; i++)
+            if (ShownPart(text, i).Reached) n++;
+        return n;
+    }
+
+    /// <summary>
+    /// The part of display line <paramref name="i"/> a reveal shows: from the line's start when it is revealed from
+    /// the start of the text, from the line's end when it is revealed from the end. A line whose place in the text
+    /// is not known shows whole.
+    /// </summary>
+    static (int From, int Count, bool Reached) ShownPart(TextElement text, int i)
+    {
+        var line = text.Lines[i];
+        var start = text.LineStarts[i];
+        var shown = text.VisibleLength;
+        var length = text.Text.Length;
+        if (start < 0 || shown >= length) return (0, line.Length, true);
+        if (!text.RevealsFromEnd)
+        {
+            var count = Math.Clamp(shown - start, 0, line.Length);
+            return (0, count, count > 0 || line.Length == 0 && start <= shown);
+        }
+        var first = length - shown;
+        var from = Math.Max(start, first);
+        var visible = Math.Max(0, start + line.Length - from);
+        return (from - start, visible, visible > 0 || line.Length == 0 && start >= first);
     }
 }

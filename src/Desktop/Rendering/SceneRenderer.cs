@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     readonly TextRenderer _text;
     readonly BasicEffect _fanEffect;
     VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[64];
+    readonly List<System.Numerics.Vector2> _outline = new();
 
     public SceneRenderer(GraphicsDevice device, ArtLoader art, TextRenderer text)
     {
@@ -33,9 +34,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Asks the art loader for every picture the frame shows, so loads start before the frame is drawn.</summary>
     public void Prepare(IReadOnlyList<DrawCommand> commands, Letterbox view)
     {
-        foreach (var c in commands)
-            if (c.Kind != DrawKind.TextLine && c.Sprite != null)
-                TextureFor(c, view);
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.TextLine && c.Sprite != null) TextureFor(c, view);
+        }
     }
 
     /// <summary>The whole picture's drawn size in window pixels: what its raster is made for.</summary>
@@ -53,8 +56,9 @@ public sealed class SceneRenderer : IDisposable
         _clip = null;
         Begin();
         _batch.Draw(_art.White, new XnaRectangle(0, 0, view.Width, view.Height), ToXna(background with { a = 1 }));
-        foreach (var c in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             if (c.Clip != _clip) SetClip(c.Clip, view);
             switch (c.Kind)
             {
@@ -62,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.RadialPicture: DrawRadial(c, view); break;
                 case DrawKind.TextLine:
                     var p = view.ScreenToView(new System.Numerics.Vector2(c.Dest.X, c.Dest.Y));
-                    _text.DrawLine(_batch, c.Text!, new XnaVector2(p.X, p.Y), c.Dest.Width * view.Scale, c.Align,
+                    _text.DrawLine(_batch, c.Text!, c.TextStart, c.TextLength, new XnaVector2(p.X, p.Y), c.Dest.Width * view.Scale, c.Align,
                         c.FontSize * view.Scale, c.Style, ToXna(c.Color));
                     break;
             }
@@ -116,7 +120,8 @@ public sealed class SceneRenderer : IDisposable
     {
         var texture = TextureFor(c, view);
         if (texture == null) return;
-        var outline = RadialFill.Outline(c.FillAmount, c.FillOrigin, c.FillClockwise);
+        var outline = _outline;
+        RadialFill.Outline(c.FillAmount, c.FillOrigin, c.FillClockwise, outline);
         if (outline.Count < 3) return;
         _batch.End();
         var triangles = outline.Count - 2;

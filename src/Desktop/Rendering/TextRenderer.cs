@@ -55,13 +55,29 @@ public sealed class TextRenderer
     /// shorter or longer than measured; <paramref name="align"/> keeps the side the text is aligned to exact.
     /// </summary>
     public void DrawLine(SpriteBatch batch, string text, XnaVector2 baselineLeft, float measuredWidth, float align, float size,
-        FontStyle style, XnaColor color)
+        FontStyle style, XnaColor color) =>
+        DrawLine(batch, text, 0, text.Length, baselineLeft, measuredWidth, align, size, style, color);
+
+    /// <summary>As <see cref="DrawLine(SpriteBatch, string, XnaVector2, float, float, float, FontStyle, XnaColor)"/>
+    /// for the part of <paramref name="text"/> a reveal shows, drawn without making a string of it.</summary>
+    public void DrawLine(SpriteBatch batch, string text, int start, int length, XnaVector2 baselineLeft, float measuredWidth,
+        float align, float size, FontStyle style, XnaColor color)
     {
         var font = Font(size, style);
-        if (align > 0) baselineLeft.X += (measuredWidth - DrawnWidth(font, text)) * align;
         // FontStashSharp places a line by the top of its line box; the baseline sits one ascent below it.
-        batch.DrawString(font, text, new XnaVector2(baselineLeft.X, baselineLeft.Y - LineTopToBaseline(font)), color);
+        var top = baselineLeft.Y - LineTopToBaseline(font);
+        if (start == 0 && length == text.Length)
+        {
+            if (align > 0) baselineLeft.X += (measuredWidth - DrawnWidth(font, text)) * align;
+            batch.DrawString(font, text, new XnaVector2(baselineLeft.X, top), color);
+            return;
+        }
+        _part.Clear().Append(text, start, length);
+        if (align > 0) baselineLeft.X += (measuredWidth - font.MeasureString(_part).X) * align;
+        batch.DrawString(font, _part, new XnaVector2(baselineLeft.X, top), color);
     }
+
+    readonly System.Text.StringBuilder _part = new();
 
     readonly Dictionary<DynamicSpriteFont, float> _baselines = new();
     readonly Dictionary<(DynamicSpriteFont, string), float> _widths = new();

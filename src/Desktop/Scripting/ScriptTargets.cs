@@ -42,20 +42,29 @@ public static class ScriptTargets
     public static bool Shows(GameHost host, string target)
     {
         var texts = host.FindAll<TextElement>().Where(t => t.IsActiveAndEnabled && t.Node.Rect != null).ToList();
-        if (texts.Any(t => t.Text == target && Visible(host, t))
-            || texts.Any(t => string.Equals(t.Text, target, StringComparison.OrdinalIgnoreCase) && Visible(host, t)))
+        if (texts.Any(t => Reads(t, target, StringComparison.Ordinal) && Visible(host, t))
+            || texts.Any(t => Reads(t, target, StringComparison.OrdinalIgnoreCase) && Visible(host, t)))
             return true;
         return FindButton(host, target, out _) != null;
     }
 
-    /// <summary>What the active texts of the scene read, as one number that changes when any of them does.</summary>
+    /// <summary>What the active texts of the scene read, as one number that changes when any of them does (a line
+    /// being revealed changes with every letter).</summary>
     public static int Texts(GameHost host)
     {
         var hash = new HashCode();
         foreach (var t in host.FindAll<TextElement>())
-            if (t.IsActiveAndEnabled) hash.Add(t.Text, StringComparer.Ordinal);
+        {
+            if (!t.IsActiveAndEnabled) continue;
+            hash.Add(t.Text, StringComparer.Ordinal);
+            hash.Add(t.VisibleLength);
+        }
         return hash.ToHashCode();
     }
+
+    /// <summary>The text reads <paramref name="target"/> in full: a line still being revealed does not yet.</summary>
+    static bool Reads(TextElement t, string target, StringComparison comparison) =>
+        t.VisibleLength == t.Text.Length && string.Equals(t.Text, target, comparison);
 
     static IEnumerable<string> Labels(Button b) =>
         b.Node.GetComponentsInChildren<TextElement>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);

@@ -204,10 +204,11 @@ public sealed partial class GameHost
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Lifecycle.Guard(c, "Start", c.Start);
+            Lifecycle.Guard(c, "Start", static c => c.Start());
         }
         foreach (var c in behaviours)
-            if (c.IsActiveAndEnabled && c.Started) Lifecycle.Guard(c, "Update", c.Update);
+            if (c.IsActiveAndEnabled && c.Started) Lifecycle.Guard(c, "Update", static c => c.Update());
+        _collecting--;
 
         Routines.RunNormalPhase();
         DelayedCalls.RunDue();
@@ -223,19 +224,30 @@ public sealed partial class GameHost
     public event Action? FrameEnded;
 
     readonly List<Component> _behaviourScratch = new();
+    int _collecting;
 
+    /// <summary>Lists the activation walk snapshots the tree into, used again and again (<see cref="Lifecycle"/>).</summary>
+    internal readonly Stack<List<SceneNode>> NodeLists = new();
+
+    internal readonly Stack<List<Component>> ComponentLists = new();
+
+    /// <summary>
+    /// The behaviours of the frame, gathered before any runs: what they add or remove waits for the next frame. The
+    /// list is kept from frame to frame; a frame run from inside a frame gathers into a list of its own.
+    /// </summary>
     List<Component> CollectActiveBehaviours()
     {
-        _behaviourScratch.Clear();
-        foreach (var root in Roots) Collect(root);
-        return _behaviourScratch.ToList();
+        var into = _collecting++ == 0 ? _behaviourScratch : new List<Component>();
+        into.Clear();
+        foreach (var root in Roots) Collect(root, into);
+        return into;
 
-        void Collect(SceneNode n)
+        static void Collect(SceneNode n, List<Component> into)
         {
             if (!n.ActiveSelf || n.IsDestroyed) return;
             foreach (var c in n.Components)
-                if (c.Enabled && !c.Destroyed) _behaviourScratch.Add(c);
-            foreach (var child in n.Children) Collect(child);
+                if (c.Enabled && !c.Destroyed) into.Add(c);
+            foreach (var child in n.Children) Collect(child, into);
         }
     }
 

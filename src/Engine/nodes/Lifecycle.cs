@@ -11,21 +11,53 @@ static class Lifecycle
     {
         var nowActive = root.ActiveInHierarchy;
         if (wasActive == nowActive) return;
-        foreach (var node in root.SelfAndDescendants().ToList())
+        // Snapshots come from the host's pool, as an animation switching a mouth on and off does this many times a
+        // second; a call made from inside the walk takes lists of its own.
+        var host = root.Host;
+        var nodes = Rent(host?.NodeLists);
+        var components = Rent(host?.ComponentLists);
+        try
         {
-            foreach (var c in node.Components.ToArray())
+            AddSubtree(root, nodes);
+            foreach (var node in nodes)
             {
-                if (c.Node != node || c.Destroyed) continue;
-                if (nowActive)
+                components.Clear();
+                foreach (var c in node.Components) components.Add(c);
+                foreach (var c in components)
                 {
-                    if (node.ActiveInHierarchy) Wake(c);
-                }
-                else if (!node.ActiveInHierarchy)
-                {
-                    Sleep(c);
+                    if (c.Node != node || c.Destroyed) continue;
+                    if (nowActive)
+                    {
+                        if (node.ActiveInHierarchy) Wake(c);
+                    }
+                    else if (!node.ActiveInHierarchy)
+                    {
+                        Sleep(c);
+                    }
                 }
             }
         }
+        finally
+        {
+            Return(host?.NodeLists, nodes);
+            Return(host?.ComponentLists, components);
+        }
+    }
+
+    static List<T> Rent<T>(Stack<List<T>>? pool) => pool is { Count: > 0 } ? pool.Pop() : new List<T>();
+
+    static void Return<T>(Stack<List<T>>? pool, List<T> list)
+    {
+        if (pool == null) return;
+        list.Clear();
+        pool.Push(list);
+    }
+
+    /// <summary>The node and its subtree, depth first, parents before children.</summary>
+    static void AddSubtree(SceneNode node, List<SceneNode> into)
+    {
+        into.Add(node);
+        foreach (var child in node.Children) AddSubtree(child, into);
     }
 
     /// <summary>Creation (first time) and activation of one component whose node is active.</summary>
@@ -35,13 +67,13 @@ static class Lifecycle
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", static c => c.Awake());
             if (c.Destroyed || !c.Node.ActiveInHierarchy) return;
         }
         if (c.Enabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            Guard(c, "OnEnable", c.OnEnable);
+            Guard(c, "OnEnable", static c => c.OnEnable());
         }
     }
 
@@ -51,7 +83,7 @@ static class Lifecycle
         c.Node.Host?.Routines.StopAll(c);
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
-        Guard(c, "OnDisable", c.OnDisable);
+        Guard(c, "OnDisable", static c => c.OnDisable());
     }
 
     public static void DestroySubtree(SceneNode node, GameHost? host)
@@ -74,6 +106,20 @@ static class Lifecycle
     /// A failing behaviour must not take the frame down with it: the failure is logged with where it happened,
     /// as the running game never throws to its callers.
     /// </summary>
+    /// <summary>As <see cref="Guard(Component, string, Action)"/> for a call on the component itself (a static
+    /// delegate, so that calling every behaviour every frame allocates nothing).</summary>
+    public static void Guard(Component c, string what, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e) when ((c.Node?.Host ?? GameHost.Current)?.CatchBehaviourErrors ?? true)
+        {
+            Log.Debug($"{c.GetType().Name}.{what} on {c.Node?.PathName}: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
     public static void Guard(Component c, string what, Action call)
     {
         try

@@ -53,7 +53,7 @@ public sealed partial class SceneNode
         }
     }
 
-    public IReadOnlyList<SceneNode> Children => _children;
+    public ReadOnlyItems<SceneNode> Children => new(_children);
 
     public int ChildCount => _children.Count;
 
@@ -214,7 +214,7 @@ public sealed partial class SceneNode
 
     // ---- components ----
 
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyItems<Component> Components => new(_components);
 
     /// <summary>Adds a component; if the node is active in the scene, it is created and activated at once.</summary>
     public T AddComponent<T>(T component) where T : Component

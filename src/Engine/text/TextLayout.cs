@@ -59,4 +59,75 @@ public static class TextLayout
         result.Add(line);
         return result;
     }
+
+    /// <summary>
+    /// Where each of <paramref name="lines"/> (as <see cref="Wrap"/> made them from <paramref name="text"/>) begins
+    /// in the text, -1 for one not found. Left to right, lines follow each other, a break's space or line feed and a
+    /// paragraph's leading spaces between them; right to left, each paragraph's lines go back from its end.
+    /// </summary>
+    public static int[] LineStarts(string text, IReadOnlyList<string> lines, bool rightToLeftVisual)
+    {
+        var starts = new int[lines.Count];
+        if (!rightToLeftVisual)
+        {
+            var pos = 0;
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var line = lines[i];
+                var at = Matches(text, pos, line) ? pos : line.Length == 0 ? pos : text.IndexOf(line, pos, StringComparison.Ordinal);
+                starts[i] = at;
+                if (at < 0) continue;
+                pos = at + line.Length;
+                pos = SkipBreak(text, pos);
+            }
+            return starts;
+        }
+        // Right to left: paragraphs in order, the lines of each from its end backwards.
+        int paraStart = 0, paraEnd = LineEnd(text, 0), cursor = TrimEnd(text, 0, paraEnd);
+        var placed = false;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (placed && (cursor <= paraStart || !Matches(text, cursor - line.Length, line)) && paraEnd < text.Length)
+            {
+                paraStart = paraEnd + 1;
+                paraEnd = LineEnd(text, paraStart);
+                cursor = TrimEnd(text, paraStart, paraEnd);
+                placed = false;
+            }
+            var at = cursor - line.Length;
+            starts[i] = at >= paraStart && Matches(text, at, line) ? at : -1;
+            if (starts[i] < 0) continue;
+            cursor = Math.Max(paraStart, at - 1);
+            placed = true;
+        }
+        return starts;
+
+        static int LineEnd(string text, int from)
+        {
+            var end = text.IndexOf('\n', from);
+            return end < 0 ? text.Length : end;
+        }
+
+        static int TrimEnd(string text, int start, int end)
+        {
+            if (end > start && text[end - 1] == '\r') end--;
+            while (end > start && text[end - 1] == ' ') end--;
+            return end;
+        }
+    }
+
+    static bool Matches(string text, int at, string line) =>
+        at >= 0 && at + line.Length <= text.Length && text.AsSpan(at, line.Length).SequenceEqual(line);
+
+    /// <summary>Past the space a line broke at, or past a line feed and the next paragraph's leading spaces.</summary>
+    static int SkipBreak(string text, int pos)
+    {
+        if (pos < text.Length && text[pos] == ' ') return pos + 1;
+        if (pos < text.Length && text[pos] == '\r') pos++;
+        if (pos >= text.Length || text[pos] != '\n') return pos;
+        pos++;
+        while (pos < text.Length && text[pos] == ' ') pos++;
+        return pos;
+    }
 }

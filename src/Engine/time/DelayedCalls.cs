@@ -93,10 +93,22 @@ public sealed class DelayedCallRunner
         return double.IsPositiveInfinity(due) ? due : _host.UnscaledAt(due);
     }
 
+    readonly List<DelayedCall> _due = new();
+
     internal void RunDue()
     {
         var now = _host.Time.Time + 1e-6;
-        var due = _calls.Where(c => !c.IsCancelled && c.Due <= now).OrderBy(c => c.Due).ThenBy(c => c.Order).ToList();
+        _due.Clear();
+        foreach (var c in _calls)
+            if (!c.IsCancelled && c.Due <= now) _due.Add(c);
+        if (_due.Count == 0)
+        {
+            _calls.RemoveAll(static c => c.IsCancelled);
+            return;
+        }
+        // In the order they fall due, ties in the order they were scheduled; a list of its own, as calls schedule calls.
+        var due = _due.ToArray();
+        Array.Sort(due, static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var call in due)
         {
             if (call.IsCancelled) continue;

@@ -57,10 +57,20 @@ public sealed class RoutineRunner
         foreach (var r in _routines) if (r.Owner == owner) r.IsDone = true;
     }
 
+    readonly List<Routine> _snapshot = new();
+
+    /// <summary>The routines as the phase begins (a routine may start others, which wait for the next phase).</summary>
+    List<Routine> Snapshot()
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_routines);
+        return _snapshot;
+    }
+
     /// <summary>Resumes every routine whose wait ended (other than end-of-frame waits).</summary>
     internal void RunNormalPhase()
     {
-        foreach (var r in _routines.ToArray())
+        foreach (var r in Snapshot())
         {
             if (r.IsDone || r.Waiting is WaitForEndOfFrame) continue;
             if (Ready(r)) Advance(r);
@@ -70,7 +80,7 @@ public sealed class RoutineRunner
 
     internal void RunEndOfFramePhase()
     {
-        foreach (var r in _routines.ToArray())
+        foreach (var r in Snapshot())
         {
             if (r.IsDone || r.Waiting is not WaitForEndOfFrame) continue;
             Advance(r);

@@ -15,8 +15,10 @@ public enum TextAnchor
 public sealed class TextElement : Graphic
 {
     string _text = "";
+    int _visible = int.MaxValue;
     List<string>? _lines;
     float[] _widths = [];
+    int[] _starts = [];
     (string, float, float, FontStyle, float, bool) _layoutKey;
 
     public TextElement()
@@ -32,9 +34,37 @@ public sealed class TextElement : Graphic
             value ??= "";
             if (_text == value) return;
             _text = value;
+            _visible = int.MaxValue;
             MarkChanged();
         }
     }
+
+    /// <summary>
+    /// How many chars of <see cref="Text"/> are shown: from its start, or from its end with
+    /// <see cref="RevealsFromEnd"/> (a shaped right-to-left line grows from its right end). All of it unless a
+    /// reveal says otherwise; setting the text shows all of it again. The lines are laid out for the whole text, so
+    /// a line being revealed keeps its final breaks, and revealing a letter lays out nothing.
+    /// </summary>
+    public int VisibleLength
+    {
+        get => Math.Min(_visible, _text.Length);
+        set
+        {
+            value = Math.Max(0, value);
+            if (Math.Min(value, _text.Length) == VisibleLength) return;
+            _visible = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The chars shown, for tests and tools (a new string each time).</summary>
+    public string VisibleText => RevealsFromEnd ? _text[(_text.Length - VisibleLength)..] : _text[..VisibleLength];
+
+    /// <summary>A reveal shows the end of the text first (a shaped right-to-left line, which holds its first line last).</summary>
+    public bool RevealsFromEnd { get; set; }
+
+    /// <summary>Lines laid out right to left fill from the end of the string.</summary>
+    bool LaysOutFromEnd => RightToLeft || LineSpacing < 0;
 
     public float FontSize { get; set; } = 48;
 
@@ -69,9 +99,10 @@ public sealed class TextElement : Graphic
             {
                 _layoutKey = key;
                 var fonts = Host.Fonts;
-                _lines = TextLayout.Wrap(_text, width, FontSize, Style, fonts, RightToLeft || LineSpacing < 0);
+                _lines = TextLayout.Wrap(_text, width, FontSize, Style, fonts, LaysOutFromEnd);
                 _widths = new float[_lines.Count];
                 for (var i = 0; i < _lines.Count; i++) _widths[i] = fonts.MeasureWidth(_lines[i], FontSize, Style);
+                _starts = TextLayout.LineStarts(_text, _lines, LaysOutFromEnd);
             }
             return _lines;
         }
@@ -84,6 +115,16 @@ public sealed class TextElement : Graphic
         {
             _ = Lines;
             return _widths;
+        }
+    }
+
+    /// <summary>Where each display line begins in <see cref="Text"/>, or -1 where that is not known (the line then shows whole).</summary>
+    public IReadOnlyList<int> LineStarts
+    {
+        get
+        {
+            _ = Lines;
+            return _starts;
         }
     }
 

@@ -88,8 +88,8 @@ public partial class PassagScript
         {
             animateText = true;
             checkForInput = true;
-            // A passage shown again starts from an empty line instead of appending to the last reveal.
-            if (contentDisplay != null) contentDisplay.Text = "";
+            // A passage shown again starts from an empty line instead of carrying on from the last reveal.
+            if (contentDisplay != null) contentDisplay.VisibleLength = 0;
             StartCoroutine(isArabic ? AnimateTextArabic() : AnimateText());
             RefScript.Instance?.FocusCamera(charName);
         }
@@ -329,6 +329,8 @@ public partial class PassagScript
         // One text element a frame, never half of one: an emoji or an accented letter made of several chars
         // appears whole, so the line never holds a lone surrogate.
         var starts = StringInfo.ParseCombiningCharacters(line);
+        // The whole line is laid out once; each frame shows one more of it.
+        Reveal(line, 0, fromEnd: false);
         while (true)
         {
             if (i >= starts.Length || !animateText)
@@ -337,8 +339,7 @@ public partial class PassagScript
                 StopTalking();
                 yield break;
             }
-            var end = i + 1 < starts.Length ? starts[i + 1] : line.Length;
-            if (contentDisplay != null) contentDisplay.Text += line[starts[i]..end];
+            Reveal(line, i + 1 < starts.Length ? starts[i + 1] : line.Length, fromEnd: false);
             i++;
             yield return oneFrame;
         }
@@ -351,6 +352,7 @@ public partial class PassagScript
         var line = text;
         var starts = StringInfo.ParseCombiningCharacters(line);
         var i = starts.Length - 1;
+        Reveal(line, 0, fromEnd: true);
         while (true)
         {
             if (i < 0 || !animateText)
@@ -359,11 +361,19 @@ public partial class PassagScript
                 StopTalking();
                 yield break;
             }
-            var end = i + 1 < starts.Length ? starts[i + 1] : line.Length;
-            if (contentDisplay != null) contentDisplay.Text = line[starts[i]..end] + contentDisplay.Text;
+            Reveal(line, line.Length - starts[i], fromEnd: true);
             i--;
             yield return oneFrame;
         }
+    }
+
+    /// <summary>Shows <paramref name="shown"/> chars of the line, from its start or its end.</summary>
+    void Reveal(string line, int shown, bool fromEnd)
+    {
+        if (contentDisplay == null) return;
+        contentDisplay.Text = line;
+        contentDisplay.RevealsFromEnd = fromEnd;
+        contentDisplay.VisibleLength = shown;
     }
 
     void BeginTalking()

@@ -61,7 +61,8 @@ public sealed class PlayerFixture
     /// <summary>Runs until the line on screen is fully revealed.</summary>
     public void FinishReveal() => Assert.True(Host.RunUntil(() => Current is { animateText: false }, 20), "the reveal did not end");
 
-    public string Shown => Current?.contentDisplay?.Text ?? "";
+    /// <summary>What the line shows so far.</summary>
+    public string Shown => Current?.contentDisplay?.VisibleText ?? "";
 
     // ---- documents ----
 
