@@ -97,6 +97,31 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_full_of_new_pictures_is_rasterised_a_few_at_a_time()
+    {
+        int running = 0, most = 0;
+        using var art = new ArtCache<FakeTexture>(r => new FakeTexture(r), null, (_, w, h, _) =>
+        {
+            var now = Interlocked.Increment(ref running);
+            lock (this) most = Math.Max(most, now);
+            Thread.Sleep(20);
+            Interlocked.Decrement(ref running);
+            return new Raster(w, h, new byte[w * h * 4]);
+        });
+        var sprites = Enumerable.Range(0, 24).Select(i => new Sprite("p" + i, 40, 20, data: System.Text.Encoding.UTF8.GetBytes(Svg))).ToList();
+        foreach (var s in sprites) art.Get(s, 40, 20);
+        var waited = Stopwatch.StartNew();
+        while (art.Pending > 0 && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            art.Pump();
+            Thread.Sleep(2);
+        }
+        art.Pump();
+        Assert.All(sprites, s => Assert.NotNull(art.Get(s, 40, 20)));
+        Assert.InRange(most, 1, 4);
+    }
+
+    [Fact]
     public void PNG_pictures_load_once_at_their_own_size()
     {
         using var bitmap = new SKBitmap(6, 4);

@@ -19,6 +19,9 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
     readonly Func<byte[], int, int, string, Raster> _rasteriseSvg;
     readonly ConcurrentQueue<(Entry Entry, Load Load, Raster? Raster, string? Error)> _done = new();
     readonly List<Entry> _entries = new();
+    // Each decode holds its picture's pixels (a background is megabytes) and the SVG's parse: a first run, which
+    // rasterises everything at once, keeps only a few in memory at a time.
+    readonly SemaphoreSlim _decoding = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
     int _pending;
     int _frame;
 
@@ -100,8 +103,9 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
         LoadsStarted++;
         Interlocked.Increment(ref _pending);
         var sprite = entry.Sprite;
-        Task.Run(() =>
+        Task.Run(async () =>
         {
+            await _decoding.WaitAsync().ConfigureAwait(false);
             try
             {
                 var data = sprite.Data ?? (sprite.SourcePath != null ? File.ReadAllBytes(sprite.SourcePath) : null);
@@ -122,6 +126,7 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
             }
             finally
             {
+                _decoding.Release();
                 Loaded?.Invoke();
             }
         });

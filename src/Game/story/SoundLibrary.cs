@@ -116,7 +116,9 @@ public sealed class SoundLibrary
         if (_cache == null) return Task.CompletedTask;
         var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(
             EffectRoles.Prepend("mainMenuAudio").Concat(PageFlipRoles).Concat(MusicRoles.Skip(1)));
-        int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+        // A render allocates some 45 MB (half a minute of music in float tracks, its notes, then its encoding): one at
+        // a time keeps a first run's memory within bounds, and the menu music, rendered first, is ready in a second.
+        int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, PrewarmWorkers);
         int running = workers;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _cache.RemoveLeftovers();
@@ -132,7 +134,7 @@ public sealed class SoundLibrary
                         lock (_gates[role])
                         {
                             var text = ReadScore(role);
-                            if (text != null && !_cache.Has(role, text)) Render(role, text);
+                            if (text != null && !_cache.Has(role, text)) Store(role, text);
                         }
                     }
                     catch (Exception e)
@@ -175,6 +177,25 @@ public sealed class SoundLibrary
             Log.Debug($"Sound: no score for {role}: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Most renders the prewarm runs at once.</summary>
+    public const int PrewarmWorkers = 1;
+
+    /// <summary>Renders a role into the cache for later; its buffers are handed back before the next render starts.</summary>
+    void Store(string role, string text)
+    {
+        try
+        {
+            _cache!.EnsureStored(role, text);
+        }
+        catch (ScoreException e)
+        {
+            Log.Debug($"Sound: score {role} does not play: {e.Message}");
+        }
+        // The render's large buffers are garbage now; collected in the background before the next render asks for
+        // as much again, their room is used again instead of added to.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     PcmAudio? Render(string role, string text)

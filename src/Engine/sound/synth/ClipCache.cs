@@ -47,6 +47,14 @@ public sealed class ClipCache(string directory)
     /// <summary>True when this score's render is already stored.</summary>
     public bool Has(string name, string scoreText) => File.Exists(PathFor(name, scoreText));
 
+    /// <summary>Renders and stores the score when its render is not stored yet; nothing is read back.</summary>
+    public void EnsureStored(string name, string scoreText)
+    {
+        string path = PathFor(name, scoreText);
+        if (File.Exists(path)) return;
+        Store(path, name, WavFile.Encode(Synthesizer.Render(scoreText)));
+    }
+
     /// <summary>The cached render of the score, rendering and storing it first when there is none.</summary>
     public PcmAudio GetOrRender(string name, string scoreText)
     {
