@@ -17,7 +17,9 @@ public sealed class PointerMapper
     [
         (Keys.Escape, Key.Back), (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace),
         (Keys.Delete, Key.Delete), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Home, Key.Home),
-        (Keys.End, Key.End), (Keys.Tab, Key.Tab),
+        (Keys.End, Key.End), (Keys.Tab, Key.Tab), (Keys.Up, Key.Up), (Keys.Down, Key.Down), (Keys.PageUp, Key.PageUp),
+        (Keys.PageDown, Key.PageDown), (Keys.D1, Key.Digit1), (Keys.D2, Key.Digit2), (Keys.D3, Key.Digit3),
+        (Keys.NumPad1, Key.Digit1), (Keys.NumPad2, Key.Digit2), (Keys.NumPad3, Key.Digit3), (Keys.H, Key.H),
     ];
 
     bool _mouseHeld;
@@ -190,7 +192,13 @@ public sealed class PointerMapper
     public static IEnumerable<string> KeyNames => KeyMap.Select(k => KeyName(k.Xna));
 
     // The keyboard's "Back" is Backspace; written so, it cannot be taken for the back key (Escape).
-    static string KeyName(Keys key) => key == Keys.Back ? "Backspace" : key.ToString();
+    // The number row's keys are written as their digits ("key 1").
+    static string KeyName(Keys key) => key switch
+    {
+        Keys.Back => "Backspace",
+        >= Keys.D0 and <= Keys.D9 => ((char)('0' + (key - Keys.D0))).ToString(),
+        _ => key.ToString(),
+    };
 
     /// <summary>The key of that name ("Escape", "space"), or null when the game does not read it.</summary>
     public static Keys? KeyNamed(string name)

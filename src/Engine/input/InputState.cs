@@ -15,6 +15,16 @@ public enum Key
     Home,
     End,
     Tab,
+    Up,
+    Down,
+    PageUp,
+    PageDown,
+    /// <summary>The keys 1, 2 and 3 of the number row or the keypad.</summary>
+    Digit1,
+    Digit2,
+    Digit3,
+    /// <summary>The history key (H).</summary>
+    H,
 }
 
 /// <summary>

@@ -21,6 +21,9 @@ public partial class ChapterScript : Component
     /// <summary>The chapter's first passage.</summary>
     public SceneNode? firstPassage;
 
+    /// <summary>What this chapter tree showed so far, for the history.</summary>
+    public StoryHistory History { get; } = new();
+
     protected override void OnEnable()
     {
         Instance = this;

@@ -38,11 +38,18 @@ public static class ProgressKeys
     public const string ClickedPint = "clickedpint";
     public const string ClickedYt = "clickedyt";
     public const string ClickShare = "clickshare";
+    public const string TextSpeed = "textSpeed";
+    public const string AutoAdvance = "autoAdvance";
+    public const string SkipRead = "skipRead";
+    public const string TextSize = "textSize";
+    public const string HighContrast = "highContrast";
+    public const string Window = "window";
 
     const string ChapterUnlockedPrefix = "chapterUnlocked";
     const string ChapterUnlockTimePrefix = "chapterUnlockTime";
     const string ChapterBoughtPrefix = "chapterBought";
     const string LastPlayedPassagePrefix = "lastPlayedPassage";
+    const string ReadLinesPrefix = "readLines";
 
     /// <summary>The chapter at this index has been reached (index 0 has no key: the first chapter is always open).</summary>
     public static string ChapterUnlocked(int index) => Compose(ChapterUnlockedPrefix, index);
@@ -56,14 +63,18 @@ public static class ProgressKeys
     /// <summary>The saved passage of the chapter at this index.</summary>
     public static string LastPlayedPassage(int index) => Compose(LastPlayedPassagePrefix, index);
 
+    /// <summary>The names of the chapter's passages whose line was shown whole, a line feed between them.</summary>
+    public static string ReadLines(int index) => Compose(ReadLinesPrefix, index);
+
     static string Compose(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
 
     static readonly HashSet<string> Fixed = new(StringComparer.Ordinal)
     {
         Gems, Diamond, HasActiveTimer, DayUnlock, HourUnlock, MinuteUnlock, SecondUnlock, NextId, PlayerName, MusicOn, Rated, NumberOfStarts, UsedLanguage, KlikJezik, FirstTimeAge, Age, StartLaunch, FirstTime, LastUsedHair, LastUsedLips, LastUsedOutfit, LastUsedEyes, CurrentReward, LastCollect, ChapFinish, ClickedFB, ClickedInsta, ClickedPint, ClickedYt, ClickShare,
+        TextSpeed, AutoAdvance, SkipRead, TextSize, HighContrast, Window,
     };
 
-    static readonly string[] Prefixes = [ChapterUnlockedPrefix, ChapterUnlockTimePrefix, ChapterBoughtPrefix, LastPlayedPassagePrefix];
+    static readonly string[] Prefixes = [ChapterUnlockedPrefix, ChapterUnlockTimePrefix, ChapterBoughtPrefix, LastPlayedPassagePrefix, ReadLinesPrefix];
 
     /// <summary>
     /// True for a key of this table, per-chapter keys with any index included. A bought option is stored under its

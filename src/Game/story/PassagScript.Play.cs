@@ -24,6 +24,9 @@ public partial class PassagScript
     public static SceneNode? shopPanel, shopdiamond, videoFinished, videoFinishedDiamond, videoNotFinished,
         askTowatchVideo, asktowatchdiamond, dropDownMenu, changeroom;
 
+    /// <summary>The story's history: while it is open the story holds, as under the other panels.</summary>
+    public static SceneNode? historyPanel;
+
     /// <summary>The one-frame wait every routine of the player yields (null resumes on the next frame).</summary>
     public static object? oneFrame;
 
@@ -44,9 +47,23 @@ public partial class PassagScript
 
     static readonly string[] ChapterEndNames = ["CHAPTEREND", "CHAPTEREND1"];
 
+    // The frame the passage was shown in: the press that brought it on screen is not also a press on it.
+    int _shownFrame = -1;
+
+    // A tap during the reveal asked for the whole line at once.
+    bool _revealWhole;
+
+    // The line was read in an earlier run and skipping is on: it is shown whole and passed by.
+    bool _skipping;
+
+    bool IsChapterEnd => ChapterEndNames.Contains(Node.Name.ToUpperInvariant());
+
     protected override void OnEnable()
     {
         _choiceAccepted = false;
+        _revealWhole = false;
+        _skipping = false;
+        _shownFrame = Host.Time.FrameCount;
         OnEnableEvent.Invoke(this);
         if (Node.Name == "Start") NextNode();
         // An action (or the entry passage itself) that handed over at once ends this passage's turn: going on
@@ -88,6 +105,7 @@ public partial class PassagScript
         {
             animateText = true;
             checkForInput = true;
+            _skipping = ReadingSettings.SkipRead && !IsChapterEnd && ReadLines.IsRead(ChapterControl.currentChapterID, Node.Name);
             // A passage shown again starts from an empty line instead of carrying on from the last reveal.
             if (contentDisplay != null) contentDisplay.VisibleLength = 0;
             StartCoroutine(isArabic ? AnimateTextArabic() : AnimateText());
@@ -117,7 +135,28 @@ public partial class PassagScript
         topLimit = Host.ScreenHeight * 0.8f;
         if (menu is { isDebug: true, debugText: { } debug }) debug.Text = Node.Name;
         menu?.CheckForVideoAndActivateButton();
-        if (!isChangeScene && !isChangeRoom) TellShown();
+        if (!isChangeScene && !isChangeRoom)
+        {
+            TellShown();
+            RecordShown();
+        }
+    }
+
+    /// <summary>The chapter's history of this tree, or null for a passage outside a chapter.</summary>
+    StoryHistory? History => Node.GetComponentInParent<ChapterScript>()?.History;
+
+    /// <summary>Puts the line (and the choice offered with it) in the chapter's history.</summary>
+    void RecordShown()
+    {
+        if (History is not { } history) return;
+        var kind = layout switch { PassageLayouts.Sms => HistoryKind.Message, PassageLayouts.Call => HistoryKind.Call, _ => HistoryKind.Line };
+        var speaker = charName == "Narrator" ? "" : charNameDisplay is { Text.Length: > 0 } shown ? shown.Text : charName;
+        if (text.Length > 0) history.Add(new HistoryEntry { Kind = kind, Speaker = speaker, Text = text, RightToLeft = isArabic });
+        if (optionsHolder == null) return;
+        var labels = new List<string>();
+        for (var i = 0; i < options.Count; i++)
+            if (options[i]?.Node.Parent is { ActiveSelf: true }) labels.Add(options[i]!.Text);
+        if (labels.Count > 0) history.Add(new HistoryEntry { Kind = HistoryKind.Choice, Options = labels, RightToLeft = isArabic });
     }
 
     /// <summary>Tells the game's events what is on screen now: the line, and the choices with their prices.</summary>
@@ -155,26 +194,52 @@ public partial class PassagScript
             charNameDisplay.Text = chosen;
     }
 
-    /// <summary>The input check: a fresh press below the top fifth advances a shown line.</summary>
+    /// <summary>
+    /// The input check: a fresh press below the top fifth shows the rest of a line being revealed, or advances a
+    /// whole one; keys 1, 2 and 3 choose the options shown.
+    /// </summary>
     protected override void Update()
     {
         var input = Host.Input;
+        if (Host.Time.FrameCount == _shownFrame) return;
+        if (optionsHolder != null)
+        {
+            var chosen = input.GetKeyDown(Key.Digit1) ? 0 : input.GetKeyDown(Key.Digit2) ? 1 : input.GetKeyDown(Key.Digit3) ? 2 : -1;
+            if (chosen >= 0 && optionsHolder.ActiveInHierarchy && !AnyBlockingPanel() && OptionShown(chosen)) SelectOption(chosen);
+            return;
+        }
         var keyTap = input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);
         if (!input.PointerPressed && !keyTap) return;
         if (!keyTap && input.PressPosition.Y >= topLimit) return;
         // A press on a button of the interface is that button's, not the story's.
         if (!keyTap && Host.Events.LastPressTarget?.GetComponentInParent<Button>() != null) return;
-        if (AnyBlockingPanel() || !checkForInput || animateText) return;
+        if (AnyBlockingPanel() || !checkForInput) return;
+        if (animateText)
+        {
+            _revealWhole = true;
+            return;
+        }
         SelectOption0();
+    }
+
+    bool OptionShown(int i) => options.Count > i && options[i]?.Node.Parent is { ActiveInHierarchy: true };
+
+    void SelectOption(int i)
+    {
+        if (i == 0) SelectOption0();
+        else SelectLater(i);
     }
 
     static bool AnyBlockingPanel()
     {
         foreach (var panel in new[] { videoFinished, videoFinishedDiamond, videoNotFinished, shopdiamond, shopPanel,
-                     askTowatchVideo, asktowatchdiamond, dropDownMenu, changeroom })
+                     askTowatchVideo, asktowatchdiamond, dropDownMenu, changeroom, historyPanel })
             if (panel != null && panel.ActiveInHierarchy) return true;
         return false;
     }
+
+    /// <summary>The story cannot go on by itself now: a panel is up, or the ad's splash shows.</summary>
+    static bool Held => AnyBlockingPanel() || MainMenuScript.showingAd;
 
     // ---- choices ----
 
@@ -194,6 +259,7 @@ public partial class PassagScript
             if (label != null)
             {
                 _choiceAccepted = true;
+                History?.Choose(0);
                 StartCoroutine(cekajAnim0());
             }
             else
@@ -216,6 +282,7 @@ public partial class PassagScript
         if (label == null || _choiceAccepted) return;
         if (!TryPay(label, playShopClick: false)) return;
         _choiceAccepted = true;
+        History?.Choose(i);
         StartCoroutine(i == 1 ? cekajAnim1() : cekajAnim2());
     }
 
@@ -321,51 +388,66 @@ public partial class PassagScript
         if (!MainMenuScript.showingAd && !klik) HandOver(0);
     }
 
-    public IEnumerator AnimateText()
-    {
-        BeginTalking();
-        var i = 0;
-        var line = text;
-        // One text element a frame, never half of one: an emoji or an accented letter made of several chars
-        // appears whole, so the line never holds a lone surrogate.
-        var starts = StringInfo.ParseCombiningCharacters(line);
-        // The whole line is laid out once; each frame shows one more of it.
-        Reveal(line, 0, fromEnd: false);
-        while (true)
-        {
-            if (i >= starts.Length || !animateText)
-            {
-                animateText = false;
-                StopTalking();
-                yield break;
-            }
-            Reveal(line, i + 1 < starts.Length ? starts[i + 1] : line.Length, fromEnd: false);
-            i++;
-            yield return oneFrame;
-        }
-    }
+    public IEnumerator AnimateText() => RevealLine(fromEnd: false);
 
     /// <summary>The reveal for right-to-left lines: the shaped line grows from its right end.</summary>
-    public IEnumerator AnimateTextArabic()
+    public IEnumerator AnimateTextArabic() => RevealLine(fromEnd: true);
+
+    /// <summary>
+    /// Reveals the line at the player's text speed, a number of text elements a frame (never half of one: an emoji
+    /// or an accented letter made of several chars appears whole, so the line never holds a lone surrogate). A tap
+    /// shows the rest at once. The whole line is laid out once; each frame shows more of it.
+    /// </summary>
+    IEnumerator RevealLine(bool fromEnd)
     {
         BeginTalking();
         var line = text;
         var starts = StringInfo.ParseCombiningCharacters(line);
-        var i = starts.Length - 1;
-        Reveal(line, 0, fromEnd: true);
+        var perFrame = _skipping ? int.MaxValue : ReadingSettings.CharsPerFrame[ReadingSettings.TextSpeed];
+        var shown = 0;
+        Reveal(line, 0, fromEnd);
         while (true)
         {
-            if (i < 0 || !animateText)
-            {
-                animateText = false;
-                StopTalking();
-                yield break;
-            }
-            Reveal(line, line.Length - starts[i], fromEnd: true);
-            i--;
+            if (!animateText) break;
+            shown = _revealWhole || perFrame >= starts.Length - shown ? starts.Length : shown + perFrame;
+            Reveal(line, CharsOf(line, starts, shown, fromEnd), fromEnd);
+            if (shown >= starts.Length) break;
             yield return oneFrame;
         }
+        animateText = false;
+        StopTalking();
+        LineWhole();
     }
+
+    /// <summary>The chars that the first <paramref name="elements"/> text elements take, from the start or the end.</summary>
+    static int CharsOf(string line, int[] starts, int elements, bool fromEnd)
+    {
+        if (elements >= starts.Length) return line.Length;
+        return fromEnd ? line.Length - starts[starts.Length - elements] : starts[elements];
+    }
+
+    /// <summary>The line is on screen whole: it counts as read, and skipping or auto-advance may take it on.</summary>
+    void LineWhole()
+    {
+        ReadLines.MarkRead(ChapterControl.currentChapterID, Node.Name);
+        if (IsChapterEnd) return;
+        if (_skipping) StartCoroutine(MoveOnAfter(ReadingSettings.SkipSeconds));
+        else if (ReadingSettings.AutoAdvance) StartCoroutine(MoveOnAfter(ReadingSettings.AutoDelay(StringInfo.ParseCombiningCharacters(text).Length)));
+    }
+
+    /// <summary>
+    /// Goes on to the next passage after <paramref name="seconds"/>, as a tap would, once no panel holds the
+    /// story. The wait is the routine's own, so the window sleeps until it is due.
+    /// </summary>
+    IEnumerator MoveOnAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        while (Held) yield return new WaitForSeconds(HeldRecheckSeconds);
+        if (checkForInput && !animateText) SelectOption0();
+    }
+
+    /// <summary>While a panel holds the story, a line waiting to go on by itself looks again this often.</summary>
+    const float HeldRecheckSeconds = 0.25f;
 
     /// <summary>Shows <paramref name="shown"/> chars of the line, from its start or its end.</summary>
     void Reveal(string line, int shown, bool fromEnd)

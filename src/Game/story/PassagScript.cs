@@ -25,7 +25,7 @@ public partial class PassagScript : Component
         isArabic = false;
         topLimit = 0;
         shopPanel = shopdiamond = videoFinished = videoFinishedDiamond = videoNotFinished = null;
-        askTowatchVideo = asktowatchdiamond = dropDownMenu = changeroom = null;
+        askTowatchVideo = asktowatchdiamond = dropDownMenu = changeroom = historyPanel = null;
         oneFrame = null;
         nextId = 0;
     }

@@ -27,10 +27,10 @@ public class PassagePlayerTests
         f.Host.RunFrames(2);
         Assert.Equal(line[..3], f.Shown);
 
-        f.TapStory(); // during the reveal: ignored
+        f.TapStory(); // during the reveal: the whole line at once, and the story stays
         Assert.Equal("One", f.Current!.Node.Name);
-        f.FinishReveal();
         Assert.Equal(line, f.Shown);
+        f.FinishReveal();
 
         f.TapStory(y: 1920 * 0.8f); // the top fifth: ignored
         f.TapStory(y: 1900);
