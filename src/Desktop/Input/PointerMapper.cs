@@ -162,6 +162,8 @@ public sealed class PointerMapper
     {
         host.Input.QueueKeyDown(game);
         HadInput = true;
+        // Enter presses the button the arrow keys focused instead of tapping the story.
+        if (game == Key.Enter && host.Events.Navigation.Current != null) return;
         if (game is Key.Space or Key.Enter && host.Events.Focused == null && KeyTapPoint?.Invoke(host) is { } at)
         {
             host.Input.QueuePointerDown(at);

@@ -22,7 +22,14 @@ public sealed class EventSystem
     bool _dragging;
     Vector2 _lastPosition;
 
-    internal EventSystem(GameHost host) => _host = host;
+    internal EventSystem(GameHost host)
+    {
+        _host = host;
+        Navigation = new FocusNavigator(host);
+    }
+
+    /// <summary>The arrow keys' focus on the buttons, and Enter to press it.</summary>
+    public FocusNavigator Navigation { get; }
 
     /// <summary>The element under the pointer at the last press, or null when it hit no interface.</summary>
     public SceneNode? LastPressTarget { get; private set; }
@@ -43,6 +50,7 @@ public sealed class EventSystem
             }
         }
         Focused?.TakeTyping(_host.Input);
+        Navigation.Process();
     }
 
     void Down(Vector2 p)

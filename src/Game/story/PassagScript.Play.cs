@@ -208,7 +208,8 @@ public partial class PassagScript
             if (chosen >= 0 && optionsHolder.ActiveInHierarchy && !AnyBlockingPanel() && OptionShown(chosen)) SelectOption(chosen);
             return;
         }
-        var keyTap = input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);
+        // Enter is the focused button's while the arrow keys hold a focus.
+        var keyTap = input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter) && Host.Events.Navigation.Current == null;
         if (!input.PointerPressed && !keyTap) return;
         if (!keyTap && input.PressPosition.Y >= topLimit) return;
         // A press on a button of the interface is that button's, not the story's.
