@@ -12,7 +12,7 @@ namespace Rosewood.Engine;
 public sealed class FocusNavigator
 {
     /// <summary>The ring's colour and thickness (screen pixels), and how far it stands outside the button.</summary>
-    public static Color RingColor { get; set; } = Color.FromHex("#E8B04B");
+    public static readonly Color RingColor = Color.FromHex("#E8B04B");
 
     public const float RingWidth = 7f, RingGap = 6f;
 
