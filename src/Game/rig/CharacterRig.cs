@@ -1,4 +1,5 @@
 using Rosewood.Engine;
+using Rosewood.Stage;
 using Rosewood.Story;
 namespace Rosewood.Rig;
 
@@ -55,4 +56,34 @@ public sealed class CharacterRig
 
     /// <summary>Every sprite renderer of the figure.</summary>
     public IEnumerable<SpriteRenderer> Renderers => Node.GetComponentsInChildren<SpriteRenderer>();
+
+    /// <summary>
+    /// Keeps the drawing order of a character on stage right. A move raises the pieces shown (to pass in front of
+    /// someone); the pieces its animations and the wardrobe switch on stage (mouths, brows, hair styles) are lifted
+    /// to the same raise when they are shown, each to where it sits in the band: brows 4 above the head, a mouth 4
+    /// above the outer sleeves, the front hair 4 above the eyes. Those go back to their first order as soon as they
+    /// are hidden, so none keeps a raise it no longer matches; the others keep theirs while the character stands on
+    /// stage and go back when it leaves.
+    /// </summary>
+    public void KeepOrdersOnStage()
+    {
+        var switched = new List<(SceneNode Node, SpriteRenderer? Reference)>();
+        foreach (var brows in Brows.Values) switched.Add((brows, Head));
+        var sleeve = Script.clothesRends.armLRend.FirstOrDefault();
+        foreach (var mouth in Lips.Concat(Lips2)) switched.Add((mouth, sleeve));
+        foreach (var hair in Hairs) switched.Add((hair, EyeL));
+        foreach (var hair in Hairs2) switched.Add((hair, null)); // behind everything of its own character anyway
+
+        var onOff = new HashSet<SceneNode>();
+        foreach (var (node, reference) in switched)
+        {
+            if (reference != null) node.AddComponent(new LayerChecking1 { slickacheck = reference });
+            foreach (var r in node.GetComponentsInChildren<SpriteRenderer>()) onOff.Add(r.Node);
+        }
+        foreach (var r in Renderers)
+        {
+            if (onOff.Contains(r.Node)) r.Node.AddComponent<Layer>();
+            else r.Node.AddComponent(new LayerMain { P1 = Node });
+        }
+    }
 }

@@ -94,9 +94,7 @@ public static partial class MainSceneBuilder
             // The heroine draws in front of everyone, the others in table order behind her.
             var band = 100 + CharacterRigBuilder.BandSize * (RefScript.CharacterKeys.Length - 1 - i);
             var rig = builder.Build(key, NodeName(key), band);
-            // A move raises a character's pieces to pass in front of another; they are put back when the
-            // character leaves the stage, and kept while her mouth, brows or hair switch on stage.
-            foreach (var piece in rig.Renderers) piece.Node.AddComponent(new LayerMain { P1 = rig.Node });
+            rig.KeepOrdersOnStage();
             rig.Node.SetParent(registryNode);
             rig.Node.SetActive(false);
             rigs.Add(rig);

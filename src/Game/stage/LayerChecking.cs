@@ -24,7 +24,9 @@ public class LayerChecking : Component
 
     protected override void OnEnable()
     {
-        slickeSet = CollectActive(Node);
+        // Filled again in place: a mouth is shown every few frames while its character talks.
+        slickeSet.Clear();
+        CollectActive(Node, slickeSet);
         if (slickacheck == null || slickeSet.Count == 0) return;
         vrednost = slickacheck.SortingOrder - slickeSet[0].SortingOrder + Margin;
         if (vrednost > 0) StartCoroutine(cekaj());
@@ -37,17 +39,11 @@ public class LayerChecking : Component
     }
 
     /// <summary>The renderers of a node and its active descendants, depth first, the node's own first.</summary>
-    static List<SpriteRenderer> CollectActive(SceneNode root)
+    static void CollectActive(SceneNode n, List<SpriteRenderer> into)
     {
-        var found = new List<SpriteRenderer>();
-        Walk(root);
-        return found;
-
-        void Walk(SceneNode n)
-        {
-            found.AddRange(n.GetComponents<SpriteRenderer>());
-            foreach (var child in n.Children)
-                if (child.ActiveSelf) Walk(child);
-        }
+        foreach (var c in n.Components)
+            if (c is SpriteRenderer r) into.Add(r);
+        foreach (var child in n.Children)
+            if (child.ActiveSelf) CollectActive(child, into);
     }
 }

@@ -70,23 +70,43 @@ public class LayerTests
     }
 
     [Fact]
-    public void A_character_raised_by_a_move_keeps_its_orders_on_stage_and_gets_them_back_when_it_leaves()
+    public void A_raised_character_shows_every_piece_it_switches_at_the_raise_and_leaves_with_no_piece_raised()
     {
         var f = StageFixture.Create();
         var rig = f.Rig("HELEN");
         rig.Node.SetActive(true);
-        var before = rig.Renderers.ToDictionary(r => r, r => r.SortingOrder);
-        // What a move with one sorting step does to the pieces shown.
+        f.Host.RunFrames(1);
+        var first = rig.Renderers.ToDictionary(r => r, r => r.SortingOrder);
+        // What a move with one sorting step does: the pieces shown go up ten.
         foreach (var r in rig.Renderers.Where(r => r.Node.ActiveInHierarchy)) r.SortingOrder += 10;
-        var mouth = rig.Lips[0];
-        var raised = mouth.GetComponent<SpriteRenderer>()!.SortingOrder;
 
-        mouth.SetActive(false); // talking switches the mouths while she stands on stage
-        mouth.SetActive(true);
-        Assert.Equal(raised, mouth.GetComponent<SpriteRenderer>()!.SortingOrder);
+        // Talking sad: her mouth opens and closes (the open one was hidden at the move), the brows change. Every
+        // frame drawn shows each shown piece at the raise, each hidden one back where it started.
+        void Talk(string emotion, int raise, int frames)
+        {
+            rig.Script.StartTalking(emotion);
+            var seen = new HashSet<SpriteRenderer>();
+            for (var i = 0; i < frames; i++)
+            {
+                f.Host.RunFrames(1);
+                foreach (var r in rig.Renderers)
+                {
+                    var shown = r.Node.ActiveInHierarchy;
+                    if (shown) seen.Add(r);
+                    Assert.True(r.SortingOrder == first[r] + (shown ? raise : 0), $"{r.Node.Name} in {r.Node.Parent!.Name}, frame {i}");
+                }
+            }
+            Assert.Contains(rig.Lips[0].GetComponent<SpriteRenderer>()!, seen);
+            Assert.Contains(rig.Lips2[0].GetComponent<SpriteRenderer>()!, seen);
+            Assert.Contains(rig.Brows[emotion].GetComponentInChildren<SpriteRenderer>()!, seen);
+        }
+        Talk("SAD", 10, 60);
+        Talk("FLIRT", 10, 30); // the brows cut in two, a group of two pieces
 
+        // Leaving the stage puts back every piece, shown or hidden; coming back unraised lifts nothing.
         rig.Node.SetActive(false);
-        Assert.All(rig.Renderers.Where(r => r.Node.ActiveSelf), r => Assert.Equal(before[r], r.SortingOrder));
-        Assert.All(rig.Renderers, r => Assert.NotNull(r.Node.GetComponent<LayerMain>()));
+        Assert.All(rig.Renderers, r => Assert.Equal(first[r], r.SortingOrder));
+        rig.Node.SetActive(true);
+        Talk("SAD", 0, 60);
     }
 }
