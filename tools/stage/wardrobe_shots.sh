@@ -32,9 +32,9 @@ ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project
   --story docs/wardrobe-fixture.txt --data-dir "$T/data" --size 540x960 --script "$S"
 for t in dress lips hair eyes; do cp "$T/tab-$t.png" "docs/wardrobe-$t.png"; done
 # The preview stands at the top middle of the 540 x 960 window: whole figures for the outfits, faces for the rest.
-for i in 0 1 2 3 4 5 6; do convert "$T/outfit$i.png" -crop 170x450+185+50 +repage -set label "outfit $i" "$T/a_outfit$i.png"; done
+for i in 0 1 2 3 4 5 6; do convert "$T/outfit$i.png" -crop 156x410+192+95 +repage -set label "outfit $i" "$T/a_outfit$i.png"; done
 for k in hair lips eyes; do
-  for i in 0 1 2 3 4; do convert "$T/$k$i.png" -crop 110x110+215+55 +repage -resize 170x170 -set label "$k $i" "$T/b_${k}$i.png"; done
+  for i in 0 1 2 3 4; do convert "$T/$k$i.png" -crop 99x99+221+100 +repage -resize 170x170 -set label "$k $i" "$T/b_${k}$i.png"; done
 done
 montage -background '#E9DCD0' -fill '#3B2030' -pointsize 14 -label '%l' $(ls "$T"/a_*.png | sort) -tile 7x -geometry +4+4 "$T/outfits.png"
 montage -background '#E9DCD0' -fill '#3B2030' -pointsize 14 -label '%l' $(ls "$T"/b_hair*.png "$T"/b_lips*.png "$T"/b_eyes*.png) -tile 5x -geometry +4+4 "$T/faces.png"

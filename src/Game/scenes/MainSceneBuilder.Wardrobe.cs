@@ -30,8 +30,12 @@ public static partial class MainSceneBuilder
     /// <summary>Drawing orders of the wardrobe's room and preview: above every character band of the stage.</summary>
     public const int WardrobeRoomOrder = 5000, WardrobePreviewOrder = 5100;
 
-    /// <summary>The preview's size on the screen and where its feet stand (world units at the camera's usual zoom).</summary>
-    const float PreviewScale = 0.6f, PreviewFeetY = -0.42f;
+    /// <summary>The preview's size on the screen and where its feet stand (world units at the camera's usual zoom): her
+    /// head clears the story's top bar, which stays over the wardrobe with its home button and balances.</summary>
+    const float PreviewScale = 0.54f, PreviewFeetY = -0.42f;
+
+    /// <summary>The height the story's top bar takes at the top of the screen; the wardrobe leaves it free for taps.</summary>
+    const float TopBarHeight = 170;
 
     /// <summary>Item buttons sit this far apart in a panel; a page moves by two of them.</summary>
     const float ItemPitch = 201, ItemSize = 176;
@@ -54,7 +58,10 @@ public static partial class MainSceneBuilder
     {
         var heroine = cast.Character("TANIA");
         var root = Ui.Fill(parent, "ChangeRoom");
-        Ui.Panel(root, Color.White.WithAlpha(0)); // the story behind takes no taps
+        // The story behind takes no taps; the top bar above it (home, balances) does.
+        var blocker = new SceneNode("Blocker", root);
+        blocker.AddRect().Stretch(top: TopBarHeight);
+        Ui.Panel(blocker, Color.White.WithAlpha(0));
         var stage = BuildWardrobeStage(host, rigs, out var preview);
         root.AddComponent(new WardrobeStage { stage = stage });
         root.AddComponent<ChangeroomSoundControl>();

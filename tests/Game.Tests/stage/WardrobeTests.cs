@@ -196,4 +196,28 @@ public class WardrobeTests
         }
         Assert.Equal(tania.Outfits[6].bodySprite!.Name, room.FindDeep("Dresscase")!.GetChild(6).FindDeep("Picture")!.GetComponent<ImageElement>()!.Sprite!.Name);
     }
+
+    [Fact]
+    public void The_story_bar_stays_over_the_wardrobe_and_its_home_button_takes_the_player_home()
+    {
+        var f = StageFixture.Create();
+        var looks = GameControl.Instance!;
+        var bar = f.Menu.storyView!;
+        bar.SetActive(true);
+        looks.ShowChangeRoom();
+        f.Host.RunFrames(1);
+        var clicks = 0;
+        // Anything under the wardrobe below the bar is covered.
+        var under = new SceneNode("Under", bar);
+        under.AddRect().Stretch();
+        under.AddComponent(new ImageElement());
+        under.SetAsFirstSibling();
+        under.AddComponent(new Button()).onClick.AddListener(() => clicks++);
+        f.Host.TapAt(new Vector2(540, 960));
+        Assert.Equal(0, clicks);
+
+        f.Host.Tap(bar.FindDeep("HomeButton")!);
+        Assert.False(looks.changeRoom!.ActiveSelf);
+        Assert.False(bar.ActiveSelf);
+    }
 }
