@@ -99,6 +99,13 @@ def g_home(c):
             path("M28 44 V74 Q28 78 32 78 H42 V60 H54 V78 H64 Q68 78 68 74 V44 L48 27 Z", fill=c, stroke=c, sw=4))
 
 
+def g_history(c):
+    # a clock whose rim turns back: the lines read so far
+    return (path("M22 48 A28 28 0 1 1 30 68", fill="none", stroke=c, sw=9) +
+            path("M12 40 L22 52 L32 40", fill="none", stroke=c, sw=9) +
+            path("M50 34 V49 L61 57", fill="none", stroke=c, sw=8))
+
+
 def g_bag(c):
     return (path("M34 36 V30 A14 14 0 0 1 62 30 V36", fill="none", stroke=c, sw=7) +
             path("M20 38 Q20 34 24 34 H72 Q76 34 76 38 L80 74 Q80 80 74 80 H22 Q16 80 16 74 Z", fill=c, stroke=c, sw=4) +
@@ -464,13 +471,14 @@ def main():
         "Video": lambda c: g_video(c, ROSE if c == CREAM else CREAM), "Share": g_share,
         "ArrowLeft": g_chev_l, "ArrowRight": g_chev_r,
         "More": g_more, "Info": g_info, "Language": g_globe, "Edit": g_edit, "Check": g_check, "Gift": g_gift,
-        "Privacy": g_shield, "Play": g_play, "Download": g_download,
+        "Privacy": g_shield, "Play": g_play, "Download": g_download, "History": g_history,
     }
     uses = {"Close": "close (X)", "Back": "back arrow", "Settings": "settings gear", "Home": "home",
             "Shop": "shop bag", "Video": "watch a video (reward ad)", "Share": "share",
             "ArrowLeft": "previous (wardrobe, pages)", "ArrowRight": "next (wardrobe, pages)",
             "More": "more games", "Info": "info", "Language": "language menu", "Edit": "rename", "Check": "confirm",
-            "Gift": "reward / gift", "Privacy": "privacy policy", "Play": "play", "Download": "download"}
+            "Gift": "reward / gift", "Privacy": "privacy policy", "Play": "play", "Download": "download",
+            "History": "story history"}
     for name, g in glyphs.items():
         for pressed in ((False, True) if name not in ("Play", "Download") else ()):  # those have their own buttons
             suf = "Pressed" if pressed else ""

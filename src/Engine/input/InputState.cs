@@ -52,6 +52,9 @@ public sealed class InputState
     /// <summary>Where the last press of this frame happened.</summary>
     public Vector2 PressPosition { get; private set; }
 
+    /// <summary>Notches the mouse wheel turned during this frame (Y up, away from the player), wherever the pointer was.</summary>
+    public Vector2 ScrollNotches { get; private set; }
+
     /// <summary>Text typed during this frame, for input fields.</summary>
     public string TypedText { get; private set; } = "";
 
@@ -94,6 +97,7 @@ public sealed class InputState
     {
         FramePointerEvents.Clear();
         PointerPressed = PointerReleased = false;
+        ScrollNotches = Vector2.Zero;
         PressOverInterface = false;
         _keysDown.Clear();
         _typed.Clear();
@@ -124,6 +128,7 @@ public sealed class InputState
                     FramePointerEvents.Add(e);
                     break;
                 case InputEventKind.Scroll:
+                    ScrollNotches += e.Notches;
                     FramePointerEvents.Add(e);
                     break;
                 case InputEventKind.KeyDown:

@@ -25,6 +25,8 @@ public sealed class StorySection
     public required SceneNode DiamondShop { get; init; }
 
     public required SceneNode ChapterDoneMenu { get; init; }
+
+    public required HistoryPanel History { get; init; }
 }
 
 public static partial class MainSceneBuilder
@@ -53,6 +55,7 @@ public static partial class MainSceneBuilder
         donePanel.Rect!.SetSize(new Vector2(800, 720));
         donePanel.Find("Message")!.Rect!.AnchoredPosition = new Vector2(0, 110);
         var holder = Ui.Node(donePanel, "ChapterDoneMenuHolder", Ui.Center, new Vector2(0, -90), new Vector2(600, 140));
+        var history = BuildHistory(hud, bar, panels);
         var timerPanel = BuildTimerPanel(panels);
         var optionsPanel = BuildOptionsPanel(panels);
         var wardrobeNode = new SceneNode("GameControl");
@@ -116,6 +119,7 @@ public static partial class MainSceneBuilder
             GemShop = gemShop,
             DiamondShop = diamondShop,
             ChapterDoneMenu = done,
+            History = history,
         };
     }
 

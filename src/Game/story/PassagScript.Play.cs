@@ -239,8 +239,8 @@ public partial class PassagScript
         return false;
     }
 
-    /// <summary>The story cannot go on by itself now: a panel is up, or the ad's splash shows.</summary>
-    static bool Held => AnyBlockingPanel() || MainMenuScript.showingAd;
+    /// <summary>The story cannot go on now: a panel is up over it, or the ad's splash shows.</summary>
+    public static bool StoryHeld => AnyBlockingPanel() || MainMenuScript.showingAd;
 
     // ---- choices ----
 
@@ -443,7 +443,7 @@ public partial class PassagScript
     IEnumerator MoveOnAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        while (Held) yield return new WaitForSeconds(HeldRecheckSeconds);
+        while (StoryHeld) yield return new WaitForSeconds(HeldRecheckSeconds);
         if (checkForInput && !animateText) SelectOption0();
     }
 

@@ -170,4 +170,43 @@ public class ReadingTests
         Assert.Equal(["Coffee", "Tea", "Water"], history[3].Options);
         Assert.Equal(2, history[3].Chosen);
     }
+
+    [Fact]
+    public void The_history_opens_with_h_the_wheel_and_its_button_scrolls_by_pages_holds_the_story_and_closes_with_the_back_key()
+    {
+        var f = Play(Story, prepare: With(ProgressKeys.AutoAdvance, 1));
+        var panel = f.Scene.Story.History;
+        Assert.False(panel.IsOpen);
+        f.Host.PressKey(Key.H);
+        Assert.True(panel.IsOpen);
+        Assert.Contains(panel.Rows!.GetComponentsInChildren<TextElement>(), t => t.Text == Long);
+        // Open, it holds the story: a tap, and the auto-advance's time, pass the line by no more.
+        f.TapStory();
+        f.Host.RunFor(ReadingSettings.AutoMaxSeconds + 1);
+        Assert.Equal("One", f.Current!.Node.Name);
+        f.Host.PressKey(Key.Back);
+        Assert.False(panel.IsOpen);
+        Assert.True(f.Host.RunUntil(() => f.Current!.Node.Name == "Two", 1));
+
+        // The wheel turned up over the story opens it; a long history scrolls a page at a time, and ends at the latest line.
+        f.FinishReveal();
+        var history = f.Chapter.GetComponent<Rosewood.Chapters.ChapterScript>()!.History;
+        for (var i = 0; i < 30; i++) history.Add(new HistoryEntry { Kind = HistoryKind.Message, Speaker = "Mike", Text = "Line " + i });
+        f.Host.Input.QueueScroll(new System.Numerics.Vector2(540, 900), new System.Numerics.Vector2(0, 1));
+        f.Host.RunFrame();
+        Assert.True(panel.IsOpen);
+        Assert.Equal(1, panel.Scroll!.NormalizedPosition.Y, 3);
+        Assert.Contains(panel.Rows!.GetComponentsInChildren<TextElement>(), t => t.Text == "Mike \u00B7 Text message");
+        f.Host.PressKey(Key.PageUp);
+        var page = panel.Scroll.NormalizedPosition.Y;
+        Assert.InRange(page, 0.01, 0.99);
+        f.Host.PressKey(Key.PageDown);
+        Assert.Equal(1, panel.Scroll.NormalizedPosition.Y, 3);
+        f.Host.PressKey(Key.Home);
+        Assert.Equal(0, panel.Scroll.NormalizedPosition.Y, 3);
+        f.Host.Tap(f.Scene.Story.History.Root!.Find("CloseButton")!);
+        Assert.False(panel.IsOpen);
+        f.Host.Tap(f.Scene.Story.StoryView.FindDeep("HistoryButton")!);
+        Assert.True(panel.IsOpen);
+    }
 }
