@@ -72,3 +72,70 @@ public sealed class FullDiskStream : Stream
 
     public override void SetLength(long value) => throw new NotSupportedException();
 }
+
+/// <summary>
+/// A really small disk: a tmpfs of a few KiB mounted on a fresh temporary folder, for writes that must meet a disk
+/// that is truly full. Only where the machine lets the tests mount one (Linux, as root); <see cref="TryMount"/> says
+/// null elsewhere.
+/// </summary>
+public sealed class SmallDisk : IDisposable
+{
+    SmallDisk(string path) => Path = path;
+
+    public string Path { get; }
+
+    /// <summary>Mounts a disk of <paramref name="kib"/> KiB, or returns null where none can be mounted.</summary>
+    public static SmallDisk? TryMount(int kib)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rosewood-disk-" + Guid.NewGuid().ToString("N")[..10]);
+        Directory.CreateDirectory(path);
+        if (Run("mount", "-t", "tmpfs", "-o", $"size={kib}k", "tmpfs", path)) return new SmallDisk(path);
+        Directory.Delete(path);
+        return null;
+    }
+
+    /// <summary>Fills the disk to its last byte with a file named "filler"; returns its path.</summary>
+    public string Fill()
+    {
+        var filler = System.IO.Path.Combine(Path, "filler");
+        using var fs = new FileStream(filler, FileMode.Append, FileAccess.Write, FileShare.None, 1);
+        var chunk = new byte[512];
+        try
+        {
+            while (true)
+            {
+                fs.Write(chunk);
+                fs.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full. The bytes that did not fit are dropped with the stream's buffer.
+        }
+        return filler;
+    }
+
+    public void Dispose()
+    {
+        if (!Run("umount", Path)) Run("umount", "-l", Path);
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { }
+    }
+
+    static bool Run(string file, params string[] args)
+    {
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in args) start.ArgumentList.Add(a);
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}

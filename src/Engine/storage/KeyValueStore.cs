@@ -47,11 +47,25 @@ public sealed partial class KeyValueStore
     public event Action<StoreProblem?>? ProblemChanged;
 
 
-    /// <summary>The kind of problem a failed write of the store in <paramref name="folder"/> is.</summary>
-    internal static StoreProblemKind KindOf(Exception e, string folder)
+    /// <summary>
+    /// Bytes a save leaves free on its disk at the least: a save that would leave less is not started, so the old
+    /// file stays whole and the disk keeps room for the log and the system (the sound cache leaves far more).
+    /// </summary>
+    public const long DefaultFreeSpaceMargin = 1L << 20;
+
+    /// <inheritdoc cref="DefaultFreeSpaceMargin"/>
+    public long FreeSpaceMargin { get; set; } = DefaultFreeSpaceMargin;
+
+    /// <summary>Bytes free on the disk of a folder, or null when it does not say; tests put a full disk here.</summary>
+    public Func<string, long?> FreeSpace { get; set; } = DiskSpace.Free;
+
+    /// <summary>
+    /// The kind of problem a failed write of the store in <paramref name="folder"/> is; <paramref name="needed"/>
+    /// is the room the write needed, <paramref name="free"/> what the disk has free now (null: it does not say).
+    /// </summary>
+    internal static StoreProblemKind KindOf(Exception e, string folder, long? free = null, long needed = 0)
     {
-        // ENOSPC on Unix (the errno is the result), ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
-        if (e is IOException && e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027)) return StoreProblemKind.DiskFull;
+        if (DiskSpace.IsFull(e, free, needed)) return StoreProblemKind.DiskFull;
         for (var d = folder; !string.IsNullOrEmpty(d); d = System.IO.Path.GetDirectoryName(d))
             if (File.Exists(d)) return StoreProblemKind.FolderIsFile;
         return StoreProblemKind.SavesRefused;
@@ -172,6 +186,12 @@ public sealed partial class KeyValueStore
         {
             // The folder may have been removed while the game ran; the store comes back with the next flush.
             Directory.CreateDirectory(folder);
+            if (FreeSpace(folder) is { } free && free - bytes.Length < FreeSpaceMargin)
+            {
+                Fail(new StoreProblem(StoreProblemKind.DiskFull, folder, $"{free} bytes free"),
+                    $"{FilePath} not written: {free / 1024} KiB free on its disk, a save leaves {FreeSpaceMargin / 1024} KiB");
+                return false;
+            }
             StoreFile.WriteAtomically(FilePath, bytes, keepBackup: !_fileUnreadable);
             _fileUnreadable = false;
             lock (_gate)
@@ -186,7 +206,7 @@ public sealed partial class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Fail(new StoreProblem(KindOf(e, folder), folder, e.Message), e.Message);
+            Fail(new StoreProblem(KindOf(e, folder, FreeSpace(folder), bytes.Length + FreeSpaceMargin), folder, e.Message), e.Message);
             return false;
         }
     }

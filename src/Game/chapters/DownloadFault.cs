@@ -52,10 +52,7 @@ public static class DownloadFaults
     }
 
     /// <summary>A failed write that ran out of room (ENOSPC on Unix, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows).</summary>
-    public static bool IsDiskFull(string error) =>
-        error.Contains("No space left", StringComparison.OrdinalIgnoreCase)
-        || error.Contains("not enough space", StringComparison.OrdinalIgnoreCase)
-        || error.Contains("disk full", StringComparison.OrdinalIgnoreCase);
+    public static bool IsDiskFull(string error) => DiskSpace.IsFullMessage(error);
 
     /// <summary>What the player reads under the panel's title.</summary>
     public static string Message(DownloadFault fault) => fault switch

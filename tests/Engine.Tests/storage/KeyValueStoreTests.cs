@@ -203,14 +203,20 @@ public class KeyValueStoreTests
     }
 
     [Theory]
-    [InlineData(28, StoreProblemKind.DiskFull)] // ENOSPC
-    [InlineData(unchecked((int)0x80070070), StoreProblemKind.DiskFull)] // disk full on Windows
-    [InlineData(5, StoreProblemKind.SavesRefused)]
-    public void A_failed_write_is_told_as_a_full_disk_only_when_it_is_one(int code, StoreProblemKind kind)
+    [InlineData(28, "write failed", -1, StoreProblemKind.DiskFull)] // ENOSPC
+    [InlineData(unchecked((int)0x80070070), "write failed", -1, StoreProblemKind.DiskFull)] // disk full on Windows
+    [InlineData(unchecked((int)0x80070027), "write failed", -1, StoreProblemKind.DiskFull)] // end of a full disk's handle
+    [InlineData(0, "No space left on device", -1, StoreProblemKind.DiskFull)] // the system's words without its code
+    [InlineData(0, "Espace insuffisant sur le disque.", 300, StoreProblemKind.DiskFull)] // no code, words unknown: the disk has no room
+    [InlineData(0, "write failed", 1L << 30, StoreProblemKind.SavesRefused)] // room enough: something else refused it
+    [InlineData(0, "write failed", -1, StoreProblemKind.SavesRefused)] // the disk does not say
+    [InlineData(5, "write failed", 300, StoreProblemKind.SavesRefused)] // access denied, on a nearly full disk
+    public void A_failed_write_is_told_as_a_full_disk_only_when_it_is_one(int code, string message, long free, StoreProblemKind kind)
     {
         using var dir = new TempDir();
-        Assert.Equal(kind, KeyValueStore.KindOf(new IOException("write failed", code), dir.Path));
-        Assert.Equal(StoreProblemKind.SavesRefused, KeyValueStore.KindOf(new UnauthorizedAccessException(), dir.Path));
+        var e = code == 0 ? new IOException(message) : new IOException(message, code);
+        Assert.Equal(kind, KeyValueStore.KindOf(e, dir.Path, free < 0 ? null : free, needed: 4096));
+        Assert.Equal(StoreProblemKind.SavesRefused, KeyValueStore.KindOf(new UnauthorizedAccessException(), dir.Path, 0, 4096));
     }
 
     [Fact]

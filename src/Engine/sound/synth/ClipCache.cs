@@ -89,7 +89,7 @@ public sealed class ClipCache(string directory)
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            if (FreeSpace() is { } free && free - stored.Length < FreeSpaceMargin)
+            if (DiskSpace.Free(Directory) is { } free && free - stored.Length < FreeSpaceMargin)
             {
                 Log.Debug($"Sound cache not written: less than {FreeSpaceMargin >> 20} MiB would be left free for saves");
                 return;
@@ -108,19 +108,6 @@ public sealed class ClipCache(string directory)
         finally
         {
             _writing.TryRemove(temp, out _);
-        }
-    }
-
-    /// <summary>Bytes free on the cache's disk, or null when the system does not say.</summary>
-    long? FreeSpace()
-    {
-        try
-        {
-            return new DriveInfo(Directory).AvailableFreeSpace;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return null;
         }
     }
 
