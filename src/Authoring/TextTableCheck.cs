@@ -173,27 +173,30 @@ static partial class TextTableCheck
         foreach (var template in new[] { scene.ChapterList.List.chapterPrefab, scene.ChapterList.List.downloadPanelPrefab })
             if (template != null) nodes.AddRange(template.Instantiate(null).SelfAndDescendants());
 
+        var shown = nodes.Select(n => (Node: n, Key: n.GetComponent<tx_LOC>()?.STRING)).Where(s => s.Key != null).ToList();
+        // A label whose key changes with what it tells is measured with each key it can show.
+        if (scene.StoreBanner != null) shown.AddRange(StoreBanner.Keys.Select(k => (scene.StoreBanner.Message.Node, (string?)k)));
+
         var fonts = host.Fonts;
-        foreach (var node in nodes)
+        foreach (var (node, key) in shown)
         {
-            var localiser = node.GetComponent<tx_LOC>();
             var label = node.GetComponent<TextElement>();
-            if (localiser == null || label == null || node.Rect == null) continue;
+            if (label == null || node.Rect == null) continue;
             var size = node.Rect.Size;
             foreach (var table in tables)
             {
-                if (!table.Entries.TryGetValue(localiser.STRING, out var translation) || translation.Length == 0) continue;
+                if (!table.Entries.TryGetValue(key!, out var translation) || translation.Length == 0) continue;
                 var arabic = Path.GetFileNameWithoutExtension(table.File) == "local_ar";
-                var shown = Placeholder().Replace(translation, SampleValue);
-                if (arabic) shown = ArabicShaper.Shape(shown);
-                var lines = TextLayout.Wrap(shown, label.Wrap ? size.X : 0, label.FontSize, label.Style, fonts, arabic);
+                var text = Placeholder().Replace(translation, SampleValue);
+                if (arabic) text = ArabicShaper.Shape(text);
+                var lines = TextLayout.Wrap(text, label.Wrap ? size.X : 0, label.FontSize, label.Style, fonts, arabic);
                 var widest = lines.Count == 0 ? 0 : lines.Max(l => fonts.MeasureWidth(l, label.FontSize, label.Style));
                 var height = lines.Count * fonts.LineHeight(label.FontSize) * Math.Abs(label.LineSpacing);
-                var line = table.ValueLines.GetValueOrDefault(localiser.STRING);
+                var line = table.ValueLines.GetValueOrDefault(key!);
                 if (widest > size.X + 0.5f)
-                    findings.Add(new TextFinding(table.File, line, true, $"\"{localiser.STRING}\" is {widest:0} px wide; {node.PathName} is {size.X:0}"));
+                    findings.Add(new TextFinding(table.File, line, true, $"\"{key}\" is {widest:0} px wide; {node.PathName} is {size.X:0}"));
                 else if (height > size.Y + 0.5f)
-                    findings.Add(new TextFinding(table.File, line, true, $"\"{localiser.STRING}\" takes {lines.Count} lines ({height:0} px); {node.PathName} is {size.Y:0} px high"));
+                    findings.Add(new TextFinding(table.File, line, true, $"\"{key}\" takes {lines.Count} lines ({height:0} px); {node.PathName} is {size.Y:0} px high"));
             }
         }
         return findings;
@@ -202,8 +205,8 @@ static partial class TextTableCheck
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Placeholder();
 
-    // The calls whose string arguments are interface keys: look-ups, shown keys, labels and button labels.
-    [GeneratedRegex(@"UiText\.(Get|Show)\(|TextManager\.GetText\(|Ui\.Label\(|label:\s*""")]
+    // The calls whose string arguments are interface keys: look-ups, shown and marked keys, labels and button labels.
+    [GeneratedRegex(@"UiText\.(Get|Show|Key)\(|TextManager\.GetText\(|Ui\.Label\(|label:\s*""")]
     private static partial Regex LookUp();
 
     // A string literal; followed by " + " it is a prefix a number is added to.

@@ -28,7 +28,7 @@ public sealed partial class ChapterDownloader
     {
         SetButtonStates(ButtonName.None);
         var panel = ShowPanel();
-        panel?.StartDownloading(UiText.Get("DOWNLOAD"));
+        panel?.StartDownloading(UiText.Key("DOWNLOAD"));
         ChapterStorage.EnsureLanguageFolder(Host.DataFolder, Language);
         var path = PackagePath;
         var staged = path + ChapterStorage.StagingSuffix;
@@ -58,10 +58,9 @@ public sealed partial class ChapterDownloader
         if (fault != DownloadFault.None)
         {
             Log.Debug($"ErrorDownloading: {PackageName}: {reason}");
-            var message = DownloadFaults.Message(fault);
-            panel?.OnDownloadError(UiText.Get("ERROR DOWNLOADING"), message);
+            panel?.OnDownloadError(UiText.Key("ERROR DOWNLOADING"), DownloadFaults.Key(fault));
             MainMenuScript.Instance?.ValueDownload?.SetActive(false);
-            List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, message);
+            List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, DownloadFaults.Message(fault));
             OfferWhatIsKept();
             yield break;
         }

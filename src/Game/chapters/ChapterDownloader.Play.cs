@@ -46,9 +46,9 @@ public sealed partial class ChapterDownloader
         ChapterStorage.SetAside(path);
         var panel = ShowPanel();
         panel?.OnButtons(cancel: null, retry: Retry, close: DestroyDownloadPanel);
-        var message = UiText.Get("Something went wrong, redownload chapter");
-        panel?.OnDownloadError(UiText.Get("ERROR LOADING"), message);
-        List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, message);
+        var message = UiText.Key("Something went wrong, redownload chapter");
+        panel?.OnDownloadError(UiText.Key("ERROR LOADING"), message);
+        List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, UiText.Get(message));
         SetButtonStates(ButtonName.Download);
     }
 }

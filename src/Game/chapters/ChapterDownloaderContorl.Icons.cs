@@ -46,7 +46,7 @@ public sealed partial class ChapterDownloaderContorl
     {
         downloadPanel = CreatePanel();
         downloadPanel?.OnButtons(cancel: () => _iconRequest?.Abort(), retry: null, close: null);
-        downloadPanel?.StartDownloading(UiText.Get("Loading chapters"));
+        downloadPanel?.StartDownloading(UiText.Key("Loading chapters"));
         var request = WebRequest.Get(chapIconsURL, maxBytes: MaxIconPackageBytes).Send(Host);
         _iconRequest = request;
         RaiseDownload(DownloadEventKind.Started, ChapterServerLayout.IconPackage, 0, "");
@@ -91,7 +91,7 @@ public sealed partial class ChapterDownloaderContorl
         menu?.downloadingicons?.SetActive(false);
         menu?.nointernetconnect?.SetActive(true);
         downloadPanel?.OnButtons(cancel: null, retry: Retry, close: null);
-        downloadPanel?.OnDownloadError(UiText.Get("ERROR!"), message);
+        downloadPanel?.OnDownloadError(UiText.Key("ERROR!"), DownloadFaults.Key(fault));
     }
 
     /// <summary>The overlay and the per cent of the icon download, once per frame while it runs.</summary>

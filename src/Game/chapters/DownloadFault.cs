@@ -54,18 +54,21 @@ public static class DownloadFaults
     /// <summary>A failed write that ran out of room (ENOSPC on Unix, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows).</summary>
     public static bool IsDiskFull(string error) => DiskSpace.IsFullMessage(error);
 
-    /// <summary>What the player reads under the panel's title.</summary>
-    public static string Message(DownloadFault fault) => fault switch
+    /// <summary>What the player reads under the panel's title, in the interface language.</summary>
+    public static string Message(DownloadFault fault) => UiText.Get(Key(fault));
+
+    /// <summary>The interface key of <see cref="Message"/>, for a panel that looks it up when shown.</summary>
+    public static string Key(DownloadFault fault) => fault switch
     {
-        DownloadFault.NoConnection => UiText.Get("Cannot reach the chapter server. Check your internet connection and try again."),
-        DownloadFault.CutOff => UiText.Get("The connection broke off during the download. Try again."),
-        DownloadFault.Stalled => UiText.Get("The download stopped moving. Try again when your connection is better."),
-        DownloadFault.NotOnServer => UiText.Get("This chapter is not on the server yet. Try again later."),
-        DownloadFault.ServerError => UiText.Get("The chapter server has a problem right now. Try again later."),
-        DownloadFault.BadPackage => UiText.Get("The server sent something that is not this chapter. Try again later."),
-        DownloadFault.DiskFull => UiText.Get("Not enough free space on this device. Free some space and try again."),
-        DownloadFault.SaveFailed => UiText.Get("The chapter could not be saved on this device. Try again."),
-        DownloadFault.Cancelled => UiText.Get("Download cancelled."),
+        DownloadFault.NoConnection => UiText.Key("Cannot reach the chapter server. Check your internet connection and try again."),
+        DownloadFault.CutOff => UiText.Key("The connection broke off during the download. Try again."),
+        DownloadFault.Stalled => UiText.Key("The download stopped moving. Try again when your connection is better."),
+        DownloadFault.NotOnServer => UiText.Key("This chapter is not on the server yet. Try again later."),
+        DownloadFault.ServerError => UiText.Key("The chapter server has a problem right now. Try again later."),
+        DownloadFault.BadPackage => UiText.Key("The server sent something that is not this chapter. Try again later."),
+        DownloadFault.DiskFull => UiText.Key("Not enough free space on this device. Free some space and try again."),
+        DownloadFault.SaveFailed => UiText.Key("The chapter could not be saved on this device. Try again."),
+        DownloadFault.Cancelled => UiText.Key("Download cancelled."),
         _ => "",
     };
 }

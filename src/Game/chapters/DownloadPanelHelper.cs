@@ -6,7 +6,9 @@ namespace Rosewood.Chapters;
 
 /// <summary>
 /// The progress panel of a download: a title, a message (the per cent while it runs, what went wrong after), a
-/// progress bar, and two buttons the player can always reach: Cancel while it runs, Retry once it failed.
+/// progress bar, and two buttons the player can always reach: Cancel while it runs, Retry once it failed. Title and
+/// message are given as interface keys and looked up as they are shown, so the panel reads in the language of the
+/// moment; a text that is no key (a system's error) is shown as it is.
 /// </summary>
 public sealed class DownloadPanelHelper : Component
 {
@@ -22,7 +24,7 @@ public sealed class DownloadPanelHelper : Component
     /// <summary>Closes the panel after a failure, leaving the tile as it is.</summary>
     public Button? closeButton;
 
-    /// <summary>Shown while the transfer runs.</summary>
+    /// <summary>Shown while the transfer runs, with the title's key.</summary>
     public void StartDownloading(string title)
     {
         Set(title, "0%");
@@ -33,7 +35,7 @@ public sealed class DownloadPanelHelper : Component
         closeButton?.Node.SetActive(false);
     }
 
-    /// <summary>Shown when the download failed; Retry appears when there is something to retry.</summary>
+    /// <summary>Shown when the download failed, with the keys of title and message; Retry appears when there is something to retry.</summary>
     public void OnDownloadError(string title, string error)
     {
         Set(title, error);
@@ -41,7 +43,7 @@ public sealed class DownloadPanelHelper : Component
         cancelButton?.Node.SetActive(false);
         retryButton?.Node.SetActive(retryButton.onClick.ListenerCount > 0);
         closeButton?.Node.SetActive(closeButton.onClick.ListenerCount > 0);
-        GameEvents.Current?.ErrorShown(title + ": " + error);
+        GameEvents.Current?.ErrorShown(UiText.Get(title) + ": " + UiText.Get(error));
     }
 
     public void DisplayPercents(string percent)
@@ -69,8 +71,8 @@ public sealed class DownloadPanelHelper : Component
 
     void Set(string title, string message)
     {
-        if (errorTitleDisplay != null) tx_LOC.Apply(errorTitleDisplay, title);
-        if (errorMessageDisplay != null) tx_LOC.Apply(errorMessageDisplay, message);
+        if (errorTitleDisplay != null) UiText.Show(errorTitleDisplay, title);
+        if (errorMessageDisplay != null) UiText.Show(errorMessageDisplay, message);
     }
 
     /// <summary>The per cent text of a progress fraction: rounded to the nearest whole number, halves to even.</summary>

@@ -14,6 +14,12 @@ public static class UiText
     /// <summary>The text for <paramref name="key"/> in the interface language; the key itself until a table has it.</summary>
     public static string Get(string key) => TextManager.GetText(key) ?? "";
 
+    /// <summary>
+    /// Marks an interface key handed on to be looked up later, when it is shown (a popup's title): the label keeps
+    /// the key, so it shows the language of the moment it appears, and the texts check finds the key here.
+    /// </summary>
+    public static string Key(string key) => key;
+
     /// <summary>As <see cref="Get(string)"/>, with <paramref name="values"/> put in for "{0}", "{1}", ….</summary>
     public static string Get(string key, params string[] values)
     {

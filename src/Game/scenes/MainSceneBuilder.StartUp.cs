@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rosewood.Chapters;
 using Rosewood.Engine;
-using Rosewood.Localisation;
 namespace Rosewood.Scenes;
 
 /// <summary>What the start-up section made: the loading screen with its continue button, and the age picker.</summary>
@@ -51,9 +50,9 @@ public static partial class MainSceneBuilder
         var title = Ui.Node(screen, "Title", Ui.Center, new Vector2(0, -60), new Vector2(900, 140));
         Ui.Label(title, "Rosewood", 110, Ui.Cream, style: FontStyle.Bold);
         var hint = Ui.Node(screen, "Hint", Ui.Center, new Vector2(0, -190), new Vector2(900, 80));
-        Ui.Label(hint, UiText.Get("Loading chapters"), 44, Ui.Blush);
+        Ui.Label(hint, "Loading chapters", 44, Ui.Blush);
         var button = Ui.Button(screen, "ContinueButton", "buttonContinue", Ui.Bottom, new Vector2(0, 300), new Vector2(640, 152),
-            label: UiText.Get("Continue"));
+            label: "Continue");
 
         // Hidden from the first frame: it is offered once the menus under the screen are ready.
         button.Node.SetActive(false);
@@ -73,13 +72,13 @@ public static partial class MainSceneBuilder
         var panel = Ui.Node(root, "ChooseYear", Ui.Center, Vector2.Zero, new Vector2(920, 1480));
         panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
         var heading = Ui.Node(panel, "Title", Ui.Top, new Vector2(0, -90), new Vector2(820, 90));
-        Ui.Label(heading, UiText.Get("Tell us about you"), 60, Ui.Rosewood, style: FontStyle.Bold);
+        Ui.Label(heading, "Tell us about you", 60, Ui.Rosewood, style: FontStyle.Bold);
 
         var (girl, girlMark) = Figure(panel, "G", "TANIA", new Vector2(-210, 380));
         var (man, manMark) = Figure(panel, "M", "MIKE", new Vector2(210, 380));
 
         var ask = Ui.Node(panel, "AgeQuestion", Ui.Center, new Vector2(0, 120), new Vector2(820, 80));
-        Ui.Label(ask, UiText.Get("How old are you?"), 46, Ui.Plum);
+        Ui.Label(ask, "How old are you?", 46, Ui.Plum);
         var rows = Ui.Node(panel, "Rows", Ui.Center, new Vector2(0, -140), new Vector2(300, 390));
         var scroll = rows.AddComponent(new scrollAge());
         Ui.Panel(rows, Ui.Blush.WithAlpha(0.45f));
@@ -96,7 +95,7 @@ public static partial class MainSceneBuilder
         var down = Ui.Button(panel, "DownButton", "buttonCreamSquare", Ui.Center, new Vector2(270, -240), new Vector2(130, 130),
             label: "-", labelSize: 70, labelColor: Ui.Plum);
         var confirm = Ui.Button(panel, "ConfirmButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 120), new Vector2(600, 140),
-            label: UiText.Get("Confirm"));
+            label: "Confirm");
 
         picker = new AgePick
         {

@@ -47,9 +47,9 @@ public static partial class MainSceneBuilder
         var diamondsText = Counter(bar, "DiamondCounter", "counterDiamond", Ui.Center, new Vector2(170, 0));
 
         var panels = Canvas.Create("Panels", null, PanelsOrder).Node;
-        var gemShop = Popup(panels, "ShopPanel", UiText.Get("Not enough keys"), UiText.Get("Keys open chapters early. Watch a video in the shop to earn more."));
-        var diamondShop = Popup(panels, "ShopDiamond", UiText.Get("Not enough diamonds"), UiText.Get("Diamonds unlock the most special choices. Earn more in the shop and come back to this moment."));
-        var done = Popup(panels, "ChapterDoneMenu", UiText.Get("Chapter complete!"), UiText.Get("You earned a key. The next chapter unlocks in five hours."));
+        var gemShop = Popup(panels, "ShopPanel", UiText.Key("Not enough keys"), UiText.Key("Keys open chapters early. Watch a video in the shop to earn more."));
+        var diamondShop = Popup(panels, "ShopDiamond", UiText.Key("Not enough diamonds"), UiText.Key("Diamonds unlock the most special choices. Earn more in the shop and come back to this moment."));
+        var done = Popup(panels, "ChapterDoneMenu", UiText.Key("Chapter complete!"), UiText.Key("You earned a key. The next chapter unlocks in five hours."));
         // The next chapter's tile lends its download or play button to this slot.
         var donePanel = done.Find("Panel")!;
         donePanel.Rect!.SetSize(new Vector2(800, 720));
@@ -184,17 +184,17 @@ public static partial class MainSceneBuilder
         var panel = Ui.Node(root, "Panel", Ui.Center, Vector2.Zero, new Vector2(880, 1120));
         panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
         var heading = Ui.Node(panel, "Title", Ui.Top, new Vector2(0, -90), new Vector2(780, 90));
-        Ui.Label(heading, UiText.Get("Continue your story?"), 60, Ui.Rosewood, style: FontStyle.Bold);
+        Ui.Label(heading, "Continue your story?", 60, Ui.Rosewood, style: FontStyle.Bold);
         var picture = Ui.Node(panel, "ChapterPicture", Ui.Top, new Vector2(0, -160), new Vector2(540, 300), new Vector2(0.5f, 1));
         picture.AddComponent(new ImageElement { RaycastTarget = false, PreserveAspect = true });
         var body = Ui.Node(panel, "Message", Ui.Center, new Vector2(0, -20), new Vector2(760, 120));
-        Ui.Label(body, UiText.Get("Pick up where you left off, or read the chapter from the beginning."), 40, Ui.Plum);
+        Ui.Label(body, "Pick up where you left off, or read the chapter from the beginning.", 40, Ui.Plum);
         Ui.Button(panel, "ContinueButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 390), new Vector2(600, 140),
-            label: UiText.Get("Continue"), labelSize: 50, labelColor: Ui.Cream);
+            label: "Continue", labelSize: 50, labelColor: Ui.Cream);
         Ui.Button(panel, "StartOverButton", "buttonRoseWide", Ui.Bottom, new Vector2(0, 240), new Vector2(600, 130),
-            label: UiText.Get("Start over"), labelSize: 48, labelColor: Ui.Cream);
+            label: "Start over", labelSize: 48, labelColor: Ui.Cream);
         Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 100), new Vector2(440, 110),
-            label: UiText.Get("Later"), labelSize: 44, labelColor: Ui.Plum);
+            label: "Later", labelSize: 44, labelColor: Ui.Plum);
         root.SetActive(false);
         return root;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rosewood.Engine;
-using Rosewood.Localisation;
 using Rosewood.Rig;
 using Rosewood.Stage;
 namespace Rosewood.Scenes;
@@ -106,7 +105,7 @@ public static partial class MainSceneBuilder
         Ui.Button(arrows, "PageBack", "buttonArrowLeft", new Vector2(0, 0.5f), new Vector2(ViewLeft / 2, 0), new Vector2(90, 90), updown.MoveDown);
         Ui.Button(arrows, "PageOn", "buttonArrowRight", new Vector2(1, 0.5f), new Vector2(-(1080 - ViewRight) / 2, 0), new Vector2(80, 80), updown.MoveUp);
         Ui.Button(panel, "ContinueButton", "buttonContinue", Ui.Bottom, new Vector2(0, 130), new Vector2(560, 134),
-            () => looks.ContinueStory(), label: UiText.Get("Continue"));
+            () => looks.ContinueStory(), label: "Continue");
 
         (updown.Dress, updown.Lips, updown.Hair, updown.Eyes) = (pages[0], pages[1], pages[2], pages[3]);
         (updown.Dresscase, updown.Lipscase, updown.Haircase, updown.Eyescase) = (dress, lipsCase, hairCase, eyesCase);

@@ -19,7 +19,12 @@ public sealed class StoreBanner : Component
     public const float RetrySeconds = 5;
 
     public SceneNode Panel = null!;
+
+    /// <summary>What happened, in the interface language (its key is kept by the label's localiser).</summary>
     public TextElement Message = null!;
+
+    /// <summary>The data folder, as the system writes it: never translated or shaped.</summary>
+    public TextElement Folder = null!;
 
     StoreProblem? _told;
     StoreProblem? _hidden;
@@ -28,11 +33,18 @@ public sealed class StoreBanner : Component
     public static StoreBanner Build(GameHost host)
     {
         var root = Canvas.Create("StoreBanner", null, SortingOrder).Node;
-        var panel = Ui.Node(root, "Banner", Ui.Top, new Vector2(0, -24), new Vector2(1020, 230), new Vector2(0.5f, 1));
+        var panel = Ui.Node(root, "Banner", Ui.Top, new Vector2(0, -24), new Vector2(1020, 300), new Vector2(0.5f, 1));
         panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced, Color = Ui.Plum });
-        var text = Ui.Fill(panel, "Message", 28);
-        var banner = new StoreBanner { Panel = panel, Message = Ui.Label(text, "", 38, Ui.Cream) };
+        var text = Ui.Node(panel, "Message", Ui.Top, new Vector2(0, -24), new Vector2(964, 196), new Vector2(0.5f, 1));
+        var folder = Ui.Node(panel, "Folder", Ui.Bottom, new Vector2(0, 24), new Vector2(964, 48), new Vector2(0.5f, 0));
+        var banner = new StoreBanner
+        {
+            Panel = panel,
+            Message = Ui.Label(text, Keys[^1], 38, Ui.Cream),
+            Folder = folder.AddComponent(new TextElement { FontSize = 30, Color = Ui.Blush, Alignment = TextAnchor.MiddleCenter, Wrap = false }),
+        };
         banner.Message.RaycastTarget = false;
+        banner.Folder.RaycastTarget = false;
         panel.AddComponent(new Button { Transition = ButtonTransition.None }).onClick.AddListener(banner.Hide);
         panel.SetActive(false);
         root.AddComponent(banner);
@@ -40,26 +52,41 @@ public sealed class StoreBanner : Component
         return banner;
     }
 
-    /// <summary>What the player reads for a problem: what happened, then the folder.</summary>
-    public static string Text(StoreProblem problem) => Headline(problem.Kind) + "\n" + problem.Folder;
+    /// <summary>The headline of each kind of problem, by key; the texts check measures each on the banner.</summary>
+    public static readonly IReadOnlyList<string> Keys =
+    [
+        UiText.Key("Progress cannot be saved: the save file cannot be read. It is left as it is; the game keeps trying."),
+        UiText.Key("The save file was damaged. A copy of it is kept in its folder."),
+        UiText.Key("Progress cannot be saved: the disk is full. The game keeps trying."),
+        UiText.Key("Progress cannot be saved: a file stands where the save folder should be."),
+        UiText.Key("Progress cannot be saved: the save folder refuses it. The game keeps trying."),
+    ];
 
-    static string Headline(StoreProblemKind kind) => kind switch
+    /// <summary>The key of the headline for a kind of problem.</summary>
+    public static string Headline(StoreProblemKind kind) => kind switch
     {
-        StoreProblemKind.Unreadable => UiText.Get("Progress cannot be saved: the save file cannot be read. It is left as it is; the game keeps trying."),
-        StoreProblemKind.Damaged => UiText.Get("The save file was damaged. A copy of it is kept in its folder."),
-        StoreProblemKind.DiskFull => UiText.Get("Progress cannot be saved: the disk is full. The game keeps trying."),
-        StoreProblemKind.FolderIsFile => UiText.Get("Progress cannot be saved: a file stands where the save folder should be."),
-        _ => UiText.Get("Progress cannot be saved: the save folder refuses it. The game keeps trying."),
+        StoreProblemKind.Unreadable => Keys[0],
+        StoreProblemKind.Damaged => Keys[1],
+        StoreProblemKind.DiskFull => Keys[2],
+        StoreProblemKind.FolderIsFile => Keys[3],
+        _ => Keys[4],
     };
+
+    /// <summary>What the player reads for a problem: what happened, then the folder.</summary>
+    public static string Text(StoreProblem problem) => UiText.Get(Headline(problem.Kind)) + "\n" + problem.Folder;
 
     protected override void Update()
     {
         var problem = Host.Store.Problem;
         if (Equals(problem, _told)) return;
         _told = problem;
-        if (problem != null) tx_LOC.Apply(Message, Text(problem));
+        if (problem != null)
+        {
+            UiText.Show(Message, Headline(problem.Kind));
+            Folder.Text = problem.Folder;
+        }
         Panel.SetActive(problem != null && !Equals(problem, _hidden));
-        if (Panel.ActiveSelf) GameEvents.Of(Host)?.ErrorShown(Message.Text);
+        if (Panel.ActiveSelf && problem != null) GameEvents.Of(Host)?.ErrorShown(Text(problem));
         var failing = problem is { Kind: not StoreProblemKind.Damaged };
         if (failing && !IsInvoking(nameof(Retry))) InvokeRepeating(nameof(Retry), RetrySeconds, RetrySeconds);
         if (!failing) CancelInvoke(nameof(Retry));

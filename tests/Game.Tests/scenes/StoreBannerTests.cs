@@ -43,7 +43,7 @@ public sealed class StoreBannerTests : IDisposable
 
         Assert.True(banner.Panel.ActiveInHierarchy);
         Assert.StartsWith("Progress cannot be saved", banner.Message.Text, StringComparison.Ordinal);
-        Assert.EndsWith("\n" + _data.Path, banner.Message.Text, StringComparison.Ordinal);
+        Assert.Equal(_data.Path, banner.Folder.Text);
 
         // A tap hides it; the problem lasting shows nothing new.
         banner.Hide();
