@@ -40,6 +40,9 @@ public static class GameState
         TextManager.ResetStatics();
         // menus
         MainMenuScript.ResetStatics();
+        SettingsMenuScript.ResetStatics();
+        // host
+        HostBridge.MakerLinks.ResetStatics();
         ChapterDownloaderContorl.ResetStatics();
         // layouts
         CallScreen.ResetStatics();

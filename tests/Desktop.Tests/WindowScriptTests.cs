@@ -5,7 +5,7 @@ namespace Rosewood.Desktop.Tests;
 
 /// <summary>
 /// The window driven by --script and watched through --events under a virtual X screen, as a player would go: the
-/// chapter list, chapter 1, three of its lines, then the back key. Only the texts and names a player sees are used,
+/// chapter list, chapter 1, three of its lines, then the back key home. Only the texts and names a player sees are used,
 /// so the test holds while the screens around it change.
 /// </summary>
 [Collection(nameof(WindowSmokeTests))]
@@ -75,9 +75,14 @@ public class WindowScriptTests
             Assert.InRange(passages[1].i, StepAt("wait-still") + 1, StepAt("key Space"));
             Assert.InRange(passages[2].i, StepAt("key Space") + 1, StepAt("tap 540,1100"));
 
-            // The back key: nothing in the story reads it yet, so the story stays as it was, the line and the screens.
+            // The back key in the story goes home: the chapter's screen and the story view go, the list comes back
+            // under the splash, and no line follows.
             var back = StepAt("key Escape");
-            Assert.DoesNotContain(told.Skip(back), e => Kind(e) is "passage" or "screen-shown" or "screen-hidden" or "panel-shown");
+            var after = told.Skip(back).ToList();
+            Assert.DoesNotContain(after, e => Kind(e) is "passage");
+            Assert.Contains(after, e => Kind(e) == "screen-hidden" && Text(e, "name")!.EndsWith("Chapter1", StringComparison.OrdinalIgnoreCase));
+            Assert.Contains(after, e => Kind(e) == "screen-hidden" && Text(e, "name") == "StoryView");
+            Assert.Contains(after, e => Kind(e) == "screen-shown" && Text(e, "name") == "ChapterList");
             Assert.Equal("quit", Text(told.Last(e => Kind(e) == "step"), "step"));
 
             using var picture = SKBitmap.Decode(shot);

@@ -45,6 +45,18 @@ public sealed class InputField : Component, IPointerClickHandler
         if (Interactable) Host.Events.Focused = this;
     }
 
+    /// <summary>Takes the focus, as a press on it would: a page that opens for typing calls this.</summary>
+    public void ActivateInputField()
+    {
+        if (Interactable) Host.Events.Focused = this;
+    }
+
+    /// <summary>Gives the focus up without ending the edit (the page closes).</summary>
+    public void DeactivateInputField()
+    {
+        if (IsFocused) Host.Events.Focused = null;
+    }
+
     /// <summary>Takes this frame's typing while focused.</summary>
     internal void TakeTyping(InputState input)
     {

@@ -13,6 +13,12 @@ public interface IHostActivity
 /// <summary>Calls into the host activity of the running host.</summary>
 public static class HostActivity
 {
+    /// <summary>Opens the address given as the argument in the system browser (the desktop host's own method).</summary>
+    public const string OpenUrl = "OpenUrl";
+
+    /// <summary>The running host has an activity to call (outside one, every call is skipped).</summary>
+    public static bool Present => GameHost.Current?.GetService<IHostActivity>() != null;
+
     /// <summary>Calls <paramref name="method"/> when the host has an activity; errors of the activity reach the caller.</summary>
     public static void Call(string method, string arg = "")
     {

@@ -16,8 +16,13 @@ public partial class MainMenuScript
 
     int ChapterCount => chapterButtons.Count > 0 ? chapterButtons.Count : ChapterDownloaderContorl.Instance?.Tiles.Count() ?? 0;
 
-    /// <summary>Shows the chapter list.</summary>
-    public void ShowChaptersMenu() => chapterMenu?.SetActive(true);
+    /// <summary>Shows the chapter list; the main menu's effects make way for it.</summary>
+    public void ShowChaptersMenu()
+    {
+        chapterMenu?.SetActive(true);
+        flareEffect?.SetActive(false);
+        mainMenuEffect?.SetActive(false);
+    }
 
     /// <summary>The highest index from 1 up whose chapter has been reached, or 0 when none has.</summary>
     public void CheckUnlockedChapters()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Rosewood.Chapters;
 using Rosewood.Economy;
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 using Rosewood.Stage;
 using Rosewood.Story;
 
@@ -98,8 +99,12 @@ public partial class MainMenuScript
         chapterMenu?.SetActive(true);
         storyView?.SetActive(false);
         mainMenu?.SetActive(true);
+        settingsMenu?.SetActive(false);
+        mainMenuEffect?.SetActive(false);
+        flareEffect?.SetActive(false);
         shopPanel?.SetActive(false);
         shopDiamond?.SetActive(false);
+        chapterDoneMenu?.SetActive(false);
         timerPanel?.SetActive(false);
         GameControl.Instance?.HideChangeRoom();
         ChapterClosing?.Invoke();
@@ -108,9 +113,13 @@ public partial class MainMenuScript
         AudioManager.Instance?.PlayMainMenuMusic();
         RefScript.currentActiveBg = "";
         Progress.Flush();
+        optionsPanel?.SetActive(false);
+        // The splash covers the change from the story to the list.
+        ShowSplash(false);
         CheckForVideo();
         // The stage reset also puts the camera back at (0, 0, -10), size 10.
         RefScript.Instance?.DeactivateAll();
+        HostActivity.Call("ShowBanner");
         RefScript.Instance?.ResetStart();
         CheckUnlockedChapters();
     }

@@ -33,6 +33,7 @@ public static partial class MainSceneBuilder
             Story = scene.Story,
             Audio = scene.Audio,
             ChapterList = scene.ChapterList,
+            Settings = scene.Settings,
             StoreBanner = scene.StoreBanner,
             StartUp = BuildStartUp(host),
         };

@@ -25,6 +25,9 @@ public sealed class MainScene
     /// <summary>The banner that tells the player when progress cannot be saved.</summary>
     public StoreBanner? StoreBanner { get; init; }
 
+    /// <summary>The settings menu with its pages, and the exit question.</summary>
+    public required SettingsSection Settings { get; init; }
+
     /// <summary>The loading screen and the age question; only in the scene the game opens with.</summary>
     public StartUpSection? StartUp { get; init; }
 }
@@ -72,7 +75,17 @@ public static partial class MainSceneBuilder
         var audio = AudioSection.BuildIfConfigured(host);
         var story = BuildStory(host, stage, splash, new CharacterRigBuilder(loadPiece));
         var chapterList = BuildChapterList(host, stage, story);
-        return new MainScene { Stage = stage, Splash = splash, Story = story, Audio = audio, ChapterList = chapterList, StoreBanner = StoreBanner.Build(host) };
+        var settings = BuildSettings(host, story.Menu, chapterList.Root);
+        return new MainScene
+        {
+            Stage = stage,
+            Splash = splash,
+            Story = story,
+            Audio = audio,
+            ChapterList = chapterList,
+            Settings = settings,
+            StoreBanner = StoreBanner.Build(host),
+        };
     }
 
     // ---------------------------------------------------------------- stage

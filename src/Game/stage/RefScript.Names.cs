@@ -36,21 +36,29 @@ public partial class RefScript
     /// <summary>A copy of the set of the current language; empty (matching no name) before the first switch.</summary>
     public static NameSet currNameset = new();
 
-    // Language file name → the set it selects, Arabic display rules, settings menu icon, main menu icon.
+    // Language file name → the set it selects, Arabic display rules, and its icon in both menus. Each language has
+    // an icon of its own in the settings menu too (an Italian flag for Polish, or a Serbian one for Arabic, would
+    // tell the player the wrong language), so both menus use the main menu's eleven.
     static readonly Dictionary<string, (string Set, bool Arabic, int SettingsIcon, int MainIcon)> Languages = new()
     {
         ["local_en"] = ("englishNames", false, 0, 0),
-        ["local_it"] = ("italianNames", false, 4, 8),
-        ["local_fr"] = ("frenchNames", false, 2, 1),
-        ["local_tr"] = ("turkishNames", false, 5, 7),
-        ["local_ru"] = ("rusianNames", false, 1, 3),
-        ["local_de"] = ("germanNames", false, 3, 2),
-        ["local_pt"] = ("portugeseNames", false, 8, 10),
-        ["local_es"] = ("spanishNames", false, 7, 5),
-        ["local_ar"] = ("defaultNames", true, 6, 9),
+        ["local_it"] = ("italianNames", false, 8, 8),
+        ["local_fr"] = ("frenchNames", false, 1, 1),
+        ["local_tr"] = ("turkishNames", false, 7, 7),
+        ["local_ru"] = ("rusianNames", false, 3, 3),
+        ["local_de"] = ("germanNames", false, 2, 2),
+        ["local_pt"] = ("portugeseNames", false, 10, 10),
+        ["local_es"] = ("spanishNames", false, 5, 5),
+        ["local_ar"] = ("defaultNames", true, 9, 9),
         ["local_pl"] = ("PolandNames", false, 4, 4),
         ["local_sr"] = ("SerbianNames", false, 6, 6),
     };
+
+    /// <summary>The language codes in the order of the menus' icon lists (the icon index of each language).</summary>
+    public static readonly string[] IconOrder = ["en", "fr", "de", "ru", "pl", "es", "sr", "tr", "it", "ar", "pt"];
+
+    /// <summary>The icon index of a language file name in both menus, or -1 for a name outside the table.</summary>
+    public static int IconOf(string lng) => Languages.TryGetValue(lng, out var entry) ? entry.MainIcon : -1;
 
     partial void AwakeNames()
     {

@@ -146,7 +146,7 @@ public sealed class ChapterListTests : IDisposable
             _f.Host.TapAt(new Vector2(540, 500));
         }
         Assert.True(_f.Scene.ChapterList.Root.ActiveSelf);
-        _f.Host.RunFor(1);
+        _f.Host.RunFor(1.6); // the menu comes at 0.7 s, under the splash over the way home, which goes at 1.5 s
         var done = _f.Scene.Story.ChapterDoneMenu;
         Assert.True(done.ActiveSelf);
         var lent = _f.Scene.Story.Menu.ChapterDoneMenuHolder!.Children.Single();

@@ -116,6 +116,7 @@ public sealed class ChapterStartTests : IDisposable
         _f.Host.RunFor(3);
         Assert.Equal("BGS/ROOM", RefScript.thisRend!.Sprite?.Name);
         Menu.GoHome();
+        _f.Host.RunFor(1.6); // the splash over the way home takes taps until it goes
         _music.Played.Clear();
 
         TapPlay(1);

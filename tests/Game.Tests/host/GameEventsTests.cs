@@ -75,7 +75,7 @@ public sealed class GameEventsTests
         Assert.Equal([
             "panel-shown ShopPanel",
             "panel-hidden ShopPanel",
-            "screen-hidden StoryView", "screen-hidden enChapter1", "screen-shown ChapterList",
+            "screen-hidden StoryView", "screen-hidden enChapter1", "screen-shown ChapterList", "panel-shown Splash",
         ], Kinds(events, GameEvents.ScreenShown, GameEvents.ScreenHidden, GameEvents.PanelShown, GameEvents.PanelHidden));
         Assert.Equal("Panels", events[0]["screen"]);
         Assert.Equal("""{"time":0,"kind":"panel-shown","name":"ShopPanel","screen":"Panels"}""",
