@@ -78,8 +78,9 @@ public class WindowScriptTests
             // The back key in the story goes home: the chapter's screen and the story view go, the list comes back
             // under the splash, and no line follows.
             var back = StepAt("key Escape");
-            var after = told.Skip(back).ToList();
-            Assert.DoesNotContain(after, e => Kind(e) is "passage");
+            // The step is told once the key is up: what it did comes between the step before it and its own.
+            var after = told.Skip(StepAt("shot " + shot)).Take(back - StepAt("shot " + shot)).ToList();
+            Assert.DoesNotContain(told.Skip(StepAt("shot " + shot)), e => Kind(e) is "passage");
             Assert.Contains(after, e => Kind(e) == "screen-hidden" && Text(e, "name")!.EndsWith("Chapter1", StringComparison.OrdinalIgnoreCase));
             Assert.Contains(after, e => Kind(e) == "screen-hidden" && Text(e, "name") == "StoryView");
             Assert.Contains(after, e => Kind(e) == "screen-shown" && Text(e, "name") == "ChapterList");

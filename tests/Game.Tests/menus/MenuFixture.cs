@@ -28,7 +28,15 @@ public sealed class MenuFixture
         if (withHost) Host.SetService<IHostActivity>(Activity);
         stored?.Invoke(Host.Store);
         Audio = BuildAudio(Host);
-        Scene = MainSceneBuilder.Build(Host, StageFixture.StandInPiece);
+        MainScene? scene = null;
+        // Registered as the first scene, so a language change can reload it.
+        Host.RegisterScene(MainSceneBuilder.SceneName, h =>
+        {
+            var built = MainSceneBuilder.Build(h, StageFixture.StandInPiece);
+            scene ??= built;
+        });
+        Host.LoadScene(MainSceneBuilder.SceneName);
+        Scene = scene!;
         Host.RunFrame();
     }
 
