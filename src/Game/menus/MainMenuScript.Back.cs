@@ -2,6 +2,7 @@ using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.HostBridge;
 using Rosewood.Stage;
+using Rosewood.Story;
 
 namespace Rosewood.Menus;
 
@@ -11,6 +12,9 @@ namespace Rosewood.Menus;
 /// </summary>
 public partial class MainMenuScript
 {
+    /// <summary>The history of the chapter being read, over the story.</summary>
+    public HistoryPanel? historyPanel;
+
     protected override void Update()
     {
         if (Host.Input.GetKeyDown(Key.Back)) Back();
@@ -29,6 +33,11 @@ public partial class MainMenuScript
 
     string BackCase()
     {
+        if (historyPanel is { IsOpen: true })
+        {
+            historyPanel.Close();
+            return "historyPanel";
+        }
         if (Hide(dropdownMenu)) return "dropdownMenu";
         if (Hide(askToWatchVideo)) return "askToWatchVideo";
         if (Hide(asktowatchdiamond)) return "asktowatchdiamond";

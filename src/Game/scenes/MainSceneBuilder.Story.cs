@@ -83,6 +83,7 @@ public static partial class MainSceneBuilder
             storyView = hud,
             splash = splash.Node,
             splashAnimator = splash.Animator,
+            historyPanel = history,
         };
         home.onClick.AddListener(() => menu.GoHome());
         timerPanel.FindDeep("BuyButton")!.GetComponent<Button>()!.onClick.AddListener(() => menu.BuyChapter());

@@ -35,7 +35,8 @@ public sealed class HistoryPanel : Component
         if (Host.Events.Focused != null) return; // H is a letter in a text field
         if (IsOpen)
         {
-            if (input.GetKeyDown(Key.Back) || input.GetKeyDown(Key.H)) Close();
+            // The back key closes it through the main menu's back key, which reads that key in one place.
+            if (input.GetKeyDown(Key.H)) Close();
             else if (input.GetKeyDown(Key.PageDown)) Page(1);
             else if (input.GetKeyDown(Key.PageUp)) Page(-1);
             else if (input.GetKeyDown(Key.End)) ScrollTo(1);
