@@ -87,6 +87,7 @@ public static class Program
         }
         try
         {
+            SoftwareRendering.LimitThreads();
             using var game = new RosewoodGame(options, launcher);
             game.Run();
             return game.ExitCode;

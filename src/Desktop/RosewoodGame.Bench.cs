@@ -13,8 +13,9 @@ namespace Rosewood.Desktop;
 /// frames are timed from the start of their tick to the end of their present; then it prints
 /// the frame time (median, p99, worst), the CPU of all the game's threads and of the frame thread, the bytes
 /// allocated (by all threads, by the frame thread, and how many frames allocated at all: a glyph met for the first
-/// time or a piece of music read in does), the frames presented, and the frame times of the frames in which a line
-/// was being revealed, and exits.
+/// time or a piece of music read in does), the frames presented, the frame times of the frames in which a line
+/// was being revealed, and of the frames that drew a change (with their share of the view and their CPU; the
+/// others only show the kept picture), and exits.
 /// </summary>
 public sealed partial class RosewoodGame
 {
@@ -26,6 +27,11 @@ public sealed partial class RosewoodGame
 
     double[] _benchFrames = [];
     double[] _benchRevealFrames = [];
+    double[] _benchChangedFrames = [];
+    double[] _benchChangedCpu = [];
+    double _benchChangedArea;
+    int _benchChangedCount;
+    long _benchTickCpu;
     double[] _benchAllocations = [];
     int _benchCount, _benchRevealCount, _benchWarm, _benchPresented;
     long _benchTickStart, _benchThreadAllocStart, _benchThreadAllocMax;
@@ -38,6 +44,7 @@ public sealed partial class RosewoodGame
     {
         if (!Benchmarking) return;
         _benchTickStart = Stopwatch.GetTimestamp();
+        _benchTickCpu = Cpu.Process();
         _benchThreadAllocStart = GC.GetAllocatedBytesForCurrentThread();
         _benchRevealing = ChapterScript.currentPassage is { animateText: true };
     }
@@ -53,6 +60,8 @@ public sealed partial class RosewoodGame
             _benchFrames = new double[_options.BenchFrames];
             _benchRevealFrames = new double[_options.BenchFrames];
             _benchAllocations = new double[_options.BenchFrames];
+            _benchChangedFrames = new double[_options.BenchFrames];
+            _benchChangedCpu = new double[_options.BenchFrames];
             _benchMeasuring = true;
             _benchStart = (Stopwatch.GetTimestamp(), Cpu.Process(), Cpu.Thread(), GC.GetTotalAllocatedBytes(precise: true),
                 GC.GetAllocatedBytesForCurrentThread());
@@ -64,6 +73,12 @@ public sealed partial class RosewoodGame
         _benchAllocations[_benchCount] = frameAllocated;
         _benchFrames[_benchCount++] = wall;
         if (_benchRevealing) _benchRevealFrames[_benchRevealCount++] = wall;
+        if (_renderer.LastArea > 0)
+        {
+            _benchChangedArea += _renderer.LastArea / (double)(_view.Width * _view.Height);
+            _benchChangedCpu[_benchChangedCount] = (Cpu.Process() - _benchTickCpu) / 1e6;
+            _benchChangedFrames[_benchChangedCount++] = wall;
+        }
         if (_benchCount == _benchFrames.Length) BenchReport();
     }
 
@@ -78,13 +93,17 @@ public sealed partial class RosewoodGame
         var allocating = 0;
         foreach (var a in _benchAllocations) if (a > 0) allocating++;
         var reveal = _benchRevealFrames.AsSpan(0, _benchRevealCount);
+        var changed = _benchChangedFrames.AsSpan(0, _benchChangedCount);
+        var changedCpu = _benchChangedCpu.AsSpan(0, _benchChangedCount);
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench: frames={_benchCount} presented={_benchPresented} view={_view.Width}x{_view.Height} seconds={seconds:F2} " +
             $"median_ms={Percentile(all, 0.5):F3} p99_ms={Percentile(all, 0.99):F3} max_ms={Percentile(all, 1):F3} " +
             $"cpu_ms_per_frame={processCpu:F3} frame_thread_cpu_ms={threadCpu:F3} " +
             $"alloc_bytes_per_frame={allocated:F1} frame_thread_alloc_bytes_per_frame={threadAllocated:F1} frame_thread_alloc_max={_benchThreadAllocMax} " +
             $"frame_thread_alloc_median={Percentile(_benchAllocations, 0.5):F0} frames_allocating={allocating} " +
-            $"reveal_frames={_benchRevealCount} reveal_median_ms={Percentile(reveal, 0.5):F3} reveal_p99_ms={Percentile(reveal, 0.99):F3}");
+            $"reveal_frames={_benchRevealCount} reveal_median_ms={Percentile(reveal, 0.5):F3} reveal_p99_ms={Percentile(reveal, 0.99):F3} " +
+            $"changed_frames={_benchChangedCount} changed_area={_benchChangedArea / Math.Max(1, _benchChangedCount):F3} " +
+            $"changed_median_ms={Percentile(changed, 0.5):F3} changed_p99_ms={Percentile(changed, 0.99):F3} changed_cpu_median_ms={Percentile(changedCpu, 0.5):F3}");
         Console.WriteLine(line);
         Exit();
     }

@@ -19,6 +19,9 @@ public sealed partial class RosewoodGame : Game
 {
     public const string Title = "Rosewood";
 
+    /// <summary>Set to 1, every frame that redraws a region is compared with a full drawing (slow; for tests).</summary>
+    public const string CheckRedrawsVariable = "ROSEWOOD_CHECK_REDRAWS";
+
     readonly DesktopOptions _options;
     readonly GameLauncher _launcher;
     readonly GraphicsDeviceManager _graphics;
@@ -74,7 +77,7 @@ public sealed partial class RosewoodGame : Game
         Directory.CreateDirectory(dataFolder);
         _art = new ArtLoader(GraphicsDevice, Path.Combine(dataFolder, "cache", "art"));
         _text = new TextRenderer(ContentPaths.Fonts);
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _text);
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _text) { Checking = Environment.GetEnvironmentVariable(CheckRedrawsVariable) == "1" };
         _clock = new RealClock();
         _host = _launcher.CreateHost(_options, Benchmarking ? BenchClock : _clock);
         if (SdlMouseButtons.Install())
@@ -171,7 +174,7 @@ public sealed partial class RosewoodGame : Game
 
         // --seconds and --screenshot each end the run; whichever comes first.
         if (_options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q) Exit();
-        var draws = _redraw.Due(_host, _collector, _art.Generation) || ScreenshotDue() || ScriptShotDue || Benchmarking;
+        var draws = PlanDraw() || ScreenshotDue() || ScriptShotDue || Benchmarking;
         if (!draws) SuppressDraw();
         _schedule.Ran(draws);
         base.Update(gameTime);
@@ -179,10 +182,35 @@ public sealed partial class RosewoodGame : Game
 
     bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key);
 
+    readonly ChangedRegion _changes = new();
+    IReadOnlyList<PixelRect>? _region = [];
+    Engine.Color? _drawnBackground;
+
+    Engine.Color Background => Camera.Main?.Background ?? Engine.Color.Black;
+
+    /// <summary>
+    /// Whether this tick draws, and what: the region where the picture changed, or all of it when the window
+    /// changed, a picture arrived or the background colour is another. A change flagged that moved no pixel is taken
+    /// as drawn.
+    /// </summary>
+    bool PlanDraw()
+    {
+        if (!_redraw.Due(_host, _collector, _art.Generation))
+        {
+            _region = [];
+            return false;
+        }
+        _region = _redraw.WholeDue(_art.Generation) || _drawnBackground != Background ? null : _changes.Compare(_collector.Commands, _view);
+        if (_region is not { Count: 0 }) return true;
+        _redraw.Drawn(_host, _collector, _art.Generation);
+        return false;
+    }
+
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
-        var background = Camera.Main?.Background ?? Engine.Color.Black;
-        _renderer.Draw(_collector.Commands, _view, background);
+        _renderer.Draw(_collector.Commands, _view, Background, _region);
+        _changes.Drawn(_collector.Commands);
+        _drawnBackground = Background;
         _redraw.Drawn(_host, _collector, _art.Generation);
         base.Draw(gameTime);
     }
@@ -192,6 +220,8 @@ public sealed partial class RosewoodGame : Game
         TakeScriptShot();
         if (ScreenshotDue()) TakeScreenshot();
         base.EndDraw();
+        // For the benchmark against a bare window: how soon a player sees something.
+        if (_framesDrawn == 0) HostBridge.GameEvents.Of(_host)?.Raise("first-frame");
         _drewLastTick = true;
         _framesDrawn++;
         BenchFramePresented();
@@ -201,6 +231,8 @@ public sealed partial class RosewoodGame : Game
     {
         if (_host != null)
             Log.Debug($"Window: {_host.Time.FrameCount} frames in {_running.Elapsed.TotalSeconds:F1} s, {_framesDrawn} drawn, {_ticks} ticks, {_slept:F1} s asleep");
+        if (_renderer is { Checking: true })
+            Console.WriteLine($"redraw check: {_renderer.Checked.Frames} region redraws compared, {_renderer.Checked.Differed} differed");
         if (_host?.Store is { HasPendingChanges: true } store && !store.Save())
             Log.Warning($"could not save progress: {store.LastSaveError}");
         base.OnExiting(sender, args);

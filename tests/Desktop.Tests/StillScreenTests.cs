@@ -12,7 +12,7 @@ public class StillScreenTests
     public static TheoryData<string> Screens => new(StillScreens.All);
 
     /// <summary>Frames a second one idle character may change: its blinks and its breath in whole steps.</summary>
-    const int IdleChangesPerSecond = 6;
+    const int IdleChangesPerSecond = 3;
 
     [Theory]
     [MemberData(nameof(Screens))]

@@ -29,7 +29,8 @@ static class StillScreens
         ["the wardrobe"] = "Wardrobe",
     };
 
-    static readonly string Story = """
+    /// <summary>A small story of the screens, for the autoplayer.</summary>
+    public static readonly string Story = """
         {"passages": [
           {"name": "Start", "tags": [], "text": "Narrator: x\n\n[[Room]]", "links": [{"name": "Room"}]},
           {"name": "Room", "tags": ["CHANGE"], "text": "ROOM$TANIA$HELEN\n\n[[Left]]", "links": [{"name": "Left"}]},

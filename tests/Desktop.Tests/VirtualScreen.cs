@@ -6,7 +6,9 @@ namespace Rosewood.Desktop.Tests;
 static class VirtualScreen
 {
     /// <summary>Runs the game with <paramref name="gameArgs"/> until it exits; its exit code and its output, stdout then stderr.</summary>
-    public static (int ExitCode, string Output) RunGame(IEnumerable<string> gameArgs, TimeSpan timeout)
+    /// <param name="environment">Variables set for the game besides the silent sound driver.</param>
+    public static (int ExitCode, string Output) RunGame(IEnumerable<string> gameArgs, TimeSpan timeout,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         // xvfb-run needs Xvfb and xauth beside it; without them a desktop session's own screen will do.
         var xvfbRun = new[] { "xvfb-run", "Xvfb", "xauth" }.All(t => FindOnPath(t) != null) ? FindOnPath("xvfb-run") : null;
@@ -21,6 +23,7 @@ static class VirtualScreen
         foreach (var a in gameArgs) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         using var process = Process.Start(psi)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -18,6 +18,9 @@ public sealed class RedrawCheck
     public bool Due(GameHost host, SceneCollector collector, int artGeneration) =>
         _windowChanged || host.VisibleChange || collector.Hash != _drawnHash || artGeneration != _drawnGeneration;
 
+    /// <summary>The whole view must be drawn again: the window changed, or a picture arrived (or changed its raster).</summary>
+    public bool WholeDue(int artGeneration) => _windowChanged || artGeneration != _drawnGeneration;
+
     /// <summary>Called once the picture of this tick is drawn.</summary>
     public void Drawn(GameHost host, SceneCollector collector, int artGeneration)
     {

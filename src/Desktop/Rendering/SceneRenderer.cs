@@ -10,7 +10,9 @@ namespace Rosewood.Desktop.Rendering;
 /// <summary>
 /// Draws a collected frame into the letterboxed view: pictures as textured quads, radial fills as textured fans,
 /// text lines through <see cref="TextRenderer"/>. Everything is placed in window pixels (the reference layout times
-/// the letterbox scale), so pictures and glyphs are rasterised at the size they are seen.
+/// the letterbox scale), so pictures and glyphs are rasterised at the size they are seen. The view's picture is kept
+/// in a render target of its size: a frame draws only the region that changed into it (cut to that region, so what
+/// lies outside is left as the frames before drew it), then shows the whole target in the window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -47,18 +49,110 @@ public sealed class SceneRenderer : IDisposable
             ? (c.PictureSize.X * view.Scale, c.PictureSize.Y * view.Scale)
             : (c.Dest.Width / MathF.Max(c.Source.Width, 1e-3f) * view.Scale, c.Dest.Height / MathF.Max(c.Source.Height, 1e-3f) * view.Scale);
 
-    public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox view, Color background)
+    RenderTarget2D? _frame;
+    PixelRect _region;
+
+    /// <summary>
+    /// Draws <paramref name="regions"/> of the frame again into the view's kept picture (all of it when null, or when
+    /// the view's size changed; nothing when empty), then shows the picture, with black bars around the view.
+    /// </summary>
+    public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox view, Color background, IReadOnlyList<PixelRect>? regions)
     {
-        // Clearing ignores the viewport: clear the bars black, then paint the view's background as a quad.
-        _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
-        _device.Clear(XnaColor.Black);
-        _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
+        var whole = new PixelRect(0, 0, view.Width, view.Height);
+        if (_frame == null || _frame.Width != view.Width || _frame.Height != view.Height)
+        {
+            _frame?.Dispose();
+            _frame = new RenderTarget2D(_device, view.Width, view.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+            regions = null;
+        }
+        LastArea = 0;
+        // One render pass for all the rectangles: switching targets between them would make the driver finish each.
+        _device.SetRenderTarget(_frame);
+        if (regions == null)
+        {
+            _region = whole;
+            DrawRegion(commands, view, background);
+            LastArea = whole.Area;
+        }
+        else
+        {
+            for (var i = 0; i < regions.Count; i++)
+            {
+                _region = regions[i].Intersect(whole);
+                if (_region.IsEmpty) continue;
+                DrawRegion(commands, view, background);
+                LastArea += _region.Area;
+            }
+        }
+        _device.SetRenderTarget(null);
+        if (Checking && regions != null && LastArea > 0) Check(commands, view, background);
+        Show(view);
+    }
+
+    /// <summary>Pixels of the view the last frame drew anew (none when it only showed the kept picture).</summary>
+    public int LastArea { get; private set; }
+
+    /// <summary>
+    /// Draws every frame that redrew a region a second time in full and compares the two pictures pixel by pixel
+    /// (slow: for tests, ROSEWOOD_CHECK_REDRAWS=1). A difference is a change drawn outside its region or a region
+    /// that missed one.
+    /// </summary>
+    public bool Checking { get; init; }
+
+    /// <summary>Frames compared so far, and those whose kept picture differed from the full drawing.</summary>
+    public (int Frames, int Differed) Checked => (_checkedFrames, _differedFrames);
+
+    RenderTarget2D? _check;
+    uint[] _framePixels = [], _checkPixels = [];
+    int _checkedFrames, _differedFrames;
+
+    void Check(IReadOnlyList<DrawCommand> commands, Letterbox view, Color background)
+    {
+        if (_check == null || _check.Width != view.Width || _check.Height != view.Height)
+        {
+            _check?.Dispose();
+            _check = new RenderTarget2D(_device, view.Width, view.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+        _region = new PixelRect(0, 0, view.Width, view.Height);
+        _device.SetRenderTarget(_check);
+        DrawRegion(commands, view, background);
+        _device.SetRenderTarget(null);
+        var n = view.Width * view.Height;
+        if (_framePixels.Length != n)
+        {
+            _framePixels = new uint[n];
+            _checkPixels = new uint[n];
+        }
+        _frame!.GetData(_framePixels);
+        _check.GetData(_checkPixels);
+        _checkedFrames++;
+        var differ = 0;
+        var first = -1;
+        for (var i = 0; i < n; i++)
+        {
+            if (_framePixels[i] == _checkPixels[i]) continue;
+            if (first < 0) first = i;
+            differ++;
+        }
+        if (differ == 0) return;
+        _differedFrames++;
+        Log.Warning($"redraw check: {differ} pixels differ from a full drawing, the first at ({first % view.Width}, {first / view.Width})");
+    }
+
+    /// <summary>Draws the commands that reach into the current region, cut to it, into the render target set.</summary>
+    void DrawRegion(IReadOnlyList<DrawCommand> commands, Letterbox view, Color background)
+    {
+        _device.Viewport = new Viewport(0, 0, view.Width, view.Height);
         _clip = null;
+        ApplyScissor(view);
         Begin();
-        _batch.Draw(_art.White, new XnaRectangle(0, 0, view.Width, view.Height), ToXna(background with { a = 1 }));
+        _batch.Draw(_art.White, new XnaRectangle(_region.X, _region.Y, _region.Width, _region.Height), ToXna(background with { a = 1 }));
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
+            // What lies wholly outside the region is on the kept picture already.
+            if (!ChangedRegion.Bounds(c, view).Overlaps(_region)) continue;
             if (c.Clip != _clip) SetClip(c.Clip, view);
             switch (c.Kind)
             {
@@ -74,25 +168,44 @@ public sealed class SceneRenderer : IDisposable
         _batch.End();
     }
 
+    /// <summary>The kept picture in the window: the bars black, the view copied pixel for pixel.</summary>
+    void Show(Letterbox view)
+    {
+        var pp = _device.PresentationParameters;
+        _device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        _device.Clear(XnaColor.Black);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(_frame, new XnaVector2(view.X, view.Y), XnaColor.White);
+        _batch.End();
+    }
+
     static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     RectF? _clip;
 
     void Begin() => _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
-        DepthStencilState.None, _clip == null ? RasterizerState.CullNone : Scissored);
+        DepthStencilState.None, Scissored);
 
     /// <summary>Cuts what follows to a screen rectangle (a scroll view's viewport), or stops cutting.</summary>
     void SetClip(RectF? clip, Letterbox view)
     {
         _batch.End();
         _clip = clip;
-        if (clip is { } r)
+        ApplyScissor(view);
+        Begin();
+    }
+
+    /// <summary>The scissor: the region being drawn, cut to the clip when there is one.</summary>
+    void ApplyScissor(Letterbox view)
+    {
+        var cut = _region;
+        if (_clip is { } r)
         {
             var a = view.ScreenToView(new System.Numerics.Vector2(r.X, r.YMax));
             var b = view.ScreenToView(new System.Numerics.Vector2(r.XMax, r.Y));
             int x0 = (int)MathF.Floor(a.X), y0 = (int)MathF.Floor(a.Y), x1 = (int)MathF.Ceiling(b.X), y1 = (int)MathF.Ceiling(b.Y);
-            _device.ScissorRectangle = new XnaRectangle(view.X + x0, view.Y + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+            cut = cut.Intersect(new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
         }
-        Begin();
+        _device.ScissorRectangle = new XnaRectangle(cut.X, cut.Y, Math.Max(0, cut.Width), Math.Max(0, cut.Height));
     }
 
     Texture2D? TextureFor(in DrawCommand c, Letterbox view)
@@ -140,7 +253,7 @@ public sealed class SceneRenderer : IDisposable
         _fanEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, view.Width, view.Height, 0, 0, 1);
         _device.BlendState = BlendState.AlphaBlend;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.RasterizerState = _clip == null ? RasterizerState.CullNone : Scissored;
+        _device.RasterizerState = Scissored;
         _device.DepthStencilState = DepthStencilState.None;
         foreach (var pass in _fanEffect.CurrentTechnique.Passes)
         {
@@ -167,6 +280,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _frame?.Dispose();
+        _check?.Dispose();
         _batch.Dispose();
         _fanEffect.Dispose();
     }

@@ -13,9 +13,10 @@ public static class CharacterAnimations
     /// <summary>Where the feature groups of a figure rest (local positions) and its pixels per unit.</summary>
     /// <param name="IdleTempo">Stretches the idle loop, so that characters standing together do not blink in unison.</param>
     /// <param name="Height">Canvas pixels from the feet to the top of the figure, which breathing raises most.</param>
-    /// <param name="Step">Canvas pixels of the smallest movement an idle shows: one pixel of the window at its usual size.</param>
+    /// <param name="Step">Canvas pixels of the smallest movement an idle shows: four reference pixels, two of the window
+    /// at its usual size (every step redraws the figure, so a breath takes six steps rather than twelve).</param>
     public sealed record Layout(Vector3 Figure, Vector3 Eyes, Vector3 Brows, Vector3 Mouth, float PixelsPerUnit, float IdleTempo = 1,
-        float Height = 1200, float Step = 2 / CharacterArt.StageScale);
+        float Height = 1200, float Step = 4 / CharacterArt.StageScale);
 
     public enum Mouth
     {
@@ -102,11 +103,21 @@ public static class CharacterAnimations
         var eye = new Vector3(face.EyeScale, 1);
         var shut = new Vector3(face.EyeScale.X, 0.08f, 1);
         var blinkAt = length - 0.45f;
-        clip.With(new ScaleTrack
-        {
-            Target = "figure/eyes",
-            Keys = [new(0, eye), new(blinkAt, eye), new(blinkAt + 0.06f, shut), new(blinkAt + 0.13f, eye), new(length, eye)],
-        });
+        // At rest a blink is the four pictures it takes (half shut, shut, half open, open), each held; while a line
+        // is spoken the screen is redrawn every frame anyway and the lids move smoothly.
+        var half = Vector3.Lerp(eye, shut, 0.5f);
+        clip.With(speaking
+            ? new ScaleTrack
+            {
+                Target = "figure/eyes",
+                Keys = [new(0, eye), new(blinkAt, eye), new(blinkAt + 0.06f, shut), new(blinkAt + 0.13f, eye), new(length, eye)],
+            }
+            : new ScaleTrack
+            {
+                Target = "figure/eyes",
+                Keys = [new(0, eye), new(blinkAt, half), new(blinkAt + 0.04f, shut), new(blinkAt + 0.09f, half), new(blinkAt + 0.13f, eye), new(length, eye)],
+                Stepped = true,
+            });
         clip.With(new PositionTrack { Target = "figure/eyes", Keys = [new(0, l.Eyes + new Vector3(face.EyeShift.X * px, -face.EyeShift.Y * px, 0))] });
 
         var mouth = speaking ? face.Speaking : face.Resting;
