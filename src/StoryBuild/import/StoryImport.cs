@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Rosewood.Chapters;
 using Rosewood.Engine;
-using Rosewood.Story;
 
 namespace Rosewood.StoryBuild;
 
@@ -35,6 +34,9 @@ public sealed class StoryImport
         // current one and keeps its data folder.
         var host = GameHost.Isolated(new FixedStepClock(1.0 / 60.0));
         host.CatchBehaviourErrors = false;
+        // The import's own registry and passages write the game's statics as they wake; a game running beside it
+        // gets them back as they were.
+        var statics = GameStatics.Take();
         try
         {
             var importer = AuthoringScene.Build(host, StoriesFolder, language);
@@ -60,8 +62,7 @@ public sealed class StoryImport
         finally
         {
             foreach (var root in host.Roots.ToArray()) root.Destroy();
-            PassagScript.isArabic = false;
-            JsonParserScript.isArabic = false;
+            statics.Restore();
         }
     }
 

@@ -1,5 +1,9 @@
+using Rosewood.Chapters;
 using Rosewood.Economy;
 using Rosewood.Engine;
+using Rosewood.Menus;
+using Rosewood.Stage;
+using Rosewood.Story;
 using Rosewood.StoryBuild;
 using Rosewood.Tests;
 using static Rosewood.Game.Tests.PlayerFixture;
@@ -32,5 +36,24 @@ public class StoryImportIsolationTests
         Assert.Equal(42, Progress.Gems);
         Assert.Equal(data.Path, game.DataFolder);
         Assert.Empty(Directory.EnumerateFileSystemEntries(data.Path));
+    }
+
+    [Fact]
+    public void Importing_while_an_arabic_chapter_plays_leaves_the_games_registry_chapter_and_names_in_place()
+    {
+        var game = Play(Doc(P("Start", "go", null, "Hi"), P("Hi", "HELEN: Hello.", null, "CHAPTEREND"), P("CHAPTEREND", "Narrator: End.")),
+            language: "local_ar");
+        game.Host.RunFor(0.5);
+        var before = (RefScript.Instance, RefScript.currNameset, RefScript.helenCharScr, ChapterScript.Instance,
+            ChapterScript.currentPassage, PassagScript.isArabic, MainMenuScript.playerName);
+        Assert.True(before.isArabic);
+
+        Assert.NotNull(Import(Doc(P("Start", "go", null, "Other"), P("Other", "MIKE: Another chapter.", null, "CHAPTEREND"),
+            P("CHAPTEREND", "Narrator: End."))));
+
+        Assert.Equal(before, (RefScript.Instance, RefScript.currNameset, RefScript.helenCharScr, ChapterScript.Instance,
+            ChapterScript.currentPassage, PassagScript.isArabic, MainMenuScript.playerName));
+        game.TapStory();
+        Assert.True(game.Host.RunUntil(() => game.Current?.Node.Name == "CHAPTEREND", 20));
     }
 }
