@@ -28,7 +28,11 @@ static class DesktopCommandLine
         (string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0);
     static readonly Option<string> Story = Text("--story", "FILE", "play one story document (JSON) at once, imported on the spot");
     static readonly Option<string> Language = Text("--lang", "CODE", "with --story: the document's language (default en)");
-    static readonly Option<bool> AutoPlay = Switch("--autoplay", "with --story: tap on every 1.5 s, take option 0, leave the wardrobe");
+    static readonly Option<double> AutoPlay = AutoPlayOption();
+    static readonly Option<string> StartAt = Text("--start-at", "PASSAGE",
+        "with --story: start at the passage PASSAGE, the passages on the shortest way there played through at speed");
+    static readonly Option<int> Diamonds = Value<int>("--diamonds", "N", "with --story: start with N diamonds (default 500)", "a number of diamonds",
+        (string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n <= 1_000_000);
     static readonly Option<string> StopAt = Text("--stop-at", "PASSAGE", "with --autoplay: stop tapping once the passage PASSAGE is shown");
     static readonly Option<string> ScriptFile = Text("--script", "FILE",
         "play the steps of FILE, one a line (wait, wait-for, wait-still, tap, drag, key, shot, quit); a step that finds nothing to act on exits with 1");
@@ -43,6 +47,7 @@ static class DesktopCommandLine
         var root = new Command("Rosewood", "Rosewood, the chapter-based romance story game, in a desktop window.")
         {
             DataDir, Scene, Server, Screenshot, After, Seconds, Size, FullScreen, BenchFrames, Story, Language, AutoPlay, StopAt,
+            StartAt, Diamonds,
             ScriptFile, Events, NewHelpOption(),
         };
         root.Validators.Add(r =>
@@ -52,6 +57,8 @@ static class DesktopCommandLine
             if (r.Given(Language) && !r.Given(Story)) r.AddError("--lang goes with --story");
             if (r.Given(AutoPlay) && !r.Given(Story)) r.AddError("--autoplay goes with --story");
             if (r.Given(StopAt) && !r.Given(AutoPlay)) r.AddError("--stop-at goes with --autoplay");
+            if (r.Given(StartAt) && !r.Given(Story)) r.AddError("--start-at goes with --story");
+            if (r.Given(Diamonds) && !r.Given(Story)) r.AddError("--diamonds goes with --story");
             if (r.Given(Scene) && r.Given(Story)) r.AddError("--scene does not go with --story, which plays in a scene of its own");
             // A script is read whole before the window opens, so a mistyped step does not surface halfway.
             if (r.GetResult(ScriptFile) is { Tokens: [{ Value: var script }] } && !string.IsNullOrWhiteSpace(script)
@@ -79,11 +86,14 @@ static class DesktopCommandLine
             BenchFrames = result.GetValue(BenchFrames),
             Story = result.GetValue(Story),
             Language = result.GetValue(Language),
-            AutoPlay = result.GetValue(AutoPlay),
+            AutoPlay = result.Given(AutoPlay),
             StopAt = result.GetValue(StopAt),
+            StartAt = result.GetValue(StartAt),
+            Diamonds = result.Given(Diamonds) ? result.GetValue(Diamonds) : null,
             Script = result.GetValue(ScriptFile),
             Events = result.GetValue(Events),
         };
+        if (result.Given(AutoPlay)) o = o with { AutoPlaySeconds = result.GetValue(AutoPlay) };
         if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };
         if (result.Given(Size)) o = o with { WindowWidth = result.GetValue(Size).Width, WindowHeight = result.GetValue(Size).Height };
         return o;
@@ -148,6 +158,19 @@ static class DesktopCommandLine
         {
             return $"cannot write {full}: {e.Message}";
         }
+    }
+
+    /// <summary>"--autoplay" alone taps every 1.5 s; "--autoplay 0.5" at the pace given.</summary>
+    static Option<double> AutoPlayOption()
+    {
+        var option = Value<double>("--autoplay", "SECONDS",
+            $"with --story: tap on every SECONDS (default {AutoPlayer.DefaultInterval.ToString(CultureInfo.InvariantCulture)}), take option 0, leave the wardrobe",
+            "a number of seconds from 0.1 to 60",
+            (string text, out double seconds) => ReadSeconds(text, out seconds) && seconds is >= 0.1 and <= 60);
+        option.Arity = System.CommandLine.ArgumentArity.ZeroOrOne;
+        var read = option.CustomParser!;
+        option.CustomParser = r => r.Tokens.Count == 0 ? AutoPlayer.DefaultInterval : read(r);
+        return option;
     }
 
     static bool ReadSeconds(string text, out double seconds) =>

@@ -19,7 +19,17 @@ public sealed record DesktopOptions
     public string? Story { get; init; }
     public string? Language { get; init; }
     public bool AutoPlay { get; init; }
+
+    /// <summary>With --autoplay: the seconds between taps.</summary>
+    public double AutoPlaySeconds { get; init; } = AutoPlayer.DefaultInterval;
+
     public string? StopAt { get; init; }
+
+    /// <summary>With --story: the passage the preview starts at (and goes back to when a reload loses the one being read).</summary>
+    public string? StartAt { get; init; }
+
+    /// <summary>With --story: the diamonds the preview starts with; null keeps a named data folder's own.</summary>
+    public int? Diamonds { get; init; }
 
     /// <summary>A script of steps played on the frame loop (see Scripting/Script.cs).</summary>
     public string? Script { get; init; }

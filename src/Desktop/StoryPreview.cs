@@ -11,20 +11,23 @@ namespace Rosewood.Desktop;
 
 /// <summary>
 /// <c>--story FILE</c>: plays one story document straight away in the main scene, imported on the spot, so writers
-/// and we can look at a chapter without packaging it. With <c>--autoplay</c> a stand-in player taps every
-/// <see cref="AutoPlayer.Interval"/> seconds, takes option 0 and leaves the wardrobe, to reach later passages.
+/// and we can look at a chapter without packaging it. <c>--start-at</c> starts it at a passage, <c>--diamonds</c>
+/// fills the purse, and with <c>--autoplay</c> a stand-in player taps on, takes option 0 and leaves the wardrobe.
+/// The document is watched while the window is open: a saved edit is read again and plays from the passage being
+/// read (StoryPreviewer.cs); what lint finds, or why an edit was not taken, is shown on the screen.
 /// </summary>
 public static class StoryPreview
 {
     public const string SceneName = "story";
 
-    /// <summary>Diamonds the preview starts with, so priced options can be taken.</summary>
+    /// <summary>Diamonds the preview starts with unless told, so priced options can be taken.</summary>
     public const int PreviewDiamonds = 500;
 
     /// <summary>
     /// Lints the document, printing what lint finds to <paramref name="findings"/> (the error output unless told
     /// otherwise), imports it and makes the preview scene the one the launcher starts; false with a reason when it
-    /// cannot be read. A draft with lint errors still plays, so a writer can look at it.
+    /// cannot be read or the passage to start at is not in it. A draft with lint errors still plays, so a writer
+    /// can look at it; its errors are shown over the story.
     /// </summary>
     public static bool Install(DesktopOptions options, GameLauncher launcher, out string error, TextWriter? findings = null)
     {
@@ -40,54 +43,112 @@ public static class StoryPreview
             error = $"--lang: not a story language: {language} (known: {string.Join(", ", NameSetTable.SetOfLanguage.Keys)})";
             return false;
         }
-        // The same strict reading as the authoring tool's: an encoding, size or JSON fault is refused here, with its place.
-        if (!StoryDocumentReader.TryRead(file, out var document, out var refusal))
+        var source = new PreviewSource(file, language, findings ?? Console.Error);
+        if (!source.Reload(out var reason))
         {
-            error = $"--story: {file} was not imported: {refusal}";
+            error = $"--story: {file} was not imported: {reason}";
             return false;
         }
-        foreach (var f in StoryLinter.Lint(file, document!)) (findings ?? Console.Error).WriteLine(f);
-        var data = StoryImport.ImportText(document!.Text, language, 1, out error);
-        if (data == null)
+        if (options.StartAt is { } at && !source.Current!.Has(at))
         {
-            error = $"--story: {file} was not imported: {error}";
+            var meant = Suggestions.Closest(at, source.Current.Chapter.Passages.Select(p => p.Name));
+            error = $"--start-at: no passage named \"{at}\" in {file}" + (meant != null ? $" (did you mean \"{meant}\"?)" : "");
             return false;
         }
-        var chapter = data;
-        launcher.AddScene(SceneName, host => Build(host, chapter, language, options.AutoPlay ? new AutoPlayer.Settings(options.StopAt) : null, options.FreshProgress), isDefault: true);
+        launcher.AddScene(SceneName, host => Build(host, source, options), isDefault: true);
         error = "";
         return true;
     }
 
-    static void Build(GameHost host, ChapterData chapter, string language, AutoPlayer.Settings? autoPlay, bool freshProgress)
+    static void Build(GameHost host, PreviewSource source, DesktopOptions options)
     {
         // The preview's own folder starts every run as a new player: nothing bought, a purse of diamonds.
-        if (freshProgress) host.Store.DeleteAll();
-        if (!host.Store.HasKey(ProgressKeys.Diamond)) host.Store.SetInt(ProgressKeys.Diamond, PreviewDiamonds);
+        if (options.FreshProgress) host.Store.DeleteAll();
+        if (options.Diamonds is { } diamonds) host.Store.SetInt(ProgressKeys.Diamond, diamonds);
+        else if (!host.Store.HasKey(ProgressKeys.Diamond)) host.Store.SetInt(ProgressKeys.Diamond, PreviewDiamonds);
         var scene = MainSceneBuilder.Build(host);
-        scene.Stage.Registry.SwapNameset("local_" + language);
-        scene.Story.Chapters.OpenChapter(ChapterTemplate.FromData(chapter.Name, chapter), 0);
-        if (autoPlay != null)
-        {
-            var node = new SceneNode("AutoPlayer");
-            node.AddComponent(new AutoPlayer(scene, autoPlay));
-            host.AddRoot(node);
-        }
+        scene.Stage.Registry.SwapNameset("local_" + source.Language);
+        var node = new SceneNode("StoryPreview");
+        var previewer = node.AddComponent(new StoryPreviewer(scene, source, options.StartAt));
+        if (options.AutoPlay)
+            node.AddComponent(new AutoPlayer(scene, new AutoPlayer.Settings(options.StopAt, (float)options.AutoPlaySeconds, () => previewer.Seeking)));
+        host.AddRoot(node);
+        previewer.Open(options.StartAt);
     }
+}
+
+/// <summary>
+/// The document of a preview and its last version that imported: each <see cref="Reload(out string, out bool)"/> reads it strictly,
+/// lints it (the findings printed) and imports it; a version that cannot be read or imported leaves the last one.
+/// </summary>
+public sealed class PreviewSource(string file, string language, TextWriter findings)
+{
+    public string File { get; } = file;
+
+    public string Language { get; } = language;
+
+    /// <summary>The last version that imported, or null before the first.</summary>
+    public PreviewVersion? Current { get; private set; }
+
+    string? _lastRead;
+
+    /// <summary>
+    /// Reads the document again. False with the reason when it cannot be read or imported (<see cref="Current"/>
+    /// stays); true when it imported, or when its text is the one read last (nothing to do).
+    /// </summary>
+    public bool Reload(out string reason) => Reload(out reason, out _);
+
+    /// <inheritdoc cref="Reload(out string)"/>
+    /// <param name="changed">False when the text is the one read last.</param>
+    public bool Reload(out string reason, out bool changed)
+    {
+        reason = "";
+        changed = false;
+        // The same strict reading as the authoring tool's: an encoding, size or JSON fault is refused, with its place.
+        if (!StoryDocumentReader.TryRead(File, out var document, out var refusal))
+        {
+            _lastRead = null;
+            reason = refusal!.ToString();
+            return false;
+        }
+        if (document!.Text == _lastRead) return true;
+        _lastRead = document.Text;
+        changed = true;
+        var found = StoryLinter.Lint(File, document);
+        foreach (var f in found) findings.WriteLine(f);
+        var chapter = StoryImport.ImportText(document.Text, Language, 1, out var error);
+        if (chapter == null)
+        {
+            reason = error;
+            return false;
+        }
+        Current = new PreviewVersion(chapter, found);
+        return true;
+    }
+}
+
+/// <summary>A version of the document that imported, with what lint found in it.</summary>
+public sealed record PreviewVersion(ChapterData Chapter, IReadOnlyList<LintFinding> Findings)
+{
+    public bool Has(string passage) => Chapter.Passages.Any(p => p.Name == passage);
+
+    public IEnumerable<LintFinding> Errors => Findings.Where(f => f.Severity == LintSeverity.Error);
 }
 
 /// <summary>Taps the story on: a tap low on the screen for a line, option 0's button for a choice, continue in the wardrobe.</summary>
 public sealed class AutoPlayer(MainScene scene, AutoPlayer.Settings settings) : Component
 {
     /// <param name="StopAt">The passage at which the stand-in player stops tapping (the screen then stays on it).</param>
-    public sealed record Settings(string? StopAt);
+    /// <param name="Interval">Seconds between taps.</param>
+    /// <param name="Paused">While true no tap is made (the preview is on its way to a passage).</param>
+    public sealed record Settings(string? StopAt, float Interval = DefaultInterval, Func<bool>? Paused = null);
 
-    public const float Interval = 1.5f;
+    public const float DefaultInterval = 1.5f;
 
     /// <summary>True once the passage to stop at has been shown.</summary>
     public bool Stopped { get; private set; }
 
-    float _wait = Interval;
+    float _wait = settings.Interval;
     Vector2? _release;
 
     protected override void Update()
@@ -97,6 +158,7 @@ public sealed class AutoPlayer(MainScene scene, AutoPlayer.Settings settings) : 
             Host.Input.QueuePointerUp(up);
             _release = null;
         }
+        if (settings.Paused?.Invoke() == true) return;
         if (settings.StopAt != null && ChapterScript.currentPassage?.Node.Name == settings.StopAt && !Stopped)
         {
             Stopped = true;
@@ -109,7 +171,7 @@ public sealed class AutoPlayer(MainScene scene, AutoPlayer.Settings settings) : 
             Host.RequestFrameIn(_wait);
             return;
         }
-        _wait = Interval;
+        _wait = settings.Interval;
         if (scene.Story.Wardrobe.changeRoom is { ActiveSelf: true })
         {
             scene.Story.Wardrobe.ContinueStory();

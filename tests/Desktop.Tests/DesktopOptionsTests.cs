@@ -25,6 +25,11 @@ public class DesktopOptionsTests
         { "--server http://[::1]:8080/", new DesktopOptions { Server = "http://[::1]:8080/" } },
         { "--story c.txt --lang ar --autoplay --stop-at Ask", new DesktopOptions { Story = "c.txt", Language = "ar", AutoPlay = true, StopAt = "Ask" } },
         { "--story c.txt --data-dir d", new DesktopOptions { Story = "c.txt", DataDir = "d" } },
+        {
+            "--story c.txt --start-at Ask --diamonds 0 --autoplay 0.25",
+            new DesktopOptions { Story = "c.txt", StartAt = "Ask", Diamonds = 0, AutoPlay = true, AutoPlaySeconds = 0.25 }
+        },
+        { "--story c.txt --autoplay=3 --stop-at End", new DesktopOptions { Story = "c.txt", AutoPlay = true, AutoPlaySeconds = 3, StopAt = "End" } },
         { "--scene -odd", new DesktopOptions { Scene = "-odd" } },
     };
 
@@ -78,6 +83,13 @@ public class DesktopOptionsTests
     [InlineData("--autoplay --stop-at Ask", "--autoplay goes with --story")]
     [InlineData("--story c.txt --stop-at Ask", "--stop-at goes with --autoplay")]
     [InlineData("--story c.txt --scene demo", "--scene does not go with --story")]
+    [InlineData("--start-at Ask", "--start-at goes with --story")]
+    [InlineData("--diamonds 9", "--diamonds goes with --story")]
+    [InlineData("--story c.txt --diamonds -5", "--diamonds: not a number of diamonds: -5")]
+    [InlineData("--story c.txt --diamonds lots", "--diamonds: not a number of diamonds: lots")]
+    [InlineData("--story c.txt --autoplay 0", "--autoplay: not a number of seconds from 0.1 to 60: 0")]
+    [InlineData("--story c.txt --autoplay soon", "--autoplay: not a number of seconds from 0.1 to 60: soon")]
+    [InlineData("--story c.txt --start-at", "--start-at needs a value")]
     public void Mistakes_exit_2_with_the_message_and_the_usage_on_stderr(string commandLine, string message)
     {
         var output = new StringWriter();
@@ -137,7 +149,7 @@ public class DesktopOptionsTests
         Assert.Equal("", error.ToString());
         foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--server <URL>", "--screenshot <FILE>", "--after <SECONDS>",
                      "--seconds <N>", "--size <WxH>", "--fullscreen", "--bench-frames <N>", "--story <FILE>", "--lang <CODE>", "--autoplay",
-                     "--stop-at <PASSAGE>", "--script <FILE>", "--events <FILE>", "--help" })
+                     "--stop-at <PASSAGE>", "--start-at <PASSAGE>", "--diamonds <N>", "--script <FILE>", "--events <FILE>", "--help" })
             Assert.Contains(option, output.ToString());
     }
 

@@ -99,4 +99,105 @@ public class StoryPreviewTests
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>A preview host over <paramref name="options"/>, built as the window builds it, at 30 frames a second.</summary>
+    static (GameHost Host, StoryPreviewer Previewer) Open(DesktopOptions options)
+    {
+        var launcher = new GameLauncher();
+        Assert.True(StoryPreview.Install(options, launcher, out var error, TextWriter.Null), error);
+        StoryBuildState.Reset();
+        var host = launcher.CreateHost(options, new FixedStepClock(1.0 / 30));
+        host.CatchBehaviourErrors = false;
+        var previewer = host.FindAll<StoryPreviewer>().Single();
+        Assert.True(host.RunUntil(() => !previewer.Seeking, 60), "the preview did not reach its passage");
+        return (host, previewer);
+    }
+
+    sealed class Deletion(DirectoryInfo dir) : IDisposable
+    {
+        public void Dispose()
+        {
+            try { dir.Delete(recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    static Deletion Deleted(DirectoryInfo dir) => new(dir);
+
+    static string? Reading => ChapterScript.currentPassage?.Node.Name;
+
+    [Fact]
+    public void Start_at_plays_the_way_there_at_speed_so_the_stage_is_set_and_pays_for_nothing()
+    {
+        var data = Directory.CreateTempSubdirectory("rosewood-preview-start-");
+        using var _ = Deleted(data);
+        var (host, _) = Open(new DesktopOptions { Story = Fixture, StartAt = "M1", Diamonds = 30, DataDir = data.FullName, FreshProgress = true });
+        host.RunFor(1);
+        Assert.Equal("M1", Reading);
+        // The park with Tania and Mike on stage (Helen left with the room), the camera panned to Mike: as a reader finds it.
+        var registry = Stage.RefScript.Instance!;
+        Assert.Equal("LPARK", Stage.RefScript.nameofbg);
+        var cast = registry.CharacterNodes();
+        Assert.Equal((true, false, true), (cast[0]!.ActiveSelf, cast[1]!.ActiveSelf, cast[2]!.ActiveSelf));
+        Assert.Equal(2.6f, registry.kamera!.Node.Position.X, 0.05f);
+        Assert.Equal(1f, host.Time.TimeScale);
+        // The priced option on the way was passed, not bought.
+        Assert.Equal(30, host.Store.GetInt(Economy.ProgressKeys.Diamond));
+        Assert.False(Economy.Progress.IsOptionPaid("The red silk dress"));
+
+        Assert.False(StoryPreview.Install(new DesktopOptions { Story = Fixture, StartAt = "Fiar" }, new GameLauncher(), out var error, TextWriter.Null));
+        Assert.Equal($"--start-at: no passage named \"Fiar\" in {Fixture} (did you mean \"Fair\"?)", error);
+    }
+
+    [Fact]
+    public void A_saved_edit_plays_from_the_passage_being_read_and_a_broken_one_is_told_on_screen_while_the_last_good_plays_on()
+    {
+        var temp = Directory.CreateTempSubdirectory("rosewood-preview-reload-");
+        using var _ = Deleted(temp);
+        var story = Path.Combine(temp.FullName, "doc.txt");
+        var original = File.ReadAllText(Fixture);
+        File.WriteAllText(story, original);
+        var (host, previewer) = Open(new DesktopOptions { Story = story, StartAt = "H1", DataDir = Path.Combine(temp.FullName, "data"), FreshProgress = true });
+        Assert.True(host.RunUntil(() => ChapterScript.currentPassage is { animateText: false, Node.Name: "H1" }, 20));
+        ChapterScript.currentPassage!.SelectOption0();
+        Assert.True(host.RunUntil(() => Reading == "T1", 5));
+
+        void Save(string text, Func<bool> until, string what)
+        {
+            // Written beside and moved over, as many editors save.
+            File.WriteAllText(story + ".tmp", text);
+            File.Move(story + ".tmp", story, overwrite: true);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!until() && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                host.RunFrame();
+                Thread.Sleep(5);
+            }
+            Assert.True(until(), what);
+        }
+
+        const string Line = "I am the girl who fell asleep in chemistry";
+        var edited = original.Replace(Line, "I am the girl who snored in chemistry", StringComparison.Ordinal);
+        Save(edited, () => previewer.Reloads == 1 && !previewer.Seeking, "the edit was not taken");
+        Assert.Equal("T1", Reading);
+        Assert.Contains("snored", ChapterScript.currentPassage!.text);
+        Assert.False(previewer.Panel.ActiveSelf);
+
+        Save(edited.Replace("\"name\": \"T1\"", "\"name\": \"T1\",", StringComparison.Ordinal), () => previewer.Panel.ActiveSelf, "the broken edit was not told");
+        var told = string.Join("\n", previewer.Panel.GetComponentsInChildren<TextElement>().Select(t => t.Text));
+        Assert.Contains("doc.txt was not reloaded: the last good version plays on.", told);
+        Assert.Matches(@"doc\.txt:\d+:\d+: error: not valid JSON", told);
+        Assert.Equal((1, "T1"), (previewer.Reloads, Reading));
+
+        // A version without the passage being read starts again at the start-at passage; its lint errors are shown.
+        var renamed = edited.Replace("\"name\": \"T1\"", "\"name\": \"T1b\"", StringComparison.Ordinal)
+            .Replace("[[T1]]", "[[T1b]]", StringComparison.Ordinal).Replace("{\"name\": \"T1\"}", "{\"name\": \"T1b\"}", StringComparison.Ordinal)
+            .Replace("[[H2]]\", \"links\": [{\"name\": \"H2\"}]", "[[Nowhere]]\", \"links\": [{\"name\": \"Nowhere\"}]", StringComparison.Ordinal);
+        Save(renamed, () => previewer.Reloads == 2 && !previewer.Seeking, "the renamed version was not taken");
+        Assert.Equal("H1", Reading);
+        told = string.Join("\n", previewer.Panel.GetComponentsInChildren<TextElement>().Select(t => t.Text));
+        Assert.True(previewer.Panel.ActiveSelf, told);
+        Assert.Contains("lint error", told);
+        Assert.Contains("no passage named \"Nowhere\"", told);
+    }
 }
