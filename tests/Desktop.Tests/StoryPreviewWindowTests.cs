@@ -1,5 +1,5 @@
-using Rosewood.Engine;
 using System.Text.Json;
+using Rosewood.Engine;
 
 namespace Rosewood.Desktop.Tests;
 

@@ -28,6 +28,14 @@ public sealed class PackageBuilder
 
     public TextWriter Out { get; init; } = Console.Out;
 
+    /// <summary>
+    /// Opens the file a package is written to: a hidden temporary file beside the package, moved over it only once
+    /// it is whole and on the disk, so a write that fails (a full disk) leaves the package before it as it was.
+    /// </summary>
+    public Func<string, Stream> CreateFile { get; init; } = path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16);
+
+    const string PartMarker = ".part-";
+
     public sealed record Result(List<string> Written, List<LintFinding> Findings, List<string> Errors)
     {
         public bool Ok => Errors.Count == 0 && Findings.All(f => f.Severity != LintSeverity.Error);
@@ -108,11 +116,13 @@ public sealed class PackageBuilder
             errors.Add($"{OutputFolder}: a file, not a folder: the packages go into a folder");
             return new Result(written, findings, errors);
         }
+        RemoveParts(target);
         var import = new StoryImport(StoriesFolder);
         var languages = Languages.Count > 0 ? Languages : import.Languages();
         if (languages.Count == 0) errors.Add($"{StoriesFolder}: no language folders with story documents");
         var released = 0;
         var firstFailed = int.MaxValue;
+        var unwritten = new List<string>();
 
         foreach (var language in languages)
         {
@@ -123,22 +133,25 @@ public sealed class PackageBuilder
             foreach (var n in chapters)
             {
                 var file = Path.Combine(StoriesFolder, language, "CHAPTER" + n + ".txt");
-                if (!BuildChapter(import, language, n, file, target, findings, errors, written)) firstFailed = Math.Min(firstFailed, n);
+                if (!BuildChapter(import, language, n, file, target, findings, errors, written, unwritten)) firstFailed = Math.Min(firstFailed, n);
             }
             released = Math.Max(released, chapters.Count);
         }
         released = Math.Min(released, firstFailed - 1);
-        RemoveStale(target, languages, written);
+        RemoveStale(target, languages, [.. written, .. unwritten]);
 
         var iconPath = Path.Combine(target, ChapterServerLayout.IconPackage);
-        if (released > 0) WriteIcons(released, iconPath, written, errors);
+        // A package that built but could not be written keeps the one before it, which the icons before announce.
+        if (unwritten.Count > 0) errors.Add($"icon package: not rewritten while packages cannot be written{(File.Exists(iconPath) ? "; the one built before is kept" : "")}");
+        else if (released > 0) WriteIcons(released, iconPath, written, errors);
         else if (File.Exists(iconPath)) File.Delete(iconPath);
         return new Result(written, findings, errors);
     }
 
     /// <summary>Lints, imports and writes one chapter's package; false when it was skipped or failed.</summary>
+    /// <param name="unwritten">Gets the packages that built but could not be written: the one before stays, unannounced.</param>
     bool BuildChapter(StoryImport import, string language, int n, string file, string target,
-        List<LintFinding> findings, List<string> errors, List<string> written)
+        List<LintFinding> findings, List<string> errors, List<string> written, List<string> unwritten)
     {
         var lint = StoryLinter.LintFile(file);
         findings.AddRange(lint);
@@ -154,11 +167,12 @@ public sealed class PackageBuilder
         var path = Path.Combine(target, name);
         try
         {
-            new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).WriteTo(path);
+            Write(path, new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).ToArray());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.Add($"{path}: cannot be written: {e.Message}");
+            unwritten.Add(path);
             return false;
         }
         written.Add(path);
@@ -202,13 +216,44 @@ public sealed class PackageBuilder
             }
             icons.AddSpriteFile("comingSoonIcn", Path.Combine(ArtFolder, "comingSoonIcn.svg"));
             icons.AddText("date", ReleaseDate);
-            icons.WriteTo(path);
+            Write(path, icons.ToArray());
             written.Add(path);
             Out.WriteLine($"{ChapterServerLayout.IconPackage}: {released} chapters and the coming-soon tile -> {path}");
         }
         catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
         {
-            errors.Add("icon package: " + e.Message);
+            errors.Add("icon package: " + e.Message + (File.Exists(path) ? "; the one built before is kept" : ""));
         }
+    }
+
+    /// <summary>Writes a package through a temporary file, flushed to the disk, then moved over the package.</summary>
+    void Write(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = Path.Combine(Path.GetDirectoryName(path)!, "." + Path.GetFileName(path) + PartMarker + Guid.NewGuid().ToString("N")[..12]);
+        try
+        {
+            using (var stream = CreateFile(temp))
+            {
+                stream.Write(bytes);
+                if (stream is FileStream file) file.Flush(flushToDisk: true);
+                else stream.Flush();
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    /// <summary>Temporary files a build that was stopped left behind (hidden, so the server never served them).</summary>
+    static void RemoveParts(string target)
+    {
+        if (!Directory.Exists(target)) return;
+        foreach (var part in Directory.EnumerateFiles(target, "*" + PartMarker + "*"))
+            if (Path.GetFileName(part).StartsWith('.')) File.Delete(part);
     }
 }
