@@ -44,6 +44,11 @@ public static class GameState
         // host
         HostBridge.MakerLinks.ResetStatics();
         ChapterDownloaderContorl.ResetStatics();
+        // economy and host
+        Economy.DailyChallangeScript.ResetStatics();
+        HostBridge.AdManager.ResetStatics();
+        HostBridge.MakerLinks.ResetStatics();
+        HostBridge.HousePromo.ResetStatics();
         // layouts
         CallScreen.ResetStatics();
         KitArt.ResetStatics();

@@ -197,4 +197,16 @@ public static class Progress
         get => Store.GetInt(ProgressKeys.ClickShare);
         set => Store.SetInt(ProgressKeys.ClickShare, value);
     }
+
+    public static bool SharePaid
+    {
+        get => Store.GetInt(ProgressKeys.SharePaid) == 1;
+        set => Store.SetInt(ProgressKeys.SharePaid, value ? 1 : 0);
+    }
+
+    public static string LastCollectDate
+    {
+        get => Store.GetString(ProgressKeys.LastCollectDate);
+        set => Store.SetString(ProgressKeys.LastCollectDate, value);
+    }
 }

@@ -45,6 +45,12 @@ public static class ProgressKeys
     public const string HighContrast = "highContrast";
     public const string Window = "window";
 
+    /// <summary>The share reward was paid (once ever; "clickshare" counts the shares of one run only).</summary>
+    public const string SharePaid = "sharePaid";
+
+    /// <summary>Local date (yyyy-MM-dd) of the last daily collect: the weekday alone cannot tell one week from the next.</summary>
+    public const string LastCollectDate = "lastCollectDate";
+
     const string ChapterUnlockedPrefix = "chapterUnlocked";
     const string ChapterUnlockTimePrefix = "chapterUnlockTime";
     const string ChapterBoughtPrefix = "chapterBought";
@@ -72,6 +78,7 @@ public static class ProgressKeys
     {
         Gems, Diamond, HasActiveTimer, DayUnlock, HourUnlock, MinuteUnlock, SecondUnlock, NextId, PlayerName, MusicOn, Rated, NumberOfStarts, UsedLanguage, KlikJezik, FirstTimeAge, Age, StartLaunch, FirstTime, LastUsedHair, LastUsedLips, LastUsedOutfit, LastUsedEyes, CurrentReward, LastCollect, ChapFinish, ClickedFB, ClickedInsta, ClickedPint, ClickedYt, ClickShare,
         TextSpeed, AutoAdvance, SkipRead, TextSize, HighContrast, Window,
+        SharePaid, LastCollectDate,
     };
 
     static readonly string[] Prefixes = [ChapterUnlockedPrefix, ChapterUnlockTimePrefix, ChapterBoughtPrefix, LastPlayedPassagePrefix, ReadLinesPrefix];

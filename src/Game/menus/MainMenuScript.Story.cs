@@ -44,14 +44,6 @@ public partial class MainMenuScript
     /// <summary>The wait before the next chapter can be played without paying.</summary>
     public static readonly TimeSpan fiveHours = UnlockWait.Length;
 
-    /// <summary>Opens the gem shop (the player could not pay).</summary>
-    public void ShowShopPanel()
-    {
-        CheckForVideo();
-        shopDiamond?.SetActive(false);
-        shopPanel?.SetActive(true);
-    }
-
     /// <summary>The chapter reward: one gem, then the chapter-done menu 0.7 s later.</summary>
     public void ShowChapterDoneMenu()
     {
@@ -122,6 +114,7 @@ public partial class MainMenuScript
         HostActivity.Call("ShowBanner");
         RefScript.Instance?.ResetStart();
         CheckUnlockedChapters();
+        CheckDailyReward();
     }
 
     /// <summary>Raised by <see cref="GoHome"/> before the chapter tree is destroyed.</summary>

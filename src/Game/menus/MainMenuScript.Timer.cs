@@ -127,7 +127,7 @@ public partial class MainMenuScript
         var price = chapters?.chapterGemPrice ?? 0;
         if (totalGems < price)
         {
-            ShowShopPanel();
+            ShowKeysShort();
             return;
         }
         RefreshGemDisplay(price);

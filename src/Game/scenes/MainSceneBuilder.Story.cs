@@ -27,6 +27,14 @@ public sealed class StorySection
     public required SceneNode ChapterDoneMenu { get; init; }
 
     public required HistoryPanel History { get; init; }
+
+    /// <summary>The panels' canvas: shops, reward panels and the chapter-done menu.</summary>
+    public required SceneNode Panels { get; init; }
+
+    /// <summary>The key (gem) and diamond counters of the heads-up bar.</summary>
+    public required SceneNode KeyCounter { get; init; }
+
+    public required SceneNode DiamondCounter { get; init; }
 }
 
 public static partial class MainSceneBuilder
@@ -47,8 +55,8 @@ public static partial class MainSceneBuilder
         var diamondsText = Counter(bar, "DiamondCounter", "counterDiamond", Ui.Center, new Vector2(170, 0));
 
         var panels = Canvas.Create("Panels", null, PanelsOrder).Node;
-        var gemShop = Popup(panels, "ShopPanel", UiText.Key("Not enough keys"), UiText.Key("Keys open chapters early. Watch a video in the shop to earn more."));
-        var diamondShop = Popup(panels, "ShopDiamond", UiText.Key("Not enough diamonds"), UiText.Key("Diamonds unlock the most special choices. Earn more in the shop and come back to this moment."));
+        var gemShop = BuildShop(panels, diamonds: false);
+        var diamondShop = BuildShop(panels, diamonds: true);
         var done = Popup(panels, "ChapterDoneMenu", UiText.Key("Chapter complete!"), UiText.Key("You earned a key. The next chapter unlocks in five hours."));
         // The next chapter's tile lends its download or play button to this slot.
         var donePanel = done.Find("Panel")!;
@@ -86,10 +94,12 @@ public static partial class MainSceneBuilder
             historyPanel = history,
         };
         home.onClick.AddListener(() => menu.GoHome());
+        WireShop(gemShop, menu, diamonds: false);
+        WireShop(diamondShop, menu, diamonds: true);
         timerPanel.FindDeep("BuyButton")!.GetComponent<Button>()!.onClick.AddListener(() => menu.BuyChapter());
         optionsPanel.FindDeep("ContinueButton")!.GetComponent<Button>()!.onClick.AddListener(() => chapterControl.ContinueChapter());
         optionsPanel.FindDeep("StartOverButton")!.GetComponent<Button>()!.onClick.AddListener(() => chapterControl.StartOverChapter());
-        foreach (var panel in new[] { gemShop, diamondShop, done, timerPanel, optionsPanel })
+        foreach (var panel in new[] { done, timerPanel, optionsPanel })
         {
             var p = panel;
             p.FindDeep("CloseButton")!.GetComponent<Button>()!.onClick.AddListener(() => p.SetActive(false));
@@ -121,6 +131,9 @@ public static partial class MainSceneBuilder
             DiamondShop = diamondShop,
             ChapterDoneMenu = done,
             History = history,
+            Panels = panels,
+            KeyCounter = gems.Node.Parent!.Parent!,
+            DiamondCounter = diamondsText.Node.Parent!.Parent!,
         };
     }
 

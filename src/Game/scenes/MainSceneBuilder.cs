@@ -75,6 +75,7 @@ public static partial class MainSceneBuilder
         var audio = AudioSection.BuildIfConfigured(host);
         var story = BuildStory(host, stage, splash, new CharacterRigBuilder(loadPiece));
         var chapterList = BuildChapterList(host, stage, story);
+        BuildRewards(host, story, chapterList);
         var settings = BuildSettings(host, story.Menu, chapterList.Root);
         return new MainScene
         {

@@ -289,7 +289,7 @@ public partial class PassagScript
 
     /// <summary>
     /// Presses the option's button and pays its price, if it has one that is not paid yet. False when the player
-    /// cannot pay: the shop opens and the passage stays.
+    /// cannot pay: the diamond shop opens and the passage stays.
     /// </summary>
     bool TryPay(TextElement label, bool playShopClick)
     {
@@ -301,7 +301,8 @@ public partial class PassagScript
         if (MainMenuScript.diamonds < price)
         {
             if (playShopClick) AudioManager.Instance?.PlayClickSound2();
-            MainMenuScript.Instance?.ShowShopPanel();
+            // Diamonds are short: the diamond shop opens, saying so.
+            MainMenuScript.Instance?.ShowDiamondsShort();
             return false;
         }
         Progress.SetOptionPaid(label.Text);

@@ -87,12 +87,14 @@ public sealed class ChapterUnlockTests : IDisposable
 
         var buy = Menu.timerPanel!.FindDeep("BuyButton")!;
         _f.Host.Tap(buy);
-        if (Menu.timerPanel.ActiveInHierarchy) _f.Host.Tap(buy);
+        // A second press (the shop now covers the button when keys are short) charges nothing either.
+        if (Menu.timerPanel.ActiveInHierarchy) Menu.BuyChapter();
 
         Assert.Equal(opens ? gems - price : gems, Store.GetInt(ProgressKeys.Gems));
         Assert.Equal(opens ? 1 : 0, Store.GetInt(ProgressKeys.ChapterBought(1)));
         Assert.Equal(opens ? 0 : 1, Store.GetInt(ProgressKeys.HasActiveTimer));
         Assert.Equal(!opens, Menu.shopPanel!.ActiveSelf);
+        Assert.Equal(!opens, Menu.keysShortNote!.ActiveInHierarchy); // "Not enough keys"
         var panels = Menu.timerPanel.Parent!.Children;
         Assert.True(IndexOf(panels, Menu.shopPanel) > IndexOf(panels, Menu.timerPanel), "the shop is drawn under the timer panel");
         Assert.Equal(!opens, Menu.timerPanel.ActiveSelf);

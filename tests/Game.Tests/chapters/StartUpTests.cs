@@ -36,7 +36,8 @@ public sealed class StartUpTests
         Assert.True(_s.LoadingScreen.ActiveSelf);
         Assert.False(_s.ContinueButton.ActiveSelf);
         Assert.False(_s.AgePanel.ActiveSelf);
-        Assert.Equal("HideBanner", _activity.Calls[0].Method);
+        // The first call of the flow; the menu's question whether a rewarded video is ready may come before it.
+        Assert.Equal("HideBanner", _activity.Calls.First(c => c.Method != "ImaLiVideoReward").Method);
 
         _host.RunFor(2.0);
         Assert.False(_s.ContinueButton.ActiveSelf);

@@ -167,7 +167,8 @@ public class GameControlTests
     public void Vibrate_asks_the_host_once_with_an_empty_argument()
     {
         var (f, g) = Started();
+        var before = f.Activity.Calls.Count;
         g.Vibrate();
-        Assert.Equal([("Vibrate", "")], f.Activity.Calls.Select(c => (c.Method, c.Arg)));
+        Assert.Equal([("Vibrate", "")], f.Activity.Calls.Skip(before).Select(c => (c.Method, c.Arg)));
     }
 }

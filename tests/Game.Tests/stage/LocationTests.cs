@@ -45,7 +45,7 @@ public class LocationTests
         }
 
         const double frame = 1.0 / 60 + 1e-6;
-        var ad = Assert.Single(f.Activity.Calls);
+        var ad = Assert.Single(f.Activity.Calls, c => c.Method == "Zentar_Reklame");
         Assert.Equal("Zentar_Reklame", ad.Method);
         Assert.InRange(ad.Time - start, 1.4 - 1e-6, 1.4 + frame);
         Assert.Equal("BGS/BEACH", Background());
@@ -75,7 +75,7 @@ public class LocationTests
         Assert.False(MainMenuScript.showingAd); // no second splash
         Assert.Equal("P1", Progress.GetLastPlayedPassage(0));
         f.Host.RunFor(3);
-        Assert.Single(f.Activity.Calls);
+        Assert.Single(f.Activity.Calls, c => c.Method == "Zentar_Reklame");
     }
 
     [Fact]

@@ -74,14 +74,16 @@ public class PassagePlayerTests
         P("Again", "Narrator: Once more?", null, "Wear the silk gown [30]|Silk", "Keep the jeans|Jeans"));
 
     [Fact]
-    public void Too_few_diamonds_open_the_shop_and_the_passage_stays()
+    public void Too_few_diamonds_open_the_diamond_shop_saying_so_and_the_passage_stays()
     {
         var f = Play(Priced, diamonds: 20);
         var ask = f.Passage("Ask");
         Assert.Equal("Wear the silk gown", ask.options[0]!.Text);
         ask.SelectOption0();
         f.Host.RunFor(2);
-        Assert.True(f.Scene.Story.GemShop.ActiveSelf);
+        Assert.True(f.Scene.Story.DiamondShop.ActiveSelf);
+        Assert.False(f.Scene.Story.GemShop.ActiveSelf);
+        Assert.True(f.Scene.Story.DiamondShop.FindDeep("ShortNote")!.ActiveInHierarchy);
         Assert.Equal(20, MainMenuScript.diamonds);
         Assert.False(Progress.IsOptionPaid("Wear the silk gown"));
         Assert.Same(ask, f.Current);
