@@ -209,4 +209,11 @@ public static class Progress
         get => Store.GetString(ProgressKeys.LastCollectDate);
         set => Store.SetString(ProgressKeys.LastCollectDate, value);
     }
+
+    /// <summary>The player turned the play statistics off: nothing is written to the analytics file.</summary>
+    public static bool AnalyticsOff
+    {
+        get => Store.GetInt(ProgressKeys.AnalyticsOff) == 1;
+        set => Store.SetInt(ProgressKeys.AnalyticsOff, value ? 1 : 0);
+    }
 }

@@ -48,6 +48,9 @@ public static class ProgressKeys
     /// <summary>The share reward was paid (once ever; "clickshare" counts the shares of one run only).</summary>
     public const string SharePaid = "sharePaid";
 
+    /// <summary>1: the player turned the play statistics (the local analytics file) off in the settings.</summary>
+    public const string AnalyticsOff = "analyticsOff";
+
     /// <summary>Local date (yyyy-MM-dd) of the last daily collect: the weekday alone cannot tell one week from the next.</summary>
     public const string LastCollectDate = "lastCollectDate";
 
@@ -78,7 +81,7 @@ public static class ProgressKeys
     {
         Gems, Diamond, HasActiveTimer, DayUnlock, HourUnlock, MinuteUnlock, SecondUnlock, NextId, PlayerName, MusicOn, Rated, NumberOfStarts, UsedLanguage, KlikJezik, FirstTimeAge, Age, StartLaunch, FirstTime, LastUsedHair, LastUsedLips, LastUsedOutfit, LastUsedEyes, CurrentReward, LastCollect, ChapFinish, ClickedFB, ClickedInsta, ClickedPint, ClickedYt, ClickShare,
         TextSpeed, AutoAdvance, SkipRead, TextSize, HighContrast, Window,
-        SharePaid, LastCollectDate,
+        SharePaid, LastCollectDate, AnalyticsOff,
     };
 
     static readonly string[] Prefixes = [ChapterUnlockedPrefix, ChapterUnlockTimePrefix, ChapterBoughtPrefix, LastPlayedPassagePrefix, ReadLinesPrefix];

@@ -199,7 +199,7 @@ public static partial class MainSceneBuilder
         Prize(rateButton.Node, new Vector2(-90, 4), MainMenuScript.FollowGems, diamonds: false, Ui.Cream);
         Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 190), new Vector2(440, 110), menu.CloseRateMenu, label: "Not now", labelSize: 44, labelColor: Ui.Plum);
         var never = Ui.Node(panel, "NeverButton", Ui.Bottom, new Vector2(0, 80), new Vector2(600, 80));
-        Ui.Label(never, "Don't ask again", 38, Ui.Rosewood);
+        Ui.Label(never, "Don't ask again", 38, Ui.Rosewood).RaycastTarget = true;
         never.AddComponent(new Button { Transition = ButtonTransition.ColorTint }).onClick.AddListener(menu.DontRateEverEverEverAgain);
         return dialog;
     }
