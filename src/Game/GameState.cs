@@ -49,6 +49,8 @@ public static class GameState
         HostBridge.AdManager.ResetStatics();
         HostBridge.MakerLinks.ResetStatics();
         HostBridge.HousePromo.ResetStatics();
+        Widgets.ScrollSnapRect2.ResetStatics();
+        HostBridge.NativeADControl.ResetStatics();
         // layouts
         CallScreen.ResetStatics();
         KitArt.ResetStatics();

@@ -197,7 +197,8 @@ public sealed partial class ChapterDownloaderContorl
             }
             tile.chapToGet = c;
             node.SetAsLastSibling();
-            if (node.Rect != null) node.Rect.AnchoredPosition = new System.Numerics.Vector2(margin + chapWidht * i, node.Rect.AnchoredPosition.Y);
+            // The tile's left edge at its slot, whatever its pivot (a tile that shrinks does so about its centre).
+            if (node.Rect != null) node.Rect.AnchoredPosition = new System.Numerics.Vector2(margin + chapWidht * i + node.Rect.Size.X * node.Rect.Pivot.X, node.Rect.AnchoredPosition.Y);
         }
         for (var i = 0; i < n - 1; i++) chapters[i]?.Init();
     }

@@ -140,6 +140,16 @@ public sealed partial class ChapterDownloaderContorl : Component
         scrollView.NormalizedPosition = new Vector2(count > 1 ? next / (float)(count - 1) : 0, 0);
     }
 
+    /// <summary>Scrolls the list so that the chapter at <paramref name="index"/> is in the middle (a cross-promotion's tap).</summary>
+    public void ShowChapter(int index)
+    {
+        var count = chapters.Length - 1;
+        if (count <= 0 || scrollView == null) return;
+        scrollView.Velocity = Vector2.Zero;
+        var at = Math.Clamp(index, 0, count - 1);
+        scrollView.NormalizedPosition = new Vector2(count > 1 ? at / (float)(count - 1) : 0, 0);
+    }
+
     /// <summary>Space before the first tile and after the last: what lets either end sit in the middle of the view.</summary>
     float Margin => Math.Max(0, ((scrollView?.Node.Rect?.Size.X ?? chapWidht) - chapWidht) / 2);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.Menus;
+using Rosewood.Widgets;
 namespace Rosewood.Scenes;
 
 /// <summary>What the chapter list section made.</summary>
@@ -139,7 +140,7 @@ public static partial class MainSceneBuilder
     static SceneNode BuildTile()
     {
         var node = new SceneNode("Chapter");
-        node.AddRect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(TileWidth, TileHeight), new Vector2(0, 0.5f));
+        node.AddRect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(TileWidth, TileHeight), Ui.Center);
 
         var light = Ui.Node(node, "Light", Ui.Center, CardOffset, CardSize + new Vector2(36, 36));
         light.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced, Color = Ui.Gold, RaycastTarget = false });
@@ -197,6 +198,8 @@ public static partial class MainSceneBuilder
 
         foreach (var state in new[] { "Download", "Play", "Timer", "Lock", "ComingSoon", "X", "PLAYNEW" }) node.Find(state)!.SetActive(false);
         node.AddComponent(new ChapterDownloader());
+        // The tile in the middle is at full size; its neighbours, a tile's width away, at three quarters.
+        node.AddComponent(new ScrollMenuScaller { unitPixels = TileWidth });
         return node;
     }
 

@@ -76,6 +76,7 @@ public static partial class MainSceneBuilder
         var story = BuildStory(host, stage, splash, new CharacterRigBuilder(loadPiece));
         var chapterList = BuildChapterList(host, stage, story);
         BuildRewards(host, story, chapterList);
+        BuildCrossPromotion(host, story, chapterList);
         var settings = BuildSettings(host, story.Menu, chapterList.Root);
         return new MainScene
         {
