@@ -53,7 +53,7 @@ public sealed class NativeADUnit : Component, IPointerClickHandler
             nativeAdTexture.Sprite = cPromo.icon;
             nativeAdTexture.PreserveAspect = true;
         }
-        if (callToActionContent != null) UiText.Show(callToActionContent, cPromo.action);
+        if (callToActionContent != null) cPromo.ShowAction(callToActionContent);
         Node.SetActive(true);
         isCrossPromo = true;
     }

@@ -100,6 +100,6 @@ public static partial class MainSceneBuilder
         var action = Ui.Button(card, "Action", "buttonTealWide", new Vector2(1, 0.5f), new Vector2(-255, -55), new Vector2(440, 110),
             () => NativeADControl.OpenApp(entry.package));
         var label = Ui.Node(action.Node, "Label", Ui.Center, new Vector2(0, 4), new Vector2(400, 90));
-        UiText.Show(Ui.Label(label, "", 42, Ui.Cream, style: FontStyle.Bold), entry.action);
+        entry.ShowAction(Ui.Label(label, "", 42, Ui.Cream, style: FontStyle.Bold));
     }
 }

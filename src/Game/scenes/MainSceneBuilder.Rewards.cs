@@ -22,18 +22,18 @@ public static partial class MainSceneBuilder
         var menu = story.Menu;
         var panels = story.Panels;
 
-        var askKeys = Question(panels, "AskToWatchVideo", "Watch our trailer to the end and earn 2 keys.", menu.ShowVideo);
-        var askDiamonds = Question(panels, "AskToWatchDiamond", "Watch our trailer to the end and earn 4 diamonds.", menu.ShowVideoDiaomond);
-        var finished = Thanks(panels, "VideoCompletedMenu", "Thanks for watching!", MainMenuScript.VideoGems, diamonds: false);
-        var finishedDiamond = Thanks(panels, "VideoCompletedMenuDiamond", "Thanks for watching!", MainMenuScript.VideoDiamonds, diamonds: true);
+        var askKeys = Question(panels, "AskToWatchVideo", label: "Watch our trailer to the end and earn 2 keys.", menu.ShowVideo);
+        var askDiamonds = Question(panels, "AskToWatchDiamond", label: "Watch our trailer to the end and earn 4 diamonds.", menu.ShowVideoDiaomond);
+        var finished = Thanks(panels, "VideoCompletedMenu", label: "Thanks for watching!", MainMenuScript.VideoGems, diamonds: false);
+        var finishedDiamond = Thanks(panels, "VideoCompletedMenuDiamond", label: "Thanks for watching!", MainMenuScript.VideoDiamonds, diamonds: true);
         finished.AddComponent(new WatchVideoGet());
         finishedDiamond.AddComponent(new WatchVideoGet());
-        var notFinished = Dialog(panels, "VideoNotFinished", "The trailer ended early", "Watch it to the end to earn your reward.", 560);
+        var notFinished = Dialog(panels, "VideoNotFinished", label: "The trailer ended early", "Watch it to the end to earn your reward.", 560);
         OkButton(notFinished);
-        var likeOrRate = Thanks(panels, "AfterRateOrLikeReward", "Thank you!", MainMenuScript.FollowGems, diamonds: false);
-        var afterInstagram = Thanks(panels, "AfterInstagram", "Thank you!", 1, diamonds: true);
-        var share = Thanks(panels, "SharePanel", "Thanks for sharing!", MainMenuScript.ShareGems, diamonds: false);
-        var bought = Thanks(panels, "GemsBoughtPopup", "Keys added", 0, diamonds: false);
+        var likeOrRate = Thanks(panels, "AfterRateOrLikeReward", label: "Thank you!", MainMenuScript.FollowGems, diamonds: false);
+        var afterInstagram = Thanks(panels, "AfterInstagram", label: "Thank you!", 1, diamonds: true);
+        var share = Thanks(panels, "SharePanel", label: "Thanks for sharing!", MainMenuScript.ShareGems, diamonds: false);
+        var bought = Thanks(panels, "GemsBoughtPopup", label: "Keys added", 0, diamonds: false);
         var rate = BuildRateMenu(panels, menu);
         var daily = BuildDailyReward(panels);
 
@@ -89,14 +89,14 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>A dialog over everything under it: dimmed backdrop, panel, title and message.</summary>
-    static SceneNode Dialog(SceneNode parent, string name, string title, string? message, float height)
+    static SceneNode Dialog(SceneNode parent, string name, string label, string? message, float height)
     {
         var root = Ui.Fill(parent, name);
         Ui.Panel(root, Ui.Plum.WithAlpha(0.55f));
         var panel = Ui.Node(root, "Panel", Ui.Center, Vector2.Zero, new Vector2(820, height));
         panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
         var heading = Ui.Node(panel, "Title", Ui.Top, new Vector2(0, -90), new Vector2(740, 100));
-        Ui.Label(heading, title, 56, Ui.Rosewood, style: FontStyle.Bold);
+        Ui.Label(heading, label, 56, Ui.Rosewood, style: FontStyle.Bold);
         if (message != null)
         {
             var body = Ui.Node(panel, "Message", Ui.Top, new Vector2(0, -230), new Vector2(720, 150));
@@ -112,10 +112,10 @@ public static partial class MainSceneBuilder
         ok.onClick.AddListener(() => dialog.SetActive(false));
     }
 
-    /// <summary>The question before a video: watch it, or not now.</summary>
-    static SceneNode Question(SceneNode parent, string name, string message, Action watch)
+    /// <summary>The question before a video, <paramref name="label"/> telling the reward: watch it, or not now.</summary>
+    static SceneNode Question(SceneNode parent, string name, string label, Action watch)
     {
-        var dialog = Dialog(parent, name, "Watch a trailer?", message, 640);
+        var dialog = Dialog(parent, name, label: "Watch a trailer?", message: label, 640);
         var panel = dialog.Find("Panel")!;
         Ui.Button(panel, "WatchButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 240), new Vector2(560, 130), watch, label: "Watch", labelSize: 48);
         var later = Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 95), new Vector2(440, 110), label: "Not now", labelSize: 44, labelColor: Ui.Plum);
@@ -124,9 +124,9 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>A thank-you panel with the amount credited and the balance lighting up as it pops in.</summary>
-    static SceneNode Thanks(SceneNode parent, string name, string title, int amount, bool diamonds)
+    static SceneNode Thanks(SceneNode parent, string name, string label, int amount, bool diamonds)
     {
-        var dialog = Dialog(parent, name, title, null, 560);
+        var dialog = Dialog(parent, name, label, null, 560);
         var panel = dialog.Find("Panel")!;
         var prize = Ui.Node(panel, "Prize", Ui.Center, new Vector2(0, 20), new Vector2(360, 160));
         var amountNode = Ui.Node(prize, "Amount", new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(220, 150));
@@ -189,7 +189,7 @@ public static partial class MainSceneBuilder
     /// <summary>The rate-us menu: rate (a key, once), not now, or never again.</summary>
     static SceneNode BuildRateMenu(SceneNode parent, MainMenuScript menu)
     {
-        var dialog = Dialog(parent, "RateMenu", "Enjoying Rosewood?", "A rating helps other readers find our story.", 860);
+        var dialog = Dialog(parent, "RateMenu", label: "Enjoying Rosewood?", "A rating helps other readers find our story.", 860);
         var panel = dialog.Find("Panel")!;
         var stars = Ui.Node(panel, "Stars", Ui.Top, new Vector2(0, -370), new Vector2(500, 90));
         for (var i = 0; i < 5; i++)
@@ -207,7 +207,7 @@ public static partial class MainSceneBuilder
     /// <summary>The daily reward: a day card per ladder step, today's amount and the collect button.</summary>
     static SceneNode BuildDailyReward(SceneNode parent)
     {
-        var dialog = Dialog(parent, "DailyReward", "Daily reward", "Come back every day: each day in a row pays more keys.", 1040);
+        var dialog = Dialog(parent, "DailyReward", label: "Daily reward", "Come back every day: each day in a row pays more keys.", 1040);
         var panel = dialog.Find("Panel")!;
         var script = new DailyChallangeScript { rewards = [.. DailyRewards] };
         var row = Ui.Node(panel, "Days", Ui.Top, new Vector2(0, -470), new Vector2(760, 220));
@@ -217,7 +217,7 @@ public static partial class MainSceneBuilder
             day.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelModal"), Type = ImageType.Sliced, Color = Ui.Blush, RaycastTarget = false });
             var name = Ui.Node(day, "Label", Ui.Top, new Vector2(0, -30), new Vector2(130, 50));
             var label = Ui.Label(name, "", 30, Ui.Plum, style: FontStyle.Bold);
-            Localisation.UiText.Show(label, "Day {0}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Localisation.UiText.Show(label, "Day" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             var key = Ui.Node(day, "Key", Ui.Center, new Vector2(0, 0), new Vector2(64, 64));
             Ui.Image(key, "ui/iconKey", raycast: false);
             var amount = Ui.Node(day, "Amount", Ui.Bottom, new Vector2(0, 34), new Vector2(130, 50));
@@ -240,7 +240,7 @@ public static partial class MainSceneBuilder
         var todayIcon = Ui.Node(today, "Icon", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(110, 110));
         Ui.Image(todayIcon, "ui/iconKey", raycast: false);
         var todayAmount = Ui.Node(today, "Amount", new Vector2(1, 0.5f), new Vector2(-110, 0), new Vector2(200, 130));
-        script.rewardDisplay = Ui.Label(todayAmount, "x1", 84, Ui.Rosewood, style: FontStyle.Bold);
+        script.rewardDisplay = Ui.Label(todayAmount, "", 84, Ui.Rosewood, style: FontStyle.Bold);
         var effect = Ui.Node(panel, "DailyGemWonEffect", Ui.Center, new Vector2(0, -150), new Vector2(300, 300));
         Ui.Image(effect, "ui/iconStar", Ui.Gold.WithAlpha(0.5f), raycast: false);
         effect.SetAsFirstSibling();

@@ -28,8 +28,8 @@ public static partial class MainSceneBuilder
         var noteTitle = Ui.Node(note, "Title", Ui.Top, new Vector2(0, -10), new Vector2(840, 80), new Vector2(0.5f, 1));
         Ui.Label(noteTitle, diamonds ? "Not enough diamonds" : "Not enough keys", 54, Ui.Rosewood, style: FontStyle.Bold);
         var noteText = Ui.Node(note, "Message", Ui.Top, new Vector2(0, -95), new Vector2(820, 110), new Vector2(0.5f, 1));
-        Ui.Label(noteText, diamonds ? "Diamonds unlock the most special choices. Earn more in the shop and come back to this moment."
-            : "Keys open chapters early. Watch a video in the shop to earn more.", 36, Ui.Plum);
+        if (diamonds) Ui.Label(noteText, "Diamonds unlock the most special choices. Earn more in the shop and come back to this moment.", 36, Ui.Plum);
+        else Ui.Label(noteText, "Keys open chapters early. Watch a video in the shop to earn more.", 36, Ui.Plum);
         note.SetActive(false);
 
         var video = Ui.Button(panel, "WatchVideoButton", "buttonTealWide", Ui.Top, new Vector2(0, -480), new Vector2(760, 160));
@@ -41,10 +41,10 @@ public static partial class MainSceneBuilder
 
         var follow = Ui.Node(panel, "FollowTitle", Ui.Top, new Vector2(0, -640), new Vector2(840, 80));
         Ui.Label(follow, "Follow us for a reward", 44, Ui.Rosewood, style: FontStyle.Bold);
-        FollowButton(panel, "FacebookButton", "Facebook", new Vector2(-205, -770), diamonds: false);
-        FollowButton(panel, "InstagramButton", "Instagram", new Vector2(205, -770), diamonds: true);
-        FollowButton(panel, "PinterestButton", "Pinterest", new Vector2(-205, -910), diamonds: true);
-        FollowButton(panel, "YoutubeButton", "YouTube", new Vector2(205, -910), diamonds: false);
+        FollowButton(panel, "FacebookButton", label: "Facebook", new Vector2(-205, -770), diamonds: false);
+        FollowButton(panel, "InstagramButton", label: "Instagram", new Vector2(205, -770), diamonds: true);
+        FollowButton(panel, "PinterestButton", label: "Pinterest", new Vector2(-205, -910), diamonds: true);
+        FollowButton(panel, "YoutubeButton", label: "YouTube", new Vector2(205, -910), diamonds: false);
         var share = Ui.Button(panel, "ShareButton", "buttonRoseWide", Ui.Top, new Vector2(0, -1060), new Vector2(760, 130));
         var shareIcon = Ui.Node(share.Node, "Icon", new Vector2(0, 0.5f), new Vector2(70, 4), new Vector2(72, 72));
         Ui.Image(shareIcon, "ui/iconShare", Ui.Cream, raycast: false);
@@ -60,11 +60,11 @@ public static partial class MainSceneBuilder
         return root;
     }
 
-    static void FollowButton(SceneNode panel, string name, string network, Vector2 at, bool diamonds)
+    static void FollowButton(SceneNode panel, string name, string label, Vector2 at, bool diamonds)
     {
         var button = Ui.Button(panel, name, "buttonCreamWide", Ui.Top, at, new Vector2(390, 124));
-        var label = Ui.Node(button.Node, "Label", Ui.Center, new Vector2(-40, 4), new Vector2(250, 90));
-        Ui.Label(label, network, 40, Ui.Plum, style: FontStyle.Bold);
+        var text = Ui.Node(button.Node, "Label", Ui.Center, new Vector2(-40, 4), new Vector2(250, 90));
+        Ui.Label(text, label, 40, Ui.Plum, style: FontStyle.Bold);
         Prize(button.Node, new Vector2(-60, 4), 1, diamonds, Ui.Plum);
     }
 

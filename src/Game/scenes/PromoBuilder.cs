@@ -17,13 +17,13 @@ public static partial class MainSceneBuilder
         var canvas = Canvas.Create("HousePromo", null, PromoOrder).Node;
         var root = Ui.Fill(canvas, "Promo");
         Ui.Panel(root, Ui.Plum); // takes every tap while it plays
-        var slides = new List<SceneNode>
-        {
-            Slide(root, "Slide1", "BGS/ANTIQUE", Ui.Label(Caption(root, "Slide1"), "A music box that plays half a song", 64, Ui.Cream, style: FontStyle.Bold)),
-            Slide(root, "Slide2", "chapters/chapter2", Ui.Label(Caption(root, "Slide2"), "Two boys, one winter ball", 64, Ui.Cream, style: FontStyle.Bold)),
-            Slide(root, "Slide3", "BGS/STREETNIGHT", Ui.Label(Caption(root, "Slide3"), "A love letter sixty years late", 64, Ui.Cream, style: FontStyle.Bold)),
-            Slide(root, "Slide4", "BGS/PLAYSCREEN", Ui.Label(Caption(root, "Slide4"), "Read the story now", 64, Ui.Cream, style: FontStyle.Bold)),
-        };
+        var slides = new List<SceneNode>();
+        foreach (var (picture, name) in new[] { ("BGS/ANTIQUE", "Slide1"), ("chapters/chapter2", "Slide2"), ("BGS/STREETNIGHT", "Slide3"), ("BGS/PLAYSCREEN", "Slide4") })
+            slides.Add(Slide(root, name, picture));
+        Ui.Label(Caption(slides[0]), "A music box that plays half a song", 64, Ui.Cream, style: FontStyle.Bold);
+        Ui.Label(Caption(slides[1]), "Two boys, one winter ball", 64, Ui.Cream, style: FontStyle.Bold);
+        Ui.Label(Caption(slides[2]), "A love letter sixty years late", 64, Ui.Cream, style: FontStyle.Bold);
+        Ui.Label(Caption(slides[3]), "Read the story now", 64, Ui.Cream, style: FontStyle.Bold);
         // The last slide is the title card: the logo over the picture.
         var logo = Ui.Node(slides[^1], "Logo", Ui.Center, new Vector2(0, 260), new Vector2(560, 560));
         Ui.Image(logo, "ui/splashLogo", raycast: false).PreserveAspect = true;
@@ -44,14 +44,10 @@ public static partial class MainSceneBuilder
         return promo;
     }
 
-    static SceneNode Caption(SceneNode root, string slide)
-    {
-        // Built under the promo first and moved into its slide once the slide exists.
-        var caption = Ui.Node(root, slide + "Caption", Ui.Bottom, new Vector2(0, 320), new Vector2(960, 200));
-        return caption;
-    }
+    /// <summary>The line of a slide, over its shade.</summary>
+    static SceneNode Caption(SceneNode slide) => Ui.Node(slide, "Caption", Ui.Bottom, new Vector2(0, 320), new Vector2(960, 200));
 
-    static SceneNode Slide(SceneNode root, string name, string picture, TextElement caption)
+    static SceneNode Slide(SceneNode root, string name, string picture)
     {
         var slide = Ui.Fill(root, name);
         slide.AddComponent(new CanvasGroup { BlocksRaycasts = false });
@@ -61,8 +57,6 @@ public static partial class MainSceneBuilder
         Ui.Image(pictureNode, picture, raycast: false).PreserveAspect = true;
         var shade = Ui.Node(slide, "Shade", Ui.Bottom, new Vector2(0, 320), new Vector2(1080, 260));
         Ui.Panel(shade, Ui.Plum.WithAlpha(0.55f), raycast: false);
-        caption.Node.SetParent(slide);
-        caption.RaycastTarget = false;
         slide.SetActive(false);
         return slide;
     }
