@@ -14,6 +14,16 @@ public class StillScreenTests
     /// <summary>Frames a second one idle character may change: its blinks and its breath in whole steps.</summary>
     const int IdleChangesPerSecond = 3;
 
+    /// <summary>Frames one turn of the home's cross-promotion carousel may change: a page's width in whole pixels.</summary>
+    const int FramesPerCarouselTurn = 45;
+
+    /// <summary>What the home's carousel may change in so many seconds: a turn every two seconds at most.</summary>
+    static int CarouselChanges(string screen, double seconds) =>
+        screen == StillScreens.Home ? (int)(seconds / Widgets.ScrollSnapRect2.AutoPageSeconds + 1) * FramesPerCarouselTurn : 0;
+
+    /// <summary>The home's carousel has turned through every page once, so its pictures and glyphs are all made.</summary>
+    static void WarmUp(FrameWatch watch, string screen) => watch.Run(screen == StillScreens.Home ? 16 * 60 : 60);
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void A_still_screen_makes_nothing_and_changes_only_with_the_idles_of_the_cast(string screen)
@@ -21,12 +31,12 @@ public class StillScreenTests
         StillScreens.Open(screen, host =>
         {
             using var watch = new FrameWatch(host);
-            watch.Run(60);
+            WarmUp(watch, screen);
             watch.Reset();
             const int seconds = 8;
             watch.Run(seconds * 60);
             Assert.True(watch is { PicturesRasterised: 0, TexturesUploaded: 0, GlyphsFirstAsked: 0, TextMeasured: 0 }, watch.ToString());
-            Assert.True(watch.FramesChanged <= watch.CharactersOnStage * IdleChangesPerSecond * seconds,
+            Assert.True(watch.FramesChanged <= watch.CharactersOnStage * IdleChangesPerSecond * seconds + CarouselChanges(screen, seconds),
                 $"{watch.CharactersOnStage} characters on stage: {watch}");
         });
     }
@@ -42,9 +52,10 @@ public class StillScreenTests
             watch.Reset();
             watch.RunAsWindow(20);
             // Each change is followed by two quiet frames at most before the loop sleeps; with nobody on stage
-            // nothing is due at all.
+            // nothing is due at all, but for the home's carousel, whose next turn is due within two seconds.
             Assert.True(watch.Frames <= 3 * watch.FramesChanged, $"{watch.Frames} frames run: {watch}");
-            if (watch.CharactersOnStage == 0) Assert.Equal((0, double.PositiveInfinity), (watch.Frames, host.NextFrameDue));
+            if (watch.CharactersOnStage == 0 && screen != StillScreens.Home) Assert.Equal((0, double.PositiveInfinity), (watch.Frames, host.NextFrameDue));
+            if (screen == StillScreens.Home) Assert.InRange(host.NextFrameDue, host.Time.UnscaledTime, host.Time.UnscaledTime + 2.01);
         });
     }
 
@@ -64,6 +75,8 @@ public class StillScreenTests
                 ChapterServerLayout.ChapterPackage("en", 2)), kept);
         }, host =>
         {
+            // The countdown alone: the carousel is held still.
+            foreach (var carousel in host.FindAll<Widgets.ScrollSnapRect2>()) carousel.Enabled = false;
             using var watch = new FrameWatch(host);
             watch.RunAsWindow(1);
             watch.Reset();

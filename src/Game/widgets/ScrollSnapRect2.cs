@@ -219,8 +219,7 @@ public sealed class ScrollSnapRect2 : Component, IBeginDragHandler, IDragHandler
         }
         if (_lerp)
         {
-            var at = _container.AnchoredPosition;
-            _container.AnchoredPosition = Vector2.Lerp(at, _lerpTo, Math.Min(decelerationRate * dt, 1));
+            _container.AnchoredPosition = Step(_container.AnchoredPosition, _lerpTo, Math.Min(decelerationRate * dt, 1));
             Host.VisibleChange = true;
             if (Vector2.DistanceSquared(_container.AnchoredPosition, _lerpTo) < 0.25f)
             {
@@ -238,6 +237,25 @@ public sealed class ScrollSnapRect2 : Component, IBeginDragHandler, IDragHandler
         // Moving: every frame. Resting: only the frame of the next automatic turn (never while dragged).
         if (_lerp) Host.RequestFrame();
         else if (!_dragging) Host.RequestFrameIn(AutoPageSeconds - vrememoverandom + 0.001);
+    }
+
+    /// <summary>
+    /// The share <paramref name="t"/> of the way to the target, in whole pixels and at least one a frame: a move
+    /// below a pixel would be a frame drawn for nothing, and a rounded share of a few pixels would never arrive.
+    /// </summary>
+    static Vector2 Step(Vector2 at, Vector2 to, float t)
+    {
+        var next = Vector2.Lerp(at, to, t);
+        return new Vector2(Axis(at.X, to.X, next.X), Axis(at.Y, to.Y, next.Y));
+
+        static float Axis(float from, float target, float lerped)
+        {
+            var left = target - from;
+            if (MathF.Abs(left) <= 1) return target;
+            var moved = MathF.Round(lerped - from);
+            if (MathF.Abs(moved) < 1) moved = MathF.Sign(left);
+            return from + moved;
+        }
     }
 
     public void OnBeginDrag(PointerEventData e)
