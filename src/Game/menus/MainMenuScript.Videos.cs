@@ -57,6 +57,8 @@ public partial class MainMenuScript
             CheckForVideo();
             return;
         }
+        // The rest after a block is read from the clock when a passage asks, so no frame is woken just to end it.
+        if (wasButtonActive && Host.Time.Time >= _videoButtonRestEnds) EnableVideoButtonAgain();
         if (wasButtonActive || videoFinished is { ActiveSelf: true } || watchVideoButton == null) return;
         wasButtonActive = true;
         watchVideoButton.SetActive(true);
@@ -91,11 +93,20 @@ public partial class MainMenuScript
             Host.RequestFrame();
             yield return null;
         }
-        if (node is { ActiveInHierarchy: true }) Invoke(nameof(EnableVideoButtonAgain), 5f);
+        if (node is { ActiveInHierarchy: true }) RestVideoButton();
         node?.SetActive(false);
     }
 
-    public void EnableVideoButtonAgain() => wasButtonActive = false;
+    public void EnableVideoButtonAgain()
+    {
+        wasButtonActive = false;
+        _videoButtonRestEnds = double.PositiveInfinity;
+    }
+
+    // When the in-story button may be offered again: 5 s of game time after it was hidden or blocked.
+    double _videoButtonRestEnds = double.PositiveInfinity;
+
+    void RestVideoButton() => _videoButtonRestEnds = Host.Time.Time + 5;
 
     /// <summary>Hides the in-story button and keeps it from being offered for 5 s.</summary>
     public void DeactivateWatchVideoButtonAndStopAnims()
@@ -103,7 +114,7 @@ public partial class MainMenuScript
         watchVideoButton?.SetActive(false);
         Fill = 0;
         wasButtonActive = true;
-        Invoke(nameof(EnableVideoButtonAgain), 5f);
+        RestVideoButton();
     }
 
     float Fill
