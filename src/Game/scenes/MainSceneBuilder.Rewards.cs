@@ -194,7 +194,7 @@ public static partial class MainSceneBuilder
         var stars = Ui.Node(panel, "Stars", Ui.Top, new Vector2(0, -370), new Vector2(500, 90));
         for (var i = 0; i < 5; i++)
             Ui.Image(Ui.Node(stars, "Star" + (i + 1), new Vector2(0.1f + 0.2f * i, 0.5f), Vector2.Zero, new Vector2(84, 84)), "ui/iconStar", Ui.Gold, raycast: false);
-        var rateButton = Ui.Button(panel, "RateButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 330), new Vector2(600, 130), menu.RateFromMenu, label: "Rate Rosewood", labelSize: 46);
+        var rateButton = Ui.Button(panel, "RateUsButton", "buttonTealWide", Ui.Bottom, new Vector2(0, 330), new Vector2(600, 130), menu.RateFromMenu, label: "Rate Rosewood", labelSize: 46);
         rateButton.Node.Find("Label")!.Rect!.OffsetMax = new Vector2(-110, 0);
         Prize(rateButton.Node, new Vector2(-90, 4), MainMenuScript.FollowGems, diamonds: false, Ui.Cream);
         Ui.Button(panel, "CloseButton", "buttonCreamWide", Ui.Bottom, new Vector2(0, 190), new Vector2(440, 110), menu.CloseRateMenu, label: "Not now", labelSize: 44, labelColor: Ui.Plum);

@@ -45,7 +45,7 @@ public static partial class MainSceneBuilder
         FollowButton(panel, "InstagramButton", label: "Instagram", new Vector2(205, -770), diamonds: true);
         FollowButton(panel, "PinterestButton", label: "Pinterest", new Vector2(-205, -910), diamonds: true);
         FollowButton(panel, "YoutubeButton", label: "YouTube", new Vector2(205, -910), diamonds: false);
-        var share = Ui.Button(panel, "ShareButton", "buttonRoseWide", Ui.Top, new Vector2(0, -1060), new Vector2(760, 130));
+        var share = Ui.Button(panel, "ShopShareButton", "buttonRoseWide", Ui.Top, new Vector2(0, -1060), new Vector2(760, 130));
         var shareIcon = Ui.Node(share.Node, "Icon", new Vector2(0, 0.5f), new Vector2(70, 4), new Vector2(72, 72));
         Ui.Image(shareIcon, "ui/iconShare", Ui.Cream, raycast: false);
         var shareLabel = Ui.Node(share.Node, "Label", Ui.Center, new Vector2(-20, 4), new Vector2(420, 100));
@@ -93,7 +93,7 @@ public static partial class MainSceneBuilder
         On("InstagramButton", menu.OpenInstagram);
         On("PinterestButton", menu.OpenPinterest);
         On("YoutubeButton", menu.OpenYoutube);
-        On("ShareButton", menu.Share);
+        On("ShopShareButton", menu.Share);
         if (diamonds)
         {
             menu.watchVideoButtonShopd = shop.FindDeep("WatchVideoButton");
@@ -108,6 +108,6 @@ public static partial class MainSceneBuilder
         menu.instagramget.Add(shop.FindDeep("InstagramButton")!);
         menu.pinteresetget.Add(shop.FindDeep("PinterestButton")!);
         menu.ytget.Add(shop.FindDeep("YoutubeButton")!);
-        menu.shareget.Add(shop.FindDeep("ShareButton")!);
+        menu.shareget.Add(shop.FindDeep("ShopShareButton")!);
     }
 }

@@ -179,7 +179,7 @@ public class RewardTests
             if (start == 6)
             {
                 var gems = f.Gems;
-                f.Tap(f.Menu.rateMenu, "RateButton");
+                f.Tap(f.Menu.rateMenu, "RateUsButton");
                 f.Menu.RateFromMenu(); // a second press pays nothing
                 Assert.Equal(gems + 1, f.Gems);
                 Assert.Contains(f.Calls, c => c.Method == "Rate");
