@@ -116,15 +116,7 @@ public static partial class TwineImport
     private static partial Regex Macro();
 
     /// <summary>Our link name for a Twine link's inside: "label|target" when it has wording, else the target.</summary>
-    public static string LinkName(string inside)
-    {
-        var arrow = inside.IndexOf("->", StringComparison.Ordinal);
-        if (arrow >= 0) return inside[..arrow].Trim() + "|" + inside[(arrow + 2)..].Trim();
-        var back = inside.IndexOf("<-", StringComparison.Ordinal);
-        if (back >= 0) return inside[(back + 2)..].Trim() + "|" + inside[..back].Trim();
-        var bar = inside.IndexOf('|');
-        return bar >= 0 ? inside[..bar].Trim() + "|" + inside[(bar + 1)..].Trim() : inside.Trim();
-    }
+    public static string LinkName(string inside) => StoryMarkup.SectionLinkName(inside);
 
     public static Result ToDocument(TwineStory story)
     {

@@ -65,8 +65,9 @@ public class LintTests
             P("A", "BEACH$TANIA$HELEN\n", ["CHANGE"], "B"),
             P("B", "@$TANIA$-2$0$1\n", ["CHANGE"], "C"),
             P("C", "#$6$1\n", ["CHANGE"], "D"),
-            P("D", "HELEN: (surprised) Wear this?\n[[x]]", ["SMS"], "Wear the silk gown [30]|E", "No|E"),
+            P("D", "HELEN: (surprised) Wear this?\n[[Wear the silk gown [30]->E]]\n[[No|F]]", ["SMS"], "Wear the silk gown [30]|E", "No|F"),
             P("E", "Narrator: Done.\n[[CHAPTEREND]]", null, "CHAPTEREND"),
+            P("F", "TANIA: Jeans, then.\n[[CHAPTEREND]]", null, "CHAPTEREND"),
             P("CHAPTEREND", "Narrator: The end."));
         Assert.Empty(StoryLinter.Lint("x", sound));
 
@@ -159,6 +160,36 @@ public class LintTests
             $"no \"{reason}\" on {passage}; found:\n{string.Join("\n", found)}");
     }
 
+    /// <summary>
+    /// The stage is followed along every path: the path through Alone leaves Mike off stage for the line both
+    /// paths share, the one through Join puts him on. The link sections are Twine's forms of the links.
+    /// </summary>
+    [Fact]
+    public void The_stage_along_every_path_the_options_and_the_link_section_are_checked()
+    {
+        var found = StoryLinter.Lint("x", Doc(
+            P("Start", "go\n[[Early]]", null, "Early"),
+            P("Early", "Narrator: Nowhere yet.\n\n[[Room]]", null, "Room"),
+            P("Room", "ROOM$TANIA$HELEN\n", ["CHANGE"], "Ask"),
+            P("Ask", "DANIEL: Which?\n\n[[Alone->Alone]]\n[[Join<-With him]]\n[[Also alone|Alone]]", ["SUSPENSESTART"], "Alone|Alone", "With him|Join", "Also alone|Alone"),
+            P("Join", "MIKE$\n", ["CHANGE"], "Move"),
+            P("Move", "@$MIKE$2$0$\n", ["CHANGE"], "Both"),
+            P("Alone", "Narrator: Quiet.\n\n[[Both]]", null, "Both"),
+            P("Both", "MIKE: Hi.\n\n[[Text]]", null, "Text"),
+            P("Text", "MIKE: A message.\n\n[[Other]]", ["SMS"], "CHAPTEREND"),
+            P("CHAPTEREND", "Narrator: The end."))).Select(f => $"{f.Passage}: {f.Severity}: {f.Reason}").ToList();
+        Assert.Equal(
+        [
+            "Ask: Warning: 2 options lead to one passage, \"Alone\": the choice changes nothing",
+            "Text: Warning: the link section ([[Other]]) differs from \"links\" (CHAPTEREND): the game follows \"links\"",
+            "Early: Warning: shown before any location is set: the stage behind it is empty",
+            "Ask: Warning: a choice of DANIEL, who is not on stage: the game puts her or him on stage at x 0.0",
+            "Ask: Warning: DANIEL, HELEN and TANIA stand on top of each other at x 0.0",
+            "Both: Warning: MIKE speaks but is not on stage (on stage: DANIEL, HELEN, TANIA)",
+            "CHAPTEREND: Warning: the chapter ends with the suspense music still playing (SUSPENSEEND stops it)",
+        ], found);
+    }
+
     [Fact]
     public void Mistyped_names_of_passages_characters_and_locations_get_the_one_meant()
     {
@@ -181,8 +212,9 @@ public class LintTests
     [Fact]
     public void Lint_time_grows_with_the_story_not_faster()
     {
-        static string Chain(int n) => Doc([P("Start", "go\n[[P0]]", null, "P0"),
-            .. Enumerable.Range(0, n).Select(i => P("P" + i, $"HELEN: Line {i}, with some words.\n\n[[x]]", null, i + 1 < n ? "P" + (i + 1) : "CHAPTEREND")),
+        static string Chain(int n) => Doc([P("Start", "go\n[[Room]]", null, "Room"), P("Room", "ROOM$HELEN\n", ["CHANGE"], "P0"),
+            .. Enumerable.Range(0, n).Select(i => i + 1 < n ? "P" + (i + 1) : "CHAPTEREND")
+                .Select((next, i) => P("P" + i, $"HELEN: Line {i}, with some words.\n\n[[{next}]]", null, next)),
             P("CHAPTEREND", "Narrator: The end.")]);
         double Seconds(string doc)
         {
@@ -213,7 +245,8 @@ public class LintTests
             Assert.Equal(1, Program.Run(["lint", dir], o, e));
             Assert.Matches("CHAPTER1.txt:[0-9]+:[0-9]+: error: A: missing target", e.ToString());
 
-            File.WriteAllText(Path.Combine(dir, "CHAPTER1.txt"), Doc(P("Start", "x\n[[CHAPTEREND]]", ["ODD"], "CHAPTEREND"), P("CHAPTEREND", "end")));
+            File.WriteAllText(Path.Combine(dir, "CHAPTER1.txt"), Doc(P("Start", "x\n[[Room]]", ["ODD"], "Room"), P("Room", "ROOM$TANIA\n", ["CHANGE"], "CHAPTEREND"),
+                P("CHAPTEREND", "end")));
             Assert.Equal(0, Program.Run(["lint", Path.Combine(dir, "CHAPTER1.txt")], o, e));
             Assert.Contains("0 error(s), 1 warning(s)", o.ToString());
 

@@ -104,4 +104,15 @@ public sealed class MalformedDocumentTests : IDisposable
         Assert.Contains("x:4:4: error: A: unknown speaker \"HELLEN\" (did you mean HELEN?)", found);
         Assert.Contains(found, f => f.StartsWith("x:2:42: error: Start: missing target: no passage named \"B\"", StringComparison.Ordinal));
     }
+
+    /// <summary>Columns count characters, not bytes, however far along one line and however many findings it has.</summary>
+    [Fact]
+    public void Columns_on_a_long_line_of_letters_of_two_bytes_count_characters()
+    {
+        var line = string.Concat(Enumerable.Repeat("é", 9000));
+        var text = $"{{\"passages\": [{{\"name\": \"Start\", \"text\": \"{line}\", \"links\": [{{\"name\": \"A\"}}]}}, {{\"name\": \"A\", \"text\": \"x\"}}]}}";
+        Assert.True(StoryDocumentReader.TryParse("x", text, out var document, out var error), error?.ToString());
+        Assert.Equal((1, text.IndexOf("\"links\"", StringComparison.Ordinal) + 1), document!.Map.OfField(0, "links"));
+        Assert.Equal((1, text.LastIndexOf("{\"name\": \"A\", ", StringComparison.Ordinal) + 1), document.Map.OfPassage(1));
+    }
 }

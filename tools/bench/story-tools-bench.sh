@@ -15,7 +15,8 @@ for n in "${@:-10000 25000 50000 100000}"; do
     python3 - "$n" > "$work/$folder/CHAPTER1.txt" <<'PY'
 import json, sys
 n = int(sys.argv[1])
-ps = [{"name": "Start", "text": "go\n[[P0]]", "links": [{"name": "P0"}]}]
+ps = [{"name": "Start", "text": "go\n[[Room]]", "links": [{"name": "Room"}]},
+      {"name": "Room", "tags": ["CHANGE"], "text": "ROOM$HELEN\n\n[[P0]]", "links": [{"name": "P0"}]}]
 for i in range(n):
     nxt = "P%d" % (i + 1) if i + 1 < n else "CHAPTEREND"
     ps.append({"name": "P%d" % i, "text": "HELEN: Line number %d goes here, with some words.\n\n[[%s]]" % (i, nxt), "links": [{"name": nxt}]})

@@ -29,6 +29,20 @@ public static partial class StoryMarkup
         return bar >= 1 ? linkName[(bar + 1)..] : linkName;
     }
 
+    /// <summary>
+    /// The link name ("label|target", or the target) a link of a link section stands for, in each form a story
+    /// editor writes: "[[target]]", "[[label|target]]", "[[label->target]]", "[[target&lt;-label]]" (given inside).
+    /// </summary>
+    public static string SectionLinkName(string inside)
+    {
+        var arrow = inside.IndexOf("->", StringComparison.Ordinal);
+        if (arrow >= 0) return inside[..arrow].Trim() + "|" + inside[(arrow + 2)..].Trim();
+        var back = inside.IndexOf("<-", StringComparison.Ordinal);
+        if (back >= 0) return inside[(back + 2)..].Trim() + "|" + inside[..back].Trim();
+        var bar = inside.IndexOf('|');
+        return bar >= 0 ? inside[..bar].Trim() + "|" + inside[(bar + 1)..].Trim() : inside.Trim();
+    }
+
     /// <summary>The label of a link name (the part before the first '|'), or null when it has none.</summary>
     public static string? LabelOf(string linkName)
     {

@@ -28,16 +28,41 @@ public sealed class DocumentMap
     /// <summary>Byte offset of each link object, by passage index.</summary>
     internal List<List<int>> Links { get; } = [];
 
-    /// <summary>Line and column (from 1; the column counts characters) of a byte offset.</summary>
+    /// <summary>Bytes between the points at which the characters before are counted.</summary>
+    const int Stride = 4096;
+
+    /// <summary>Characters before each multiple of <see cref="Stride"/> bytes, counted on the first look-up.</summary>
+    int[]? _charsBefore;
+
+    /// <summary>
+    /// Line and column (from 1; the column counts characters) of a byte offset. A look-up counts at most a stride of
+    /// bytes, so a document on one line with a finding at every passage is placed in time linear in its size.
+    /// </summary>
     public (int Line, int Column) At(int offset)
     {
         offset = Math.Clamp(offset, 0, _utf8.Length);
         var line = _lineStarts.BinarySearch(offset);
         if (line < 0) line = ~line - 1;
-        var column = 1;
-        for (var i = _lineStarts[line]; i < offset; i++)
-            if ((_utf8[i] & 0xC0) != 0x80) column++;
-        return (line + 1, column);
+        return (line + 1, CharsBefore(offset) - CharsBefore(_lineStarts[line]) + 1);
+    }
+
+    int CharsBefore(int offset)
+    {
+        if (_charsBefore == null)
+        {
+            _charsBefore = new int[_utf8.Length / Stride + 1];
+            var count = 0;
+            for (var i = 0; i < _utf8.Length; i++)
+            {
+                if (i % Stride == 0) _charsBefore[i / Stride] = count;
+                if ((_utf8[i] & 0xC0) != 0x80) count++;
+            }
+            if (_utf8.Length % Stride == 0) _charsBefore[^1] = count;
+        }
+        var chars = _charsBefore[offset / Stride];
+        for (var i = offset / Stride * Stride; i < offset; i++)
+            if ((_utf8[i] & 0xC0) != 0x80) chars++;
+        return chars;
     }
 
     public (int Line, int Column) OfPassage(int index) => index < Passages.Count ? At(Passages[index]) : (0, 0);

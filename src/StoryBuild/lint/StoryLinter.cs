@@ -97,6 +97,8 @@ public static partial class StoryLinter
         LintPricedLabels(passages, Report);
         LintFlow(passages, byName, Report);
         LintTraps(passages, Report);
+        // The stage is followed along the paths once they are sound; over a broken flow it would only add noise.
+        if (found.All(f => f.Severity != LintSeverity.Error)) LintStage(passages, Report);
         return found;
     }
 
@@ -331,6 +333,8 @@ public static partial class StoryLinter
                 if (wording.Contains('[') || wording.Contains(']'))
                     report(name, LintSeverity.Error, $"malformed price mark in \"{label}\" (write \"wording [N]\")");
             }
+            foreach (var same in links.Take(3).GroupBy(StoryMarkup.TargetOf).Where(g => g.Count() > 1))
+                report(name, LintSeverity.Warning, $"{same.Count()} options lead to one passage, \"{same.Key}\": the choice changes nothing", "links");
             if (priced > 0 && priced == Math.Min(3, links.Count))
                 report(name, LintSeverity.Warning, "every option is priced: a reader without diamonds must visit the shop");
         }
@@ -346,14 +350,25 @@ public static partial class StoryLinter
         }
 
         if (changesScene || body == null) return;
-        LintBody(name, body, links.Count > 0, AtText(report));
+        LintBody(name, body, links, AtText(report));
     }
 
     /// <summary>Findings about the body are placed at its "text" field.</summary>
     static Reporter AtText(Reporter report) =>
         (string passage, LintSeverity severity, string reason, string? field = null) => report(passage, severity, reason, field ?? "text");
 
-    static void LintBody(string name, string body, bool hasLinks, Reporter report)
+    /// <summary>The insides of the links written in a body's link section, "[[...]]" each (a price mark's "]" kept).</summary>
+    static List<string> SectionLinks(string body)
+    {
+        var cut = body.IndexOf("\n\n[[", StringComparison.Ordinal);
+        if (cut < 1) cut = body.IndexOf("\n[[", StringComparison.Ordinal);
+        return [.. SectionLink().Matches(body[cut..]).Select(m => m.Groups[1].Value)];
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\[\[(.+?)\]\](?!\])")]
+    private static partial System.Text.RegularExpressions.Regex SectionLink();
+
+    static void LintBody(string name, string body, List<string> links, Reporter report)
     {
         var rest = StoryMarkup.CutLinkSection(body, out var hasSection);
         var (speaker, line) = StoryMarkup.SplitSpeaker(rest.Trim());
@@ -368,9 +383,12 @@ public static partial class StoryLinter
         }
         if (!hasSection)
         {
-            if (hasLinks) report(name, LintSeverity.Warning, "the body has no link section (\"\\n[[\"): it gets no emotion and its parentheses stay in the line");
+            if (links.Count > 0) report(name, LintSeverity.Warning, "the body has no link section (\"\\n[[\"): it gets no emotion and its parentheses stay in the line");
             return;
         }
+        var written = SectionLinks(body);
+        if (!written.Select(StoryMarkup.SectionLinkName).SequenceEqual(links.Select(StoryMarkup.SectionLinkName), StringComparer.Ordinal))
+            report(name, LintSeverity.Warning, $"the link section ({(written.Count > 0 ? string.Join(", ", written.Select(l => $"[[{l}]]")) : "no links")}) differs from \"links\" ({(links.Count > 0 ? string.Join(", ", links) : "none")}): the game follows \"links\"");
         if (!StoryMarkup.TryTakeEmotion(line, out _, out var spoken))
         {
             report(name, LintSeverity.Error, "a \"(\" without a \")\" after it: the line, emotion and links of this passage are lost");
