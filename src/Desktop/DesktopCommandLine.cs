@@ -96,6 +96,7 @@ static class DesktopCommandLine
         if (result.Given(AutoPlay)) o = o with { AutoPlaySeconds = result.GetValue(AutoPlay) };
         if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };
         if (result.Given(Size)) o = o with { WindowWidth = result.GetValue(Size).Width, WindowHeight = result.GetValue(Size).Height };
+        o = o with { WindowChosen = result.Given(Size) || o.FullScreen };
         return o;
     }
 

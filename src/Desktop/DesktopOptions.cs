@@ -15,6 +15,9 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool FullScreen { get; init; }
+
+    /// <summary>The command line chose the window (--size or --fullscreen): the placement kept from the last run is not used.</summary>
+    public bool WindowChosen { get; init; }
     public int BenchFrames { get; init; }
     public string? Story { get; init; }
     public string? Language { get; init; }

@@ -85,6 +85,7 @@ public sealed partial class RosewoodGame : Game
         SetUpSound();
         SetUpSleep();
         UpdateView();
+        RestoreWindow();
         _running.Start();
         StartScript();
     }
@@ -127,6 +128,7 @@ public sealed partial class RosewoodGame : Game
         if (!_graphics.IsFullScreen)
         {
             _windowedSize = (pp.BackBufferWidth, pp.BackBufferHeight);
+            _windowedPosition = Window.Position;
             var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
@@ -138,6 +140,7 @@ public sealed partial class RosewoodGame : Game
         }
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
+        if (!_graphics.IsFullScreen) Window.Position = _windowedPosition;
         UpdateView();
     }
 
@@ -233,6 +236,7 @@ public sealed partial class RosewoodGame : Game
             Log.Debug($"Window: {_host.Time.FrameCount} frames in {_running.Elapsed.TotalSeconds:F1} s, {_framesDrawn} drawn, {_ticks} ticks, {_slept:F1} s asleep");
         if (_renderer is { Checking: true })
             Console.WriteLine($"redraw check: {_renderer.Checked.Frames} region redraws compared, {_renderer.Checked.Differed} differed");
+        RememberWindow();
         if (_host?.Store is { HasPendingChanges: true } store && !store.Save())
             Log.Warning($"could not save progress: {store.LastSaveError}");
         base.OnExiting(sender, args);

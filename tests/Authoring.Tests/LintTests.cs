@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Rosewood.Chapters;
+using Rosewood.Layouts;
 using Rosewood.Story;
 using Rosewood.StoryBuild;
 
@@ -318,6 +319,36 @@ public class LintTests
         Assert.Contains(found, f => f.Passage == "Think" && f.Reason.Contains("the thought bubble holds 5"));
         Assert.Contains(found, f => f.Passage == "Pick" && f.Reason.Contains("overflows its button"));
         Assert.DoesNotContain(found, f => f.Passage == "Pick" && f.Reason.Contains("\"No\""));
-        Assert.DoesNotContain(found, f => f.Passage == "End");
+        // Fifteen lines fill the box at the normal size; a larger text size takes more of them than it holds.
+        Assert.All(found.Where(f => f.Passage == "End"), f => Assert.EndsWith("text size", f.Reason));
+    }
+
+    [Fact]
+    public void A_line_that_fits_its_bubble_at_the_normal_text_size_but_not_at_a_larger_one_is_named_with_that_size()
+    {
+        StoryLayouts.RegisterAll();
+        ChapterData Chapter(string text) => new()
+        {
+            Name = "enChapter1",
+            Language = "en",
+            FirstPassage = 0,
+            Passages =
+            [
+                new PassageData { Name = "Start", Layout = "narration", Text = "x", Links = ["Long"] },
+                new PassageData { Name = "Long", Layout = "speech", CharName = "Helen", Text = text },
+            ],
+        };
+        int Lines(string text, float scale) =>
+            ChapterTemplate.Build(Chapter(text), scale).Find("Long")!.GetComponent<PassagScript>()!.Testtext!.LineCount;
+        // The longest line of these words that still takes five lines at the normal size.
+        var words = "";
+        while (Lines(words + "Honestly, ", 1) <= 5) words += "Honestly, ";
+        Assert.True(Lines(words, ReadingSettings.SizeFactors[^1]) > 5, "the words should wrap to more lines at the largest size");
+
+        var found = StoryLinter.LintLayout("doc", Chapter(words.Trim()));
+        PassageLayouts.ResetToPlain();
+        var finding = Assert.Single(found);
+        Assert.Equal("Long", finding.Passage);
+        Assert.Matches("bubble holds 5 at the (large|largest) text size$", finding.Reason);
     }
 }

@@ -15,12 +15,12 @@ public class DesktopOptionsTests
             new DesktopOptions
             {
                 DataDir = "/tmp/x", Screenshot = "s.png", ScreenshotAfter = 2.5, QuitAfter = 9, Scene = "demo",
-                WindowWidth = 720, WindowHeight = 1280, BenchFrames = 300, FullScreen = true,
+                WindowWidth = 720, WindowHeight = 1280, BenchFrames = 300, FullScreen = true, WindowChosen = true,
             }
         },
         { "--data-dir=/data --screenshot=s.png --after=4", new DesktopOptions { DataDir = "/data", Screenshot = "s.png", ScreenshotAfter = 4 } },
         { "--screenshot s.png --after 1e1 --seconds 0", new DesktopOptions { Screenshot = "s.png", ScreenshotAfter = 10, QuitAfter = 0 } },
-        { "--size 64x16384", new DesktopOptions { WindowWidth = 64, WindowHeight = 16384 } },
+        { "--size 64x16384", new DesktopOptions { WindowWidth = 64, WindowHeight = 16384, WindowChosen = true } },
         { "--server=https://chapters.example/base/", new DesktopOptions { Server = "https://chapters.example/base/" } },
         { "--server http://[::1]:8080/", new DesktopOptions { Server = "http://[::1]:8080/" } },
         { "--story c.txt --lang ar --autoplay --stop-at Ask", new DesktopOptions { Story = "c.txt", Language = "ar", AutoPlay = true, StopAt = "Ask" } },

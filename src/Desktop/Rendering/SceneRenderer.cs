@@ -31,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
         _art = art;
         _text = text;
         _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _bars = new BarFill(device);
     }
 
     /// <summary>Asks the art loader for every picture the frame shows, so loads start before the frame is drawn.</summary>
@@ -87,7 +88,7 @@ public sealed class SceneRenderer : IDisposable
         }
         _device.SetRenderTarget(null);
         if (Checking && regions != null && LastArea > 0) Check(commands, view, background);
-        Show(view);
+        Show(view, changed: regions == null || LastArea > 0);
     }
 
     /// <summary>Pixels of the view the last frame drew anew (none when it only showed the kept picture).</summary>
@@ -168,9 +169,19 @@ public sealed class SceneRenderer : IDisposable
         _batch.End();
     }
 
-    /// <summary>The kept picture in the window: the bars black, the view copied pixel for pixel.</summary>
-    void Show(Letterbox view)
+    readonly BarFill _bars;
+
+    /// <summary>
+    /// The kept picture in the window, copied pixel for pixel: the bars black, or in a landscape window filled
+    /// with the picture blurred (made again only when the picture <paramref name="changed"/>).
+    /// </summary>
+    void Show(Letterbox view, bool changed)
     {
+        if (BarFill.Wanted(view))
+        {
+            _bars.Show(_batch, _frame!, view, changed);
+            return;
+        }
         var pp = _device.PresentationParameters;
         _device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         _device.Clear(XnaColor.Black);
@@ -284,5 +295,6 @@ public sealed class SceneRenderer : IDisposable
         _check?.Dispose();
         _batch.Dispose();
         _fanEffect.Dispose();
+        _bars.Dispose();
     }
 }

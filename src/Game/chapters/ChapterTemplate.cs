@@ -76,8 +76,11 @@ public static class ChapterTemplate
     /// <summary>A template that builds the chapter: root with canvas and chapter script, every passage inactive and linked.</summary>
     public static Template FromData(string templateName, ChapterData data) => new(templateName, () => Build(data));
 
-    /// <summary>Builds the chapter tree detached from the scene.</summary>
-    public static SceneNode Build(ChapterData data)
+    /// <summary>Builds the chapter tree detached from the scene, its text at the size the player chose.</summary>
+    public static SceneNode Build(ChapterData data) => Build(data, ReadingSettings.TextScale, ReadingSettings.HighContrast);
+
+    /// <summary>Builds the chapter tree with the story's text sizes times <paramref name="textScale"/>, its boxes in high contrast or not.</summary>
+    public static SceneNode Build(ChapterData data, float textScale, bool highContrast = false)
     {
         var root = ChapterTrees.NewRoot();
         root.Name = data.Name;
@@ -110,7 +113,7 @@ public static class ChapterTemplate
             p.callTag = d.CallTag ?? "";
             p.suspenseMusic = d.SuspenseMusic;
             var options = (d.Options ?? []).Take(3).Select(o => new OptionSpec(o.Label ?? "", Math.Max(0, o.Price))).ToList();
-            PassageAssembly.Build(p, options, rightToLeft);
+            PassageAssembly.Build(p, options, rightToLeft, textScale, highContrast);
             nodes.Add(node);
         }
         ChapterTrees.Link(root);

@@ -63,7 +63,7 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
         var fonts = StoryLayouts.Fonts;
         var lines = TextLayout.Wrap(message.text, PhoneGeometry.MessageMaxText, content.FontSize, content.Style, fonts, content.RightToLeft);
         var textWidth = lines.Count == 0 ? 40 : lines.Max(l => fonts.MeasureWidth(l, content.FontSize, content.Style));
-        var textHeight = Math.Max(1, lines.Count) * PhoneGeometry.MessagePitch;
+        var textHeight = Math.Max(1, lines.Count) * content.LineHeight;
         var sprite = KitArt.SmsBubble(outgoing, textWidth + 2 * PhoneGeometry.MessagePadX, textHeight + 2 * PhoneGeometry.MessagePadY);
         bubble.Sprite = sprite;
         var x = outgoing
@@ -75,6 +75,11 @@ public sealed class PhoneThread(PassagScript passage, PhoneThread.Parts parts) :
         content.Node.Rect!.Place(new Vector2(0, 1), new Vector2((sprite.Width - textWidth) / 2, -(sprite.Height - textHeight) / 2),
             new Vector2(MathF.Ceiling(textWidth) + 1, textHeight), new Vector2(0, 1));
         content.Color = outgoing ? StoryLayouts.Cream : StoryLayouts.Plum;
+        if (message.highContrast)
+        {
+            content.Color = StoryLayouts.ContrastText;
+            bubble.Color = StoryLayouts.ContrastBox;
+        }
 
         avatar.Node.SetActive(!outgoing);
         sender.Node.SetActive(!outgoing && StoryLayouts.IsPerson(message.charName));

@@ -151,11 +151,11 @@ public sealed class ThoughtFit(PassagScript passage, ImageElement[] backgrounds,
 }
 
 /// <summary>Sizes the narration box to its line when the passage is shown.</summary>
-public sealed class NarrationFit(PassagScript passage, ImageElement box, TextElement content) : Component
+public sealed class NarrationFit(PassagScript passage, ImageElement box, TextElement content, float textScale = 1) : Component
 {
     protected override void OnEnable()
     {
-        var height = StoryLayouts.NarrationGeometry.BoxHeight(StoryLayouts.LinesOf(passage.text, content));
+        var height = StoryLayouts.NarrationGeometry.BoxHeight(StoryLayouts.LinesOf(passage.text, content), textScale);
         box.Sprite = KitArt.NarrationBox(height);
         box.Node.Rect!.SizeDelta = new Vector2(box.Node.Rect.SizeDelta.X, box.Sprite.Height);
     }

@@ -63,6 +63,19 @@ public static class BubbleGeometry
     public static float NameX(bool right) => (right ? 1 : -1) * (BubbleWidth / 2 - NameInsetPx / Scale);
 
     public const float PlateHeightPx = 104, PlatePaddingPx = 46, PlateMinWidthPx = 260;
+
+    /// <summary>
+    /// A larger text size grows the whole bubble by up to this much (it is then 990 px wide, the screen's width
+    /// less its margins); the rest of the growth goes into the words alone, so more of them wrap.
+    /// </summary>
+    public const float MaxGrowth = 1.1f;
+
+    /// <summary>How much the bubble grows, and the words in it, for a text size factor.</summary>
+    public static (float Bubble, float Words) Growth(float textScale)
+    {
+        var bubble = Math.Clamp(textScale, 1f, MaxGrowth);
+        return (bubble, textScale / bubble);
+    }
 }
 
 public static partial class StoryLayouts
@@ -74,10 +87,11 @@ public static partial class StoryLayouts
         {
             var rtl = request.RightToLeft;
             var s = BubbleGeometry.Scale;
+            var (grow, words) = BubbleGeometry.Growth(request.TextScale);
             var bubble = Node("Bubble", passage.Node);
             bubble.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, BubbleGeometry.AnchorY),
                 new Vector2(BubbleGeometry.BubbleWidth, 480), new Vector2(0.5f, 0.5f));
-            bubble.LocalScale = new Vector3(s, s, 1);
+            bubble.LocalScale = new Vector3(s * grow, s * grow, 1);
             bubble.AddComponent<CanvasGroup>();
             bubble.AddComponent<BubbleReveal>();
 
@@ -97,11 +111,12 @@ public static partial class StoryLayouts
             var contentNode = Node("Content", bubble);
             contentNode.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BubbleGeometry.ContentY[1]),
                 new Vector2(BubbleGeometry.TextWidth, BubbleGeometry.LinePitch * 5 + 8), new Vector2(0.5f, 1));
-            var content = Text(contentNode, BubbleGeometry.FontSize, thought ? Color.FromHex("#5A3347") : Plum,
+            var content = Text(contentNode, BubbleGeometry.FontSize * words, thought ? Color.FromHex("#5A3347") : Plum,
                 FontStyle.Regular, rtl, rtl ? TextAnchor.UpperRight : TextAnchor.UpperLeft);
-            content.LineSpacing = SpacingFor(content.Node, BubbleGeometry.FontSize, BubbleGeometry.LinePitch);
+            content.LineSpacing = SpacingFor(content.Node, BubbleGeometry.FontSize * words, BubbleGeometry.LinePitch);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
+            Contrast(request, content, backgrounds);
 
             SceneNode? nameNode = null;
             if (!thought)
@@ -127,6 +142,7 @@ public static partial class StoryLayouts
                     new Vector2(BubbleGeometry.TailWidthPx / s, BubbleGeometry.TailHeightPx / s),
                     new Vector2(0.5f, 1 - BubbleGeometry.TailFootPx / BubbleGeometry.TailHeightPx));
                 tail.Node.AddComponent(new BubbleSide(side, backgrounds, content, name, rtl));
+                if (request.HighContrast) tail.Color = ContrastBox;
                 tail.Node.SetActive(false);
                 return tail.Node;
             }
@@ -152,7 +168,7 @@ public static partial class StoryLayouts
         /// <summary>The box stands where the bubbles do, on the speakers' bodies below their faces, and grows upwards.</summary>
         public const float Bottom = 700, Width = 960, FontSize = 42, LinePitch = 58, InsetX = 70, InsetTop = 58, InsetBottom = 54;
 
-        public static float BoxHeight(int lines) => Math.Max(1, lines) * LinePitch + InsetTop + InsetBottom;
+        public static float BoxHeight(int lines, float textScale = 1) => Math.Max(1, lines) * LinePitch * textScale + InsetTop + InsetBottom;
     }
 
     /// <summary>A plum box with gold flourishes near the top of the screen, cream words, sized to its lines.</summary>
@@ -161,19 +177,21 @@ public static partial class StoryLayouts
         public void Build(PassagScript passage, PassageLayoutRequest request)
         {
             var rtl = request.RightToLeft;
+            var k = request.TextScale;
             var box = Image("Narration", passage.Node, KitArt.NarrationBox(NarrationGeometry.BoxHeight(1)));
             box.Node.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0, NarrationGeometry.Bottom),
                 new Vector2(NarrationGeometry.Width, NarrationGeometry.BoxHeight(1)), new Vector2(0.5f, 0));
 
             var contentNode = Node("Content", box.Node);
             contentNode.Rect!.Place(new Vector2(0.5f, 1), new Vector2(0, -NarrationGeometry.InsetTop),
-                new Vector2(NarrationGeometry.Width - 2 * NarrationGeometry.InsetX, NarrationGeometry.LinePitch * 8), new Vector2(0.5f, 1));
-            var content = Text(contentNode, NarrationGeometry.FontSize, Cream, FontStyle.Regular, rtl,
+                new Vector2(NarrationGeometry.Width - 2 * NarrationGeometry.InsetX, NarrationGeometry.LinePitch * k * 8), new Vector2(0.5f, 1));
+            var content = Text(contentNode, NarrationGeometry.FontSize * k, Cream, FontStyle.Regular, rtl,
                 rtl ? TextAnchor.UpperRight : TextAnchor.UpperCenter);
-            content.LineSpacing = SpacingFor(content.Node, NarrationGeometry.FontSize, NarrationGeometry.LinePitch);
+            content.LineSpacing = SpacingFor(content.Node, NarrationGeometry.FontSize * k, NarrationGeometry.LinePitch * k);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
-            box.Node.AddComponent(new NarrationFit(passage, box, content));
+            box.Node.AddComponent(new NarrationFit(passage, box, content, k));
+            Contrast(request, content, box);
 
             CallSound(passage);
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);

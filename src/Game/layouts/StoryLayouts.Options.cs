@@ -13,6 +13,9 @@ public static class OptionsGeometry
 
     public const float LabelFontSize = 40, PriceFontSize = 42;
 
+    /// <summary>The most a larger text size grows an option's words.</summary>
+    public const float MaxLabelGrowth = 1.12f;
+
     /// <summary>Words sit in 40..880 of a button, in 40..700 when a price badge takes the right end.</summary>
     public const float LabelLeft = 44, LabelRight = 40, LabelRightPriced = 226;
 
@@ -71,9 +74,11 @@ public static partial class StoryLayouts
                 // Right to left the badge stands at the left end, where a right-to-left reader finishes the line.
                 if (rtl) (left, right) = (right, left);
                 labelNode.Rect!.Stretch(left, 12, right, 4);
-                var label = Text(labelNode, OptionsGeometry.LabelFontSize, Plum, FontStyle.Bold, rtl,
+                // Buttons hold two lines of words: they grow less than the line above them.
+                var k = Math.Min(request.TextScale, OptionsGeometry.MaxLabelGrowth);
+                var label = Text(labelNode, OptionsGeometry.LabelFontSize * k, Plum, FontStyle.Bold, rtl,
                     rtl ? TextAnchor.MiddleRight : priced ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
-                label.LineSpacing = SpacingFor(label.Node, OptionsGeometry.LabelFontSize, 48);
+                label.LineSpacing = SpacingFor(label.Node, OptionsGeometry.LabelFontSize * k, 48 * k);
                 label.Text = option.Label;
                 passage.options[i] = label;
 

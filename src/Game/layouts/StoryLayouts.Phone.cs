@@ -44,13 +44,13 @@ public static partial class StoryLayouts
                 phone.Node.LocalScale = new Vector3(PhoneGeometry.WithOptionsScale, PhoneGeometry.WithOptionsScale, 1);
                 phone.Node.Rect.AnchoredPosition = new Vector2(0, bottom + PhoneGeometry.Height / 2 * PhoneGeometry.WithOptionsScale);
             }
-            if (call) BuildCall(passage, phone.Node, rtl);
-            else BuildSms(passage, phone.Node, rtl);
+            if (call) BuildCall(passage, phone.Node, rtl, request.TextScale);
+            else BuildSms(passage, phone.Node, rtl, request.TextScale);
             CallSound(passage);
             if (request.Options.Count > 0) StoryOptions.Build(passage, request);
         }
 
-        static void BuildSms(PassagScript passage, SceneNode phone, bool rtl)
+        static void BuildSms(PassagScript passage, SceneNode phone, bool rtl, float k)
         {
             var avatar = Image("ContactAvatar", phone, null);
             PlaceTopLeft(avatar.Node, 66, 126, 88, 88);
@@ -71,9 +71,9 @@ public static partial class StoryLayouts
             bubble.Node.Rect!.Place(Vector2.Zero, Vector2.Zero, new Vector2(200, 92), Vector2.Zero);
             var contentNode = Node("Content", bubble.Node);
             contentNode.Rect!.Place(new Vector2(0, 1), new Vector2(PhoneGeometry.MessagePadX, -PhoneGeometry.MessagePadY),
-                new Vector2(PhoneGeometry.MessageMaxText, PhoneGeometry.MessagePitch), new Vector2(0, 1));
-            var content = Text(contentNode, PhoneGeometry.MessageFontSize, Plum, FontStyle.Regular, rtl, rtl ? TextAnchor.UpperRight : TextAnchor.UpperLeft);
-            content.LineSpacing = SpacingFor(content.Node, PhoneGeometry.MessageFontSize, PhoneGeometry.MessagePitch);
+                new Vector2(PhoneGeometry.MessageMaxText, PhoneGeometry.MessagePitch * k), new Vector2(0, 1));
+            var content = Text(contentNode, PhoneGeometry.MessageFontSize * k, Plum, FontStyle.Regular, rtl, rtl ? TextAnchor.UpperRight : TextAnchor.UpperLeft);
+            content.LineSpacing = SpacingFor(content.Node, PhoneGeometry.MessageFontSize * k, PhoneGeometry.MessagePitch * k);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
 
@@ -89,7 +89,7 @@ public static partial class StoryLayouts
             phone.AddComponent(new PhoneThread(passage, new PhoneThread.Parts(avatar, initial, contact, history, bubble, content, senderAvatar, sender)));
         }
 
-        static void BuildCall(PassagScript passage, SceneNode phone, bool rtl)
+        static void BuildCall(PassagScript passage, SceneNode phone, bool rtl, float k)
         {
             var avatar = Image("CallerAvatar", phone, null);
             PlaceTopLeft(avatar.Node, 234, 324, 292, 292);
@@ -109,8 +109,8 @@ public static partial class StoryLayouts
 
             var contentNode = Node("Content", phone);
             PlaceTopLeft(contentNode, 84, 844, 592, 200);
-            var content = Text(contentNode, 38, Cream, FontStyle.Regular, rtl, TextAnchor.UpperCenter);
-            content.LineSpacing = SpacingFor(content.Node, 38, 50);
+            var content = Text(contentNode, 38 * k, Cream, FontStyle.Regular, rtl, TextAnchor.UpperCenter);
+            content.LineSpacing = SpacingFor(content.Node, 38 * k, 50 * k);
             passage.contentDisplay = content;
             MatchMeasure(passage, content);
 

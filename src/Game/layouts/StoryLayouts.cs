@@ -18,6 +18,17 @@ public static partial class StoryLayouts
     public static readonly Color Gold = Color.FromHex("#E8B04B");
     public static readonly Color Muted = Color.FromHex("#8E6479");
 
+    /// <summary>High contrast: the tint that darkens a box's art to near black, and the words on it.</summary>
+    public static readonly Color ContrastBox = Color.FromHex("#161015"), ContrastText = Color.FromHex("#FFFFFF");
+
+    /// <summary>In high contrast, darkens the box pictures and whitens the words.</summary>
+    internal static void Contrast(PassageLayoutRequest request, TextElement words, params ImageElement[] boxes)
+    {
+        if (!request.HighContrast) return;
+        words.Color = ContrastText;
+        foreach (var box in boxes) box.Color = ContrastBox;
+    }
+
     public static void RegisterAll()
     {
         PassageLayouts.Register(PassageLayouts.Narration, new NarrationLayout());

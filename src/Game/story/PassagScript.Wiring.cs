@@ -9,6 +9,9 @@ public partial class PassagScript
     /// <summary>Tagged SMS: shown as a text message.</summary>
     public bool hasSms;
 
+    /// <summary>The line's box was built in high contrast (white words on a near-black box).</summary>
+    public bool highContrast;
+
     /// <summary>Tagged CALL: part of a phone call.</summary>
     public bool hasCall;
 

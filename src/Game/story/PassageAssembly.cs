@@ -4,9 +4,11 @@ namespace Rosewood.Story;
 /// <summary>Gives a passage node its layout and options; the importer and chapter instantiation both go through here.</summary>
 public static class PassageAssembly
 {
-    public static void Build(PassagScript passage, IReadOnlyList<OptionSpec> options, bool? rightToLeft = null)
+    public static void Build(PassagScript passage, IReadOnlyList<OptionSpec> options, bool? rightToLeft = null, float textScale = 1,
+        bool highContrast = false)
     {
-        var request = new PassageLayoutRequest(options.Take(3).ToList(), rightToLeft ?? PassagScript.isArabic);
+        var request = new PassageLayoutRequest(options.Take(3).ToList(), rightToLeft ?? PassagScript.isArabic, textScale, highContrast);
+        passage.highContrast = highContrast;
         PassageLayouts.Get(passage.layout).Build(passage, request);
         if (passage.Testtext != null) passage.Testtext.Text = passage.text;
     }

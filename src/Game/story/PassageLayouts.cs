@@ -3,8 +3,12 @@ namespace Rosewood.Story;
 /// <summary>One option of a passage: its wording as shown (and remembered when bought) and its price in diamonds (0 free).</summary>
 public sealed record OptionSpec(string Label, int Price);
 
-/// <summary>What a layout is asked to build: the options panel's buttons and the reading direction.</summary>
-public sealed record PassageLayoutRequest(IReadOnlyList<OptionSpec> Options, bool RightToLeft);
+/// <summary>
+/// What a layout is asked to build: the options panel's buttons, the reading direction, the factor on the story's
+/// text sizes that the player chose (1 is the size the story was written for), and whether the line's box is
+/// drawn in high contrast (white words on a near-black box).
+/// </summary>
+public sealed record PassageLayoutRequest(IReadOnlyList<OptionSpec> Options, bool RightToLeft, float TextScale = 1, bool HighContrast = false);
 
 /// <summary>
 /// Builds the visual part of a passage node: the text elements, bubbles, phone frame and options panel, and sets

@@ -205,49 +205,61 @@ public static partial class StoryLinter
     }
 
     /// <summary>
-    /// Checks a built chapter against the game's passage layouts: a speech line must fit the bubble's one to five
-    /// display lines (and a line in a plain box must fit the box). Lines are measured with the game's fonts at the
-    /// layout's width.
+    /// Checks a built chapter against the game's passage layouts at every text size a player can choose: a speech
+    /// line must fit the bubble's one to five display lines (and a line in a plain box must fit the box), an
+    /// option its button. Lines are measured with the game's fonts at the layout's width. A passage that overflows
+    /// is named once, at the smallest size it overflows at.
     /// </summary>
     public static List<LintFinding> LintLayout(string file, ChapterData chapter)
     {
         var found = new List<LintFinding>();
+        var named = new HashSet<(string Passage, string What)>();
         _ = GameHost.Current ?? new GameHost();
         StoryLayouts.RegisterAll();
-        var root = ChapterTemplate.Build(chapter);
-        foreach (var p in ChapterTrees.Passages(root))
+        for (var size = 0; size < ReadingSettings.SizeFactors.Length; size++)
         {
-            if (p.isChangeScene || p.isChangeRoom || p.Node.Name == "Start" || p.Testtext == null) continue;
-            var lines = p.Testtext.LineCount;
-            foreach (var label in p.options)
+            var factor = ReadingSettings.SizeFactors[size];
+            var at = size == 0 ? "" : $" at the {ReadingSettings.SizeNames[size].ToLowerInvariant()} text size";
+            void Add(PassagScript p, string what, string message)
             {
-                // An option's words must fit its button, whose height holds two lines of them.
-                if (label?.Node.Rect is { } box && label.PreferredHeight > box.Size.Y + 0.5f)
-                    found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"option \"{label.Text}\" takes {label.LineCount} display lines and overflows its button"));
+                if (named.Add((p.Node.Name, what))) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, message + at));
             }
-            if (p.layout is PassageLayouts.Speech or PassageLayouts.Thought)
+            var root = ChapterTemplate.Build(chapter, factor);
+            foreach (var p in ChapterTrees.Passages(root))
             {
-                if (lines > 5) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines; the {(p.layout == PassageLayouts.Speech ? "speech" : "thought")} bubble holds 5"));
+                if (p.isChangeScene || p.isChangeRoom || p.Node.Name == "Start" || p.Testtext == null) continue;
+                var lines = p.Testtext.LineCount;
+                foreach (var label in p.options)
+                {
+                    // An option's words must fit its button, whose height holds two lines of them.
+                    if (label?.Node.Rect is { } box && label.PreferredHeight > box.Size.Y + 0.5f)
+                        Add(p, "option " + label.Text, $"option \"{label.Text}\" takes {label.LineCount} display lines and overflows its button");
+                }
+                if (p.layout is PassageLayouts.Speech or PassageLayouts.Thought)
+                {
+                    if (lines > 5) Add(p, "line", $"the line takes {lines} display lines; the {(p.layout == PassageLayouts.Speech ? "speech" : "thought")} bubble holds 5");
+                }
+                else if (p.layout == PassageLayouts.Narration && PassageLayouts.Get(p.layout) is not PlainPassageLayout && lines > MaxNarrationLines(factor))
+                {
+                    Add(p, "line", $"the narration takes {lines} display lines; the box holds {MaxNarrationLines(factor)} below the top bar");
+                }
+                // The game's own layouts size narration, thoughts and phone messages to their lines; the plain boxes do not.
+                else if (PassageLayouts.Get(p.layout) is PlainPassageLayout && p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
+                {
+                    Add(p, "line", $"the line takes {lines} display lines and overflows its {p.layout} box");
+                }
             }
-            else if (p.layout == PassageLayouts.Narration && PassageLayouts.Get(p.layout) is not PlainPassageLayout && lines > MaxNarrationLines)
-            {
-                found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the narration takes {lines} display lines; the box holds {MaxNarrationLines} below the top bar"));
-            }
-            // The game's own layouts size narration, thoughts and phone messages to their lines; the plain boxes do not.
-            else if (PassageLayouts.Get(p.layout) is PlainPassageLayout && p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
-            {
-                found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, $"the line takes {lines} display lines and overflows its {p.layout} box"));
-            }
+            root.Destroy();
         }
         return found;
     }
 
     /// <summary>
-    /// Lines the narration box holds: it grows upwards from its bottom edge and must stay below the top bar (the
-    /// purse and the menu, about 200 px of the 1920).
+    /// Lines the narration box holds at a text size: it grows upwards from its bottom edge and must stay below the
+    /// top bar (the purse and the menu, about 200 px of the 1920).
     /// </summary>
-    static readonly int MaxNarrationLines = (int)((1920 - 200 - StoryLayouts.NarrationGeometry.Bottom - StoryLayouts.NarrationGeometry.BoxHeight(0)
-        + StoryLayouts.NarrationGeometry.LinePitch) / StoryLayouts.NarrationGeometry.LinePitch);
+    static int MaxNarrationLines(float textScale) => (int)((1920 - 200 - StoryLayouts.NarrationGeometry.Bottom - StoryLayouts.NarrationGeometry.BoxHeight(0, textScale)
+        + StoryLayouts.NarrationGeometry.LinePitch * textScale) / (StoryLayouts.NarrationGeometry.LinePitch * textScale));
 
     static List<string> LinkNames(JsonNode passage, string name, Reporter report)
     {

@@ -209,4 +209,22 @@ public class ReadingTests
         f.Host.Tap(f.Scene.Story.StoryView.FindDeep("HistoryButton")!);
         Assert.True(panel.IsOpen);
     }
+
+    [Fact]
+    public void A_larger_text_size_and_high_contrast_apply_to_the_chapter_opened_after_them()
+    {
+        var normal = Play(Story);
+        var size = normal.Current!.contentDisplay!.FontSize;
+        var colour = normal.Current.contentDisplay.Color;
+        var large = Play(Story, prepare: host =>
+        {
+            host.Store.SetInt(ProgressKeys.TextSize, 2);
+            host.Store.SetInt(ProgressKeys.HighContrast, 1);
+        });
+        var shown = large.Current!.contentDisplay!;
+        Assert.Equal(size * ReadingSettings.SizeFactors[2], shown.FontSize, 3);
+        Assert.Equal(shown.FontSize, large.Current.Testtext!.FontSize); // the bubble measures the line as it is shown
+        Assert.Equal(Rosewood.Layouts.StoryLayouts.ContrastText, shown.Color);
+        Assert.NotEqual(Rosewood.Layouts.StoryLayouts.ContrastText, colour);
+    }
 }
