@@ -100,6 +100,7 @@ public partial class MainMenuScript
         }
         if (Hide(languagesMenu)) return "languagesMenu";
         if (Hide(infoMenu)) return "infoMenu";
+        if (Hide(readingMenu)) return "readingMenu";
         CloseSettingsMenu();
         return "settingsMenu";
     }

@@ -14,7 +14,7 @@ namespace Rosewood.Menus;
 public partial class MainMenuScript
 {
     /// <summary>The settings menu, its language and info (privacy policy) pages, and the settings layer's canvas.</summary>
-    public SceneNode? settingsMenu, languagesMenu, infoMenu;
+    public SceneNode? settingsMenu, languagesMenu, infoMenu, readingMenu;
 
     public Canvas? settingsCont;
 
@@ -63,6 +63,7 @@ public partial class MainMenuScript
         settingsMenu?.SetActive(false);
         languagesMenu?.SetActive(false);
         infoMenu?.SetActive(false);
+        readingMenu?.SetActive(false);
         exitMenu?.SetActive(false);
         dropdownMenu?.SetActive(false);
         toast?.SetActive(false);
@@ -120,6 +121,7 @@ public partial class MainMenuScript
         SettingsMenuScript.Instance?.CloseRename();
         languagesMenu?.SetActive(false);
         infoMenu?.SetActive(false);
+        readingMenu?.SetActive(false);
         settingsMenu.SetActive(false);
         flareEffect?.SetActive(true);
         mainMenuEffect?.SetActive(true);

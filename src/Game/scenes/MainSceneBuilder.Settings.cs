@@ -79,6 +79,7 @@ public static partial class MainSceneBuilder
         var rename = BuildRenamePage(canvas.Node, settings);
         var languages = BuildLanguagesPage(canvas.Node, menu);
         var info = BuildInfoPage(canvas.Node, menu);
+        BuildReadingPage(canvas.Node, rows, menu);
         settings.languagesHolder = languages;
         settings.renameMenu = rename;
 

@@ -12,14 +12,11 @@ public static class ReadingSettings
     /// <summary>Text speeds, slowest first: chars revealed a frame; the last shows the whole line at once.</summary>
     public static readonly int[] CharsPerFrame = [1, 2, 4, int.MaxValue];
 
-    /// <summary>The names of the speeds, as the settings show them (interface keys).</summary>
-    public static readonly string[] SpeedNames = ["Normal", "Fast", "Faster", "Instant"];
-
     /// <summary>Text sizes: the factor on the story's font sizes, normal first.</summary>
     public static readonly float[] SizeFactors = [1f, 1.12f, 1.24f];
 
-    /// <summary>The names of the text sizes, as the settings show them (interface keys).</summary>
-    public static readonly string[] SizeNames = ["Normal", "Large", "Largest"];
+    /// <summary>The names of the text sizes in English, for the tools' messages.</summary>
+    public static readonly string[] SizeNames = ["Regular", "Large", "Largest"];
 
     /// <summary>Auto-advance waits this long after a line is whole, plus <see cref="AutoSecondsPerChar"/> for each char of it.</summary>
     public const float AutoBaseSeconds = 1.2f, AutoSecondsPerChar = 0.045f, AutoMaxSeconds = 9f;
