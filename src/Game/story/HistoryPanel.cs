@@ -123,6 +123,7 @@ public sealed class HistoryPanel : Component
         rect.AnchorMax = new Vector2(1, 1);
         rect.Pivot = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(0, -y);
+        rect.SizeDelta = new Vector2(0, size); // as wide as the list: the lines break at its width
         var label = node.AddComponent(new TextElement
         {
             FontSize = size,

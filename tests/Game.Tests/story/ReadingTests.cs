@@ -191,12 +191,19 @@ public class ReadingTests
         // The wheel turned up over the story opens it; a long history scrolls a page at a time, and ends at the latest line.
         f.FinishReveal();
         var history = f.Chapter.GetComponent<Rosewood.Chapters.ChapterScript>()!.History;
+        history.Add(new HistoryEntry { Kind = HistoryKind.Line, Text = string.Join(" ", Enumerable.Repeat(Long, 4)) });
         for (var i = 0; i < 30; i++) history.Add(new HistoryEntry { Kind = HistoryKind.Message, Speaker = "Mike", Text = "Line " + i });
         f.Host.Input.QueueScroll(new System.Numerics.Vector2(540, 900), new System.Numerics.Vector2(0, 1));
         f.Host.RunFrame();
         Assert.True(panel.IsOpen);
         Assert.Equal(1, panel.Scroll!.NormalizedPosition.Y, 3);
         Assert.Contains(panel.Rows!.GetComponentsInChildren<TextElement>(), t => t.Text == "Mike \u00B7 Text message");
+        // Each row is as tall as its lines at the list's width, and the next starts below it.
+        var rows = panel.Rows!.GetComponentsInChildren<TextElement>().Select(t => t.Node.Rect!).ToList();
+        Assert.All(rows, r => Assert.Equal(panel.Rows.Rect!.Size.X, r.Size.X));
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.True(pair.Second.ScreenRect.YMax <= pair.First.ScreenRect.Y));
+        Assert.All(panel.Rows.GetComponentsInChildren<TextElement>(), t => Assert.True(t.Node.Rect!.Size.Y >= t.PreferredHeight - 0.5f));
+
         f.Host.PressKey(Key.PageUp);
         var page = panel.Scroll.NormalizedPosition.Y;
         Assert.InRange(page, 0.01, 0.99);
