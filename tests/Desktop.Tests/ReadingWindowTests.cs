@@ -145,4 +145,31 @@ public class ReadingWindowTests
             temp.Delete(recursive: true);
         }
     }
+
+    [SkippableFact]
+    public void The_window_opens_at_the_size_it_was_left_at_unless_the_command_line_chooses()
+    {
+        var temp = Directory.CreateTempSubdirectory("rosewood-reading-");
+        try
+        {
+            var data = Path.Combine(temp.FullName, "data");
+            string[] Story(params string[] more) => ["--story", Fixture, "--data-dir", data, .. more];
+            var (first, output) = VirtualScreen.RunGame(Story("--size", "700x500", "--seconds", "4"), TimeSpan.FromSeconds(60));
+            Assert.True(first == 0, output);
+            var kept = WindowPlacement.Parse(KeyValueStore.Open(data).GetString(ProgressKeys.Window));
+            Assert.Equal((700, 500, false), (kept?.Width, kept?.Height, kept?.FullScreen));
+
+            var (shotCode, shotOutput) = VirtualScreen.RunGame(Story("--screenshot", Path.Combine(temp.FullName, "kept.png"), "--after", "2"), TimeSpan.FromSeconds(60));
+            Assert.True(shotCode == 0, shotOutput);
+            Assert.Contains("(700x500)", shotOutput);
+            var (chosenCode, chosenOutput) = VirtualScreen.RunGame(
+                Story("--size", "540x960", "--screenshot", Path.Combine(temp.FullName, "chosen.png"), "--after", "2"), TimeSpan.FromSeconds(60));
+            Assert.True(chosenCode == 0, chosenOutput);
+            Assert.Contains("(540x960)", chosenOutput);
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
 }
