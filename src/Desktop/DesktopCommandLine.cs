@@ -38,6 +38,8 @@ static class DesktopCommandLine
         "play the steps of FILE, one a line (wait, wait-for, wait-still, tap, drag, key, shot, quit); a step that finds nothing to act on exits with 1");
     static readonly Option<string> Events = Text("--events", "FILE",
         "write a JSON line to FILE for each thing shown or done (screens, passages, downloads, balances, steps)");
+    static readonly Option<bool> Verbose = Switch("--verbose",
+        "print every line of the log, not only the warnings and errors (all of them are kept in rosewood.log in the data folder)");
 
     /// <summary>The game's command: every option, and the checks of the ones that go together.</summary>
     public static readonly Command Root = Build();
@@ -48,7 +50,7 @@ static class DesktopCommandLine
         {
             DataDir, Scene, Server, Screenshot, After, Seconds, Size, FullScreen, BenchFrames, Story, Language, AutoPlay, StopAt,
             StartAt, Diamonds,
-            ScriptFile, Events, NewHelpOption(),
+            ScriptFile, Events, Verbose, NewHelpOption(),
         };
         root.Validators.Add(r =>
         {
@@ -92,6 +94,7 @@ static class DesktopCommandLine
             Diamonds = result.Given(Diamonds) ? result.GetValue(Diamonds) : null,
             Script = result.GetValue(ScriptFile),
             Events = result.GetValue(Events),
+            Verbose = result.GetValue(Verbose),
         };
         if (result.Given(AutoPlay)) o = o with { AutoPlaySeconds = result.GetValue(AutoPlay) };
         if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };

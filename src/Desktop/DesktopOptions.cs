@@ -40,6 +40,9 @@ public sealed record DesktopOptions
     /// <summary>Where the JSON lines of what the game shows and does go.</summary>
     public string? Events { get; init; }
 
+    /// <summary>Every line of the log on the console, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>A story preview in its own data folder: progress is wiped when it starts.</summary>
     public bool FreshProgress { get; init; }
 

@@ -53,7 +53,9 @@ public static class Program
     {
         var options = ReadCommandLine(args, Console.Out, Console.Error, out var exitCode);
         if (options == null) return exitCode;
-        Log.Written += line => Console.WriteLine(line);
+        using var console = DesktopLog.Console(options.Verbose, Console.Out, Console.Error);
+        // A fault nobody caught still reaches the log file before the process ends.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"the game stopped: {e.ExceptionObject}");
         var launcher = new GameLauncher();
         string? eventsError = null;
         using var eventLog = options.Events == null ? null : Scripting.EventLog.Open(options.Events, out eventsError);
@@ -80,9 +82,12 @@ public static class Program
         // Held until the game ends, so that a second game on this profile never writes its store alongside.
         using var profile = TakeProfile(options, Console.Error, out exitCode);
         if (profile == null) return exitCode;
+        // One game per data folder (the lock above), so one writer of its log file.
+        var logFile = DesktopLog.AttachFile(DataDirectory.Resolve(options.DataDir), new SystemLocalClock());
         if (options.Story != null && !StoryPreview.Install(options, launcher, out var storyError))
         {
             Console.Error.WriteLine("Rosewood: " + storyError);
+            DesktopLog.Detach(logFile);
             return 2;
         }
         try
@@ -105,6 +110,7 @@ public static class Program
         finally
         {
             EmbeddedChapterServer.Stop();
+            DesktopLog.Detach(logFile);
         }
     }
 }

@@ -10,7 +10,8 @@ public sealed partial class RosewoodGame
     {
         var host = _host;
         host.Sound = SoundBackends.CreateOrSilent(() => new MonoGameSoundBackend(), () => host.Time.UnscaledTime);
-        if (host.Sound is MonoGameSoundBackend) Log.Debug("Sound: playing through the audio device");
+        if (host.Sound is MonoGameSoundBackend)
+            Log.Debug(OpenAlDevice.CurrentName() is { } device ? $"Sound: playing through \"{device}\"" : "Sound: playing through an audio device that does not tell its name");
     }
 
     void StopSound()

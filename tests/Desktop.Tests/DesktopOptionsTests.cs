@@ -149,7 +149,7 @@ public class DesktopOptionsTests
         Assert.Equal("", error.ToString());
         foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--server <URL>", "--screenshot <FILE>", "--after <SECONDS>",
                      "--seconds <N>", "--size <WxH>", "--fullscreen", "--bench-frames <N>", "--story <FILE>", "--lang <CODE>", "--autoplay",
-                     "--stop-at <PASSAGE>", "--start-at <PASSAGE>", "--diamonds <N>", "--script <FILE>", "--events <FILE>", "--help" })
+                     "--stop-at <PASSAGE>", "--start-at <PASSAGE>", "--diamonds <N>", "--script <FILE>", "--events <FILE>", "--verbose", "--help" })
             Assert.Contains(option, output.ToString());
     }
 

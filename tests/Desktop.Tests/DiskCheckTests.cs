@@ -84,4 +84,38 @@ public sealed class DiskCheckTests : IDisposable
         Assert.False(Directory.Exists(home));
         Assert.Equal(["FILE"], Directory.GetFileSystemEntries(Dir).Select(Path.GetFileName));
     }
+
+    [Theory]
+    [InlineData("TMP/FILE/sub", "Rosewood: --data-dir: not a folder, TMP/FILE is a file: TMP/FILE/sub")]
+    [InlineData("/proc/rosewood-data/profile", "Rosewood: --data-dir: cannot create the folder /proc/rosewood-data/profile: ")]
+    [InlineData("/proc", "Rosewood: cannot lock the profile in /proc: ")]
+    public async Task A_data_folder_that_cannot_be_made_or_used_ends_the_game_with_one_line_and_exit_code_2(string folder, string printed)
+    {
+        // No display: a game that went on past the check would exit 3 for the window, not 2, or hang at the limit.
+        var psi = new ProcessStartInfo("dotnet", [typeof(RosewoodGame).Assembly.Location, "--data-dir", folder.Replace("TMP", Dir, StringComparison.Ordinal), "--seconds", "5"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(psi)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            await game.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not exit with --data-dir {folder}");
+        }
+        var error = (await stderr).Replace(Dir, "TMP", StringComparison.Ordinal).TrimEnd();
+        Assert.Equal(2, game.ExitCode);
+        Assert.StartsWith(printed, error, StringComparison.Ordinal);
+        Assert.Single(error.Split('\n'));
+        Assert.Equal("", await stdout);
+    }
 }

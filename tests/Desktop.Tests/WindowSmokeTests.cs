@@ -1,3 +1,4 @@
+using Rosewood.Engine;
 using SkiaSharp;
 
 namespace Rosewood.Desktop.Tests;
@@ -36,8 +37,16 @@ public class WindowSmokeTests
     public void The_main_scene_starts_in_the_window()
     {
         var (output, shot) = RunGame("Main", 2);
-        Directory.Delete(Path.GetDirectoryName(shot)!, recursive: true);
+        var folder = Path.GetDirectoryName(shot)!;
+        var log = File.ReadAllText(Path.Combine(folder, "data", LogFile.FileName));
+        Directory.Delete(folder, recursive: true);
         Assert.DoesNotContain("WARNING missing picture", output);
+        // The game's own lines go to the log file; the console is left with what a person must see.
+        foreach (var line in new[] { "doneParsing", "embedded chapter server: http://127.0.0.1:", "Sound: " })
+        {
+            Assert.Contains(line, log);
+            Assert.DoesNotContain(line, output);
+        }
     }
 
     [SkippableFact]

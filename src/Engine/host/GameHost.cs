@@ -259,7 +259,7 @@ public sealed partial class GameHost
         }
         catch (Exception e) when (CatchBehaviourErrors)
         {
-            Log.Debug($"{what}: {e.GetType().Name}: {e.Message}");
+            Log.Error($"{what}: {e.GetType().Name}: {e.Message}");
         }
     }
 }

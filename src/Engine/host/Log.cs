@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Rosewood.Engine;
 
 /// <summary>
-/// The game's one log: a plain line per message, and one warning kind. Tests read <see cref="Lines"/>;
-/// the desktop and the authoring tool add a sink that prints.
+/// The game's one log: a plain line per message, and two kinds a person should see: warnings (the game went on
+/// without something) and errors (a part of the game failed). Tests read <see cref="Lines"/>; the desktop adds a
+/// log file and a console that shows the warnings and errors, the authoring tool a sink that prints.
 /// </summary>
 public static partial class Log
 {
@@ -15,7 +16,7 @@ public static partial class Log
     /// <summary>Called with every line as it is written (on the thread that wrote it).</summary>
     public static event Action<string>? Written;
 
-    /// <summary>The most recent lines, oldest first; warnings start with "WARNING ".</summary>
+    /// <summary>The most recent lines, oldest first; warnings start with "WARNING ", errors with "ERROR ".</summary>
     public static IReadOnlyList<string> Lines
     {
         get { lock (_gate) return _lines.ToArray(); }
@@ -24,6 +25,12 @@ public static partial class Log
     public static void Debug(string message) => Write(message);
 
     public static void Warning(string message) => Write("WARNING " + message);
+
+    public static void Error(string message) => Write("ERROR " + message);
+
+    /// <summary>True for a warning or an error: what a console shows without asking for every line.</summary>
+    public static bool IsWarningOrError(string line) =>
+        line.StartsWith("WARNING ", StringComparison.Ordinal) || line.StartsWith("ERROR ", StringComparison.Ordinal);
 
     /// <summary>True when any kept line contains <paramref name="fragment"/>.</summary>
     public static bool Contains(string fragment)

@@ -116,7 +116,7 @@ static class Lifecycle
         }
         catch (Exception e) when ((c.Node?.Host ?? GameHost.Current)?.CatchBehaviourErrors ?? true)
         {
-            Log.Debug($"{c.GetType().Name}.{what} on {c.Node?.PathName}: {e.GetType().Name}: {e.Message}");
+            Log.Error($"{c.GetType().Name}.{what} on {c.Node?.PathName}: {e.GetType().Name}: {e.Message}");
         }
     }
 
@@ -128,7 +128,7 @@ static class Lifecycle
         }
         catch (Exception e) when ((c.Node?.Host ?? GameHost.Current)?.CatchBehaviourErrors ?? true)
         {
-            Log.Debug($"{c.GetType().Name}.{what} on {c.Node?.PathName}: {e.GetType().Name}: {e.Message}");
+            Log.Error($"{c.GetType().Name}.{what} on {c.Node?.PathName}: {e.GetType().Name}: {e.Message}");
         }
     }
 }

@@ -133,7 +133,7 @@ public sealed class RoutineRunner
             }
             catch (Exception e) when (_host.CatchBehaviourErrors)
             {
-                Log.Debug($"Routine of {r.Owner.GetType().Name} on {r.Owner.Node?.PathName}: {e.GetType().Name}: {e.Message}");
+                Log.Error($"Routine of {r.Owner.GetType().Name} on {r.Owner.Node?.PathName}: {e.GetType().Name}: {e.Message}");
                 r.IsDone = true;
                 return;
             }
