@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Rosewood.Desktop.Input;
 using Rosewood.Desktop.Scripting;
 using Rosewood.Engine;
 using Rosewood.HostBridge;
@@ -57,7 +58,20 @@ public sealed partial class RosewoodGame : IScriptWindow
         Exit();
     }
 
-    void IScriptWindow.Key(Keys key, bool down) => _pointer.PressKey(_host, key, down);
+    readonly HashSet<Keys> _pushedKeys = new();
+
+    void IScriptWindow.Key(Keys key, bool down)
+    {
+        // Through SDL the press and its release go in at once, a tap shorter than a frame, as a quick finger makes.
+        if (down && SdlKeys.Push(key, down: true))
+        {
+            SdlKeys.Push(key, down: false);
+            _pushedKeys.Add(key);
+            return;
+        }
+        if (!down && _pushedKeys.Remove(key)) return;
+        _pointer.PressKey(_host, key, down);
+    }
 
     void IScriptWindow.Shot(string path, Action<string?> done) => _shot = (path, done, _running.Elapsed.TotalSeconds);
 

@@ -38,7 +38,6 @@ public sealed partial class RosewoodGame : Game
     SceneRenderer _renderer = null!;
     Letterbox _view;
     (int, int) _viewFor;
-    KeyboardState _lastKeys;
     bool _resizing;
 
     public RosewoodGame(DesktopOptions options, GameLauncher launcher)
@@ -82,6 +81,11 @@ public sealed partial class RosewoodGame : Game
         _host = _launcher.CreateHost(_options, Benchmarking ? BenchClock : _clock);
         if (SdlMouseButtons.Install())
             _pointer.ButtonEvents = () => SdlMouseButtons.TryTake(out var e) ? e : null;
+        if (SdlKeys.Install())
+            _pointer.KeyEvents = () => SdlKeys.TryTake(out var e) ? e : null;
+        else
+            Log.Debug("Window: SDL's key events not found; keys are read once a frame, and a press shorter than one is missed");
+        _pointer.FullScreenAsked += ToggleFullScreen;
         SetUpSound();
         SetUpSleep();
         UpdateView();
@@ -156,9 +160,6 @@ public sealed partial class RosewoodGame : Game
         _drewLastTick = false;
         BenchTickStarts();
         var keys = Keyboard.GetState();
-        if (IsActive && Pressed(keys, Keys.F11) || Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)))
-            ToggleFullScreen();
-        _lastKeys = keys;
         var pp = GraphicsDevice.PresentationParameters;
         var client = Window.ClientBounds;
         if (!_graphics.IsFullScreen && client.Width > 0 && client.Height > 0 &&
@@ -182,8 +183,6 @@ public sealed partial class RosewoodGame : Game
         _schedule.Ran(draws);
         base.Update(gameTime);
     }
-
-    bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key);
 
     readonly ChangedRegion _changes = new();
     IReadOnlyList<PixelRect>? _region = [];

@@ -146,4 +146,83 @@ public class InputTests
         image.Node.AddComponent(new Button());
         Assert.Null(KeyTap.FreePoint(host));
     }
+
+    [Fact]
+    public void Key_presses_shorter_than_a_frame_each_count_once()
+    {
+        var host = TestHost.Create();
+        DemoSceneBuilder.Build(host);
+        host.RunFrame();
+        var events = new Queue<(Keys, bool, bool)>();
+        var mapper = new PointerMapper { KeyEvents = () => events.Count > 0 ? events.Dequeue() : null };
+        var fullScreen = 0;
+        mapper.FullScreenAsked += () => fullScreen++;
+        var seen = new List<string>();
+        void Frame()
+        {
+            // The keyboard's state at the poll: every key is up again by then.
+            mapper.Update(host, View, true, Mouse(0, 0, false), new TouchCollection(), new KeyboardState());
+            host.RunFrame();
+            seen.Add((host.Input.GetKeyDown(Key.Space) ? "space" : "-") + (host.Input.PointerPressed ? "+tap" : ""));
+        }
+        void Tap(Microsoft.Xna.Framework.Input.Keys key, bool alt = false)
+        {
+            events.Enqueue((key, true, alt));
+            events.Enqueue((key, false, alt));
+        }
+
+        Tap(Microsoft.Xna.Framework.Input.Keys.Space);
+        Frame();
+        // Two taps in one frame (a slow frame): the second is the next frame's, which is due at once.
+        Tap(Microsoft.Xna.Framework.Input.Keys.Space);
+        Tap(Microsoft.Xna.Framework.Input.Keys.Space);
+        Frame();
+        Assert.Equal(host.Time.UnscaledTime, host.NextFrameDue);
+        Frame();
+        Frame();
+        Assert.Equal(["space+tap", "space+tap", "space+tap", "-"], seen);
+        Assert.False(host.Input.GetKey(Key.Space));
+
+        // A release without its press (the key went down before the window had the focus) is nobody's.
+        events.Enqueue((Microsoft.Xna.Framework.Input.Keys.Escape, false, false));
+        Frame();
+        Assert.False(host.Input.GetKeyDown(Key.Back));
+        Tap(Microsoft.Xna.Framework.Input.Keys.Enter, alt: true);
+        Tap(Microsoft.Xna.Framework.Input.Keys.F11);
+        Frame();
+        Assert.False(host.Input.GetKeyDown(Key.Enter));
+        Assert.Equal(2, fullScreen);
+    }
+
+    [Theory]
+    [InlineData(0x300, 32, 0, 0, "Space down")]
+    [InlineData(0x301, 32, 0, 0, "Space up")]
+    [InlineData(0x300, 32, 1, 0, null)] // a held key repeating
+    [InlineData(0x300, 13, 0, 0x0100, "Enter down alt")]
+    [InlineData(0x300, 0x40000058, 0, 0, "Enter down")] // the keypad's Enter
+    [InlineData(0x300, 0x40000050, 0, 0, "Left down")]
+    [InlineData(0x300, '2', 0, 0, "D2 down")]
+    [InlineData(0x300, 'h', 0, 0, "H down")]
+    [InlineData(0x300, 0x4000003A, 0, 0, null)] // F1: a key the game does not read
+    [InlineData(0x401, 32, 0, 0, null)] // a mouse button
+    public void SDL_key_events_are_read_as_the_game_keys(int type, int sym, int repeat, int mod, string? read)
+    {
+        var e = new byte[64];
+        SdlKeys.Encode(e, sym, down: true, repeat: repeat != 0, mod: (ushort)mod);
+        BitConverter.TryWriteBytes(e.AsSpan(0, 4), (uint)type);
+        var key = SdlKeys.Decode(e);
+        Assert.Equal(read, key is { } k ? $"{k.Key} {(k.Down ? "down" : "up")}{(k.Alt ? " alt" : "")}" : null);
+    }
+
+    [Fact]
+    public void Every_key_the_game_reads_has_its_SDL_code()
+    {
+        foreach (var name in PointerMapper.KeyNames)
+        {
+            var key = PointerMapper.KeyNamed(name)!.Value;
+            var e = new byte[64];
+            SdlKeys.Encode(e, SdlKeys.CodeOf(key) ?? throw new Xunit.Sdk.XunitException($"no SDL code for {key}"), down: true);
+            Assert.Equal(key, SdlKeys.Decode(e)?.Key);
+        }
+    }
 }

@@ -71,7 +71,9 @@ public class WindowScriptTests
             Assert.Equal(3, passages.Count);
             Assert.All(passages, p => Assert.True(p.i > chapter && Text(p.e, "speaker")!.Length > 0 && Text(p.e, "line")!.Length > 0, log));
             Assert.Equal(3, passages.Select(p => Text(p.e, "name")).Distinct().Count());
-            // The second line came with the key, the third with the tap.
+            // The second line came with the key, pressed and released at once through SDL's queue (shorter than a
+            // frame: a poll of the keyboard would have missed it), the third with the tap.
+            Assert.DoesNotContain("SDL's key events not found", File.ReadAllText(Path.Combine(temp.FullName, "data", "rosewood.log")));
             Assert.InRange(passages[1].i, StepAt("wait-still") + 1, StepAt("key Space"));
             Assert.InRange(passages[2].i, StepAt("key Space") + 1, StepAt("tap 540,1100"));
 

@@ -26,6 +26,7 @@ public sealed class PointerMapper
     NVector2 _lastPointer = new(float.NaN, float.NaN);
     int _touchId = -1;
     KeyboardState _lastKeys;
+    readonly HashSet<Keys> _held = new();
     (int Vertical, int Horizontal)? _lastWheel;
 
     /// <summary>What the wheel values of the window count per notch.</summary>
@@ -137,10 +138,25 @@ public sealed class PointerMapper
         }
     }
 
+    /// <summary>Key presses and releases since the last update, when they are known as events (see <see cref="SdlKeys"/>).</summary>
+    public Func<(Keys Key, bool Down, bool Alt)?>? KeyEvents { get; set; }
+
+    /// <summary>F11 or Alt+Enter went down: the window toggles full screen.</summary>
+    public event Action? FullScreenAsked;
+
     void UpdateKeys(GameHost host, KeyboardState keys, bool active)
     {
+        if (KeyEvents != null)
+        {
+            // Every press since the last frame, however short: a poll sees only the keys still down.
+            while (KeyEvents() is { } e)
+                if (active || !e.Down) KeyEvent(host, e.Key, e.Down, e.Alt); // a release still ends a press
+            return;
+        }
         if (!active) return;
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (keys.IsKeyDown(Keys.F11) && !_lastKeys.IsKeyDown(Keys.F11) || alt && keys.IsKeyDown(Keys.Enter) && !_lastKeys.IsKeyDown(Keys.Enter))
+            FullScreenAsked?.Invoke();
         foreach (var (xna, game) in KeyMap)
         {
             var now = keys.IsKeyDown(xna);
@@ -154,6 +170,26 @@ public sealed class PointerMapper
             {
                 KeyUp(host, game);
             }
+        }
+    }
+
+    void KeyEvent(GameHost host, Keys key, bool down, bool alt)
+    {
+        if (down && (key == Keys.F11 || key == Keys.Enter && alt))
+        {
+            FullScreenAsked?.Invoke();
+            return;
+        }
+        if (!down && !_held.Remove(key)) return; // a release of a press the game never saw
+        foreach (var (xna, game) in KeyMap)
+        {
+            if (xna != key) continue;
+            if (down)
+            {
+                _held.Add(key);
+                KeyDown(host, game);
+            }
+            else KeyUp(host, game);
         }
     }
 

@@ -9,7 +9,10 @@ public interface IScriptWindow
 {
     GameHost Host { get; }
 
-    /// <summary>Presses or releases a key the way the keyboard does.</summary>
+    /// <summary>
+    /// Presses or releases a key the way the keyboard does. The window puts both into SDL's queue at once when it
+    /// is pressed (a tap shorter than a frame) and then has nothing left to release.
+    /// </summary>
     void Key(Keys key, bool down);
 
     /// <summary>Writes a PNG of the window once the next frame is drawn; <paramref name="done"/> gets null or what went wrong.</summary>
@@ -20,8 +23,8 @@ public interface IScriptWindow
 
 /// <summary>
 /// Plays a script on the frame loop, ticked once per tick before the engine frame. Its taps, drags and keys go into
-/// the engine's input as a player's would (a press one frame, the release the next), so the game cannot tell them
-/// apart. A step that finds nothing to act on stops the script with <see cref="Failure"/>; after the last step the
+/// the engine's input as a player's would (a press one frame, the release the next; a key in the window a tap
+/// shorter than a frame), so the game cannot tell them apart. A step that finds nothing to act on stops the script with <see cref="Failure"/>; after the last step the
 /// game keeps running unless the script quit.
 /// </summary>
 public sealed class ScriptRunner

@@ -42,7 +42,7 @@ public sealed partial class GameHost
     void ScheduleNextFrame()
     {
         var due = Math.Min(_frameAsked, Math.Min(Routines.NextDue(), DelayedCalls.NextDue()));
-        if (!_posted.IsEmpty || _reloadPending) due = Time.UnscaledTime;
+        if (!_posted.IsEmpty || _reloadPending || Input.HasQueued) due = Time.UnscaledTime;
         NextFrameDue = due;
         _frameAsked = double.PositiveInfinity;
     }

@@ -30,7 +30,9 @@ public enum Key
 /// <summary>
 /// Input as behaviours read it during a frame: the primary pointer (a mouse button or a touch) in screen pixels
 /// from the bottom left of the virtual screen, keys, and typed text. The front end queues events between frames;
-/// the frame applies them in order at its start, so a press and release within one frame are both seen.
+/// the frame applies them in order at its start, so a press and release within one frame are both seen. A second
+/// press of the same key waits, with everything queued after it, for the next frame: <see cref="GetKeyDown"/>
+/// then sees each press once.
 /// </summary>
 public sealed class InputState
 {
@@ -101,13 +103,7 @@ public sealed class InputState
         PressOverInterface = false;
         _keysDown.Clear();
         _typed.Clear();
-        InputEvent[] events;
-        lock (_queue)
-        {
-            events = _queue.ToArray();
-            _queue.Clear();
-        }
-        foreach (var e in events)
+        while (TakeForThisFrame(out var e))
         {
             switch (e.Kind)
             {
@@ -144,6 +140,22 @@ public sealed class InputState
             }
         }
         TypedText = _typed.ToString();
+    }
+
+    /// <summary>Events are still queued for a later frame (a key pressed again within one frame).</summary>
+    internal bool HasQueued
+    {
+        get { lock (_queue) return _queue.Count > 0; }
+    }
+
+    bool TakeForThisFrame(out InputEvent e)
+    {
+        lock (_queue)
+        {
+            if (!_queue.TryPeek(out e) || e.Kind == InputEventKind.KeyDown && _keysDown.Contains(e.Key)) return false;
+            _queue.Dequeue();
+            return true;
+        }
     }
 
     internal void EndFrame() { }
