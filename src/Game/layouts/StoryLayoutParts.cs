@@ -38,7 +38,7 @@ public sealed class BubbleSide : Component
         Node.Parent?.GetComponent<BubbleReveal>()?.Reveal();
     }
 
-    /// <summary>Stands the tail on the shown body and moves the name plate away from it.</summary>
+    /// <summary>Stands the tail on the shown body and the name plate beside it, on the speaker's side.</summary>
     public void Place()
     {
         var shown = Array.FindLastIndex(_backgrounds, b => b.Node.ActiveSelf);
@@ -52,9 +52,11 @@ public sealed class BubbleSide : Component
         Node.Rect!.AnchoredPosition = new Vector2(_side * BubbleGeometry.TailOffsetPx / BubbleGeometry.Scale, BubbleGeometry.BodyTop(shown + 1));
         if (_name?.Node.Rect is { } plate)
         {
-            var right = _side == 0 ? _rightToLeft : _side < 0;
+            // A speaker in the middle has the plate at the end where lines start; one on a side, beside the tail.
+            var right = _side == 0 ? _rightToLeft : _side > 0;
             plate.Pivot = new Vector2(right ? 1 : 0, 0);
-            plate.AnchoredPosition = new Vector2(BubbleGeometry.NameX(right), plate.AnchoredPosition.Y);
+            var x = _side == 0 ? BubbleGeometry.NameX(right) : BubbleGeometry.NameBesideTailX(_side);
+            plate.AnchoredPosition = new Vector2(x, plate.AnchoredPosition.Y);
         }
     }
 

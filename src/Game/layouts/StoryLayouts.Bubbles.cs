@@ -52,15 +52,24 @@ public static class BubbleGeometry
     public const float AnchorY = 1130;
 
     /// <summary>The tail stands this far right (L) or left (R) of the body's centre, under the speaker.</summary>
-    public const float TailOffsetPx = 290;
+    public const float TailOffsetPx = 330;
+
+    /// <summary>Half the width of the tail's foot on the body's edge, and the gap the name plate keeps from it.</summary>
+    public const float TailFootHalfPx = 32, PlateGapPx = 12;
 
     /// <summary>The kit's tail pieces: 140 x 80, standing on the body's top edge at (70, 64).</summary>
     public const float TailWidthPx = 140, TailHeightPx = 80, TailFootPx = 64;
 
-    /// <summary>The name plate keeps this far in from the body's side; it stands on the side away from the tail.</summary>
+    /// <summary>
+    /// Without a side, the name plate keeps this far in from the body's side. With one, it stands on the speaker's
+    /// side too, just inside the tail and growing towards the middle, so at a glance the name is under its speaker.
+    /// </summary>
     public const float NameInsetPx = 34;
 
     public static float NameX(bool right) => (right ? 1 : -1) * (BubbleWidth / 2 - NameInsetPx / Scale);
+
+    /// <summary>Where the plate's outer edge stands (container units) beside the tail of a speaker on that side (1 right, -1 left).</summary>
+    public static float NameBesideTailX(int side) => side * (TailOffsetPx - TailFootHalfPx - PlateGapPx) / Scale;
 
     public const float PlateHeightPx = 104, PlatePaddingPx = 46, PlateMinWidthPx = 260;
 

@@ -214,13 +214,14 @@ public sealed class StoryLayoutsTests : IDisposable
                 Assert.True(plate.X >= body.X && plate.XMax <= body.XMax);
 
                 // The tail of a speaker right of the camera stands on the body's top edge right of the middle and
-                // points up; the name plate makes room for it at the other end of the edge.
+                // points up; the name plate stands beside it on the same side, under the speaker, clear of its foot.
                 var tail = p.L!.GetComponent<ImageElement>()!;
                 Assert.Equal("tail_L", tail.Sprite!.Name);
                 var tailRect = tail.ScreenRect;
                 Assert.Equal(body.YMax, tailRect.Y + 16, 1);
                 Assert.True(tailRect.X > body.Center.X && tailRect.XMax < body.XMax, $"{lines} lines: tail {tailRect}");
-                Assert.True(plate.XMax < tailRect.X, $"{lines} lines: the plate {plate} is under the tail {tailRect}");
+                Assert.True(plate.XMax < tailRect.Center.X - 30 && plate.Center.X > body.Center.X,
+                    $"{lines} lines: the plate {plate} is not beside the tail {tailRect} on the speaker's side of {body}");
 
                 // Above the options panel and below the speakers' faces (their chins are at about 1320 px).
                 Assert.True(canvas.Y > 640 && plate.YMax < 1300 && tailRect.YMax < 1300, $"{lines} lines: bubble {canvas}, plate {plate}, tail {tailRect}");
@@ -246,7 +247,7 @@ public sealed class StoryLayoutsTests : IDisposable
         var plate = p.charNameDisplay!.ScreenRect;
         var tail = p.R!.Rect!.ScreenRect;
         Assert.Equal("tail_R", p.R.GetComponent<ImageElement>()!.Sprite!.Name);
-        Assert.True(tail.XMax < body.Center.X && plate.X > tail.XMax, $"tail {tail}, plate {plate}");
+        Assert.True(tail.XMax < body.Center.X && plate.X > tail.Center.X + 30 && plate.Center.X < body.Center.X, $"tail {tail}, plate {plate}");
         p.R.SetActive(false);
         p.M!.SetActive(true);
         Assert.Equal(body.Center.X, p.M.Rect!.ScreenRect.Center.X, 1);
