@@ -217,7 +217,7 @@ public partial class PassagScript
         if (AnyBlockingPanel() || !checkForInput) return;
         if (animateText)
         {
-            _revealWhole = true;
+            if (!SplashCovers) _revealWhole = true;
             return;
         }
         SelectOption0();
@@ -237,6 +237,21 @@ public partial class PassagScript
                      askTowatchVideo, asktowatchdiamond, dropDownMenu, changeroom, historyPanel })
             if (panel != null && panel.ActiveInHierarchy) return true;
         return false;
+    }
+
+    /// <summary>
+    /// The splash over a scene change is up, coming in or holding, or not yet half faded on its way out
+    /// ("LogoDemoEnd"): the line under it waits.
+    /// </summary>
+    static bool SplashCovers
+    {
+        get
+        {
+            var menu = MainMenuScript.Instance;
+            if (menu?.splash is not { ActiveInHierarchy: true } splash) return false;
+            var leaving = menu.splashAnimator?.CurrentState == "LogoDemoEnd";
+            return !leaving || (splash.GetComponent<CanvasGroup>()?.Alpha ?? 1) > 0.5f;
+        }
     }
 
     /// <summary>The story cannot go on now: a panel is up over it, or the ad's splash shows.</summary>
@@ -402,6 +417,8 @@ public partial class PassagScript
     /// </summary>
     IEnumerator RevealLine(bool fromEnd)
     {
+        // A new scene's first line waits under the splash and is typed out once the player can see it.
+        while (SplashCovers) yield return oneFrame;
         BeginTalking();
         var line = text;
         var starts = StringInfo.ParseCombiningCharacters(line);
