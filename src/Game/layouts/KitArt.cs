@@ -150,21 +150,34 @@ public static class KitArt
 
     /// <summary>
     /// The kit's call screen without the two placeholder bars under the avatar, where the game writes the caller's
-    /// name and the call time; the kit's own picture when the file cannot be read.
+    /// name and the call time; the kit's own picture when the file cannot be read. A call under way
+    /// (<paramref name="answered"/>) has no green answer button any more, only the red one to hang up, in the middle.
     /// </summary>
-    public static Sprite? CallScreen()
+    public static Sprite? CallScreen(bool answered = false)
     {
+        var name = answered ? "phoneCallScreenAnswered" : "phoneCallScreen";
         lock (_made)
-            if (_made.TryGetValue("phoneCallScreen", out var known)) return known;
+            if (_made.TryGetValue(name, out var known)) return known;
         var bytes = Resources.LoadBytes("art/ui/phoneCall.svg");
         if (bytes == null) return Resources.LoadSprite("ui/phoneCall");
         var svg = Encoding.UTF8.GetString(bytes);
         var cleaned = System.Text.RegularExpressions.Regex.Replace(svg,
             "<rect x=\"[0-9.]+\" y=\"(6[6-9][0-9]|7[0-4][0-9])(\\.[0-9]+)?\"[^>]*/>", "");
-        var sprite = new Sprite("phoneCallScreen", 760, 1300, null, Encoding.UTF8.GetBytes(cleaned));
-        lock (_made) _made["phoneCallScreen"] = sprite;
+        if (answered)
+        {
+            // Each button is one line of the kit's file, the answer button's filled with its green (#l8), the
+            // hang-up button's with its red (#l9): the one goes, the other moves to the screen's middle.
+            var lines = cleaned.Split('\n');
+            cleaned = string.Join('\n', lines.Where(l => !l.Contains("url(#l8)", StringComparison.Ordinal))
+                .Select(l => l.Contains("url(#l9)", StringComparison.Ordinal) ? $"<g transform=\"translate({CallCentreX - HangUpX},0)\">{l}</g>" : l));
+        }
+        var sprite = new Sprite(name, 760, 1300, null, Encoding.UTF8.GetBytes(cleaned));
+        lock (_made) _made[name] = sprite;
         return sprite;
     }
+
+    /// <summary>The call screen's middle and its hang-up button's centre (content/art/ui/phoneCall.svg).</summary>
+    const int CallCentreX = 380, HangUpX = 540;
 
     static string RoundedRect(float x, float y, float w, float h, float tl, float tr, float br, float bl) =>
         $"M{F(x + tl)} {F(y)} H{F(x + w - tr)} A{F(tr)} {F(tr)} 0 0 1 {F(x + w)} {F(y + tr)} " +

@@ -122,6 +122,8 @@ public sealed class CallScreen(PassagScript passage, ImageElement avatar, TextEl
 
     protected override void OnEnable()
     {
+        // Ringing, the screen offers to answer; once the call is under way, only to hang up.
+        if (Node.GetComponent<ImageElement>() is { } screen && KitArt.CallScreen(answered: !Ringing) is { } picture) screen.Sprite = picture;
         var contact = StoryLayouts.Contact(passage);
         caller.Text = StoryLayouts.DisplayName(contact);
         avatar.Sprite = StoryLayouts.AvatarOf(contact);

@@ -412,12 +412,18 @@ public sealed class StoryLayoutsTests : IDisposable
         ring.SetActive(true);
         Assert.Equal("Mum", ring.FindPath("PhoneHolder/Caller")!.GetComponent<TextElement>()!.Text);
         Assert.False(ring.FindPath("PhoneHolder/Speaker")!.ActiveSelf);
+        // Ringing: the green button to answer and the red one; once answered, only the red one, in the middle.
+        static string Screen(SceneNode p) => System.Text.Encoding.UTF8.GetString(p.Find("PhoneHolder")!.GetComponent<ImageElement>()!.Sprite!.Data!);
+        Assert.Contains("url(#l8)", Screen(ring));
+        Assert.Contains("url(#l9)", Screen(ring));
         ring.SetActive(false);
 
         var hi = root.Find("Hi")!;
         hi.SetActive(true);
         _host.RunFor(3.2);
         Assert.Equal("00:03", hi.FindPath("PhoneHolder/CallTime")!.GetComponent<TextElement>()!.Text);
+        Assert.DoesNotContain("url(#l8)", Screen(hi));
+        Assert.Contains("<g transform=\"translate(-160,0)\"><circle cx=\"540\" cy=\"1128\"", Screen(hi));
         Assert.Equal("Mum", hi.FindPath("PhoneHolder/Caller")!.GetComponent<TextElement>()!.Text);
         Assert.Contains("MUM", hi.FindPath("PhoneHolder/CallerAvatar")!.GetComponent<ImageElement>()!.Sprite?.SourcePath);
         hi.SetActive(false);
