@@ -264,11 +264,12 @@ def hall(d, rng):
         d.line(0, y, W, y, '#8E8096', 3, stroke_opacity=0.12)
     for i in range(-14, 15):
         d.line(W / 2 + i * 80, FLOOR, W / 2 + i * 260, H, '#8E8096', 3, stroke_opacity=0.1)
-    # ceiling lights
-    d.rect(0, 0, W, 120, ['#CFC2D8', '#E0D6E8'])
+    # ceiling lights: flat panels along the very top, above the band where the game's balance counters sit
+    # (pill-shaped lamps there looked like doubles of the counters)
+    d.rect(0, 0, W, 52, ['#CFC2D8', '#E0D6E8'])
     for x in range(160, W, 460):
-        d.glow(x + 100, 140, 260, CREAM, 0.5, ry=120)
-        d.rect(x, 90, 200, 34, CREAM, rx=12, ol=3, olc='#BFB2C8')
+        d.glow(x + 100, 70, 240, CREAM, 0.35, ry=90)
+        d.rect(x, 14, 200, 18, CREAM, rx=6, ol=2, olc='#BFB2C8')
     # a band of colour along the wall
     d.rect(0, 1060, W, 30, ROSE, fill_opacity=0.7)
     # lockers in groups, with doors, notice boards between
