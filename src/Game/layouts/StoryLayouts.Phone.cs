@@ -18,7 +18,10 @@ public static class PhoneGeometry
 
     public const float MessageFontSize = 36, MessagePitch = 48, MessageMaxText = 430, MessagePadX = 30, MessagePadY = 22;
 
-    public const float AvatarSize = 72, AvatarGap = 14, SideGap = 20, MessageGap = 22, SenderHeight = 38;
+    public const float AvatarSize = 72, AvatarGap = 14, SideGap = 20, MessageGap = 22, SenderHeight = 48;
+
+    /// <summary>The sender's name over a message: 14 px in the default window even on the phone held smaller (0.8).</summary>
+    public const float SenderFontSize = 36;
 }
 
 public static partial class StoryLayouts
@@ -82,7 +85,7 @@ public static partial class StoryLayouts
             senderAvatar.Node.Rect!.Place(Vector2.Zero, Vector2.Zero, new Vector2(PhoneGeometry.AvatarSize, PhoneGeometry.AvatarSize), Vector2.Zero);
             var senderNode = Node("Sender", thread);
             senderNode.Rect!.Place(Vector2.Zero, Vector2.Zero, new Vector2(420, PhoneGeometry.SenderHeight), Vector2.Zero);
-            var sender = Text(senderNode, 28, Muted, FontStyle.Bold, rtl, TextAnchor.LowerLeft);
+            var sender = Text(senderNode, PhoneGeometry.SenderFontSize, Muted, FontStyle.Bold, rtl, TextAnchor.LowerLeft);
             sender.Text = passage.charName;
             passage.charNameDisplay = sender;
 
@@ -98,12 +101,14 @@ public static partial class StoryLayouts
             PlaceTopLeft(nameNode, 60, 652, 640, 76);
             var caller = Text(nameNode, 50, Cream, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
             var timeNode = Node("CallTime", phone);
-            PlaceTopLeft(timeNode, 60, 734, 640, 36);
-            var time = Text(timeNode, 28, Color.FromHex("#F4C7C3"), FontStyle.Regular, false, TextAnchor.MiddleCenter);
+            // The call time and the speaker are read at 14 px or more in the default window, also on a phone held
+            // smaller over the options (0.8): 36 units of the 1080 layout at the least.
+            PlaceTopLeft(timeNode, 60, 730, 640, 48);
+            var time = Text(timeNode, 36, Color.FromHex("#F4C7C3"), FontStyle.Regular, false, TextAnchor.MiddleCenter);
 
             var speakerNode = Node("Speaker", phone);
-            PlaceTopLeft(speakerNode, 80, 794, 600, 44);
-            var speaker = Text(speakerNode, 30, Gold, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
+            PlaceTopLeft(speakerNode, 80, 784, 600, 54);
+            var speaker = Text(speakerNode, 36, Gold, FontStyle.Bold, rtl, TextAnchor.MiddleCenter);
             speaker.Text = passage.charName;
             passage.charNameDisplay = speaker;
 
