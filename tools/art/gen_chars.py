@@ -287,15 +287,20 @@ CAST = {
                                       body2=jacket("#F3E2CC", hem=620, open_top=34, open_bot=60, lapel=None),
                                       arm_set=arms(None, outer="#F3E2CC", outer_t=0.9, outer_cuff="#E6D0B6")),
                 }),
-    "TEACHER": dict(kind="m", skin=("#B97A54", "#85502F"), face="m_long", hair=("neat_side", "#2A2024"), hair_opts={"grey": "#B8B0B8"},
-                    iris="#4A2A1A", lip="#9A5A48", beard="#2A2024", glasses=("#3B2030", "rect"), scale=1.02, bg=("#E9D2B0", "#7A5A44"),
-                    nose="long",
+    # Mrs. Parker, the history teacher: every language's name set makes her a woman. Hair up in a bun with a
+    # touch of grey, reading glasses, a blouse with a collar and a brooch under a plaid blazer, a knee-length skirt.
+    "TEACHER": dict(kind="f", skin=("#B97A54", "#85502F"), face="f", hair=("top_bun", "#3A2A2E"),
+                    iris="#4A2A1A", lip="#A85A54", glasses=("#3B2030", "rect"), earrings=(GOLD, "pearl"),
+                    scale=0.97, bg=("#E9D2B0", "#7A5A44"), brow_col="#2A2024",
                     outfits={
-                        "default": outfit(seq(skin, jeans("#5E5A66", details="crease", dleg=10), top("#BFD8EC", neck="crew", hem=560),
-                                              raw(lambda d: P.shirt_collar(d, "#BFD8EC")), raw(lambda d: P.tie(d, "#7A2E3A")),
-                                              shoes("loafers", "#5A3A2A")),
-                                          body2=jacket("#7A5A44", hem=610, open_top=26, open_bot=56, lapel=450, pattern=P.plaid("#5A4030", "#A88A6A", 30)),
-                                          arm_set=arms(None, outer="#7A5A44", outer_t=0.9, outer_cuff="#BFD8EC")),
+                        "default": outfit(seq(skin, skirt("#4E4A5A", 880, 112, waistband=False),
+                                              top("#BFD8EC", neck="crew", hem=500),
+                                              raw(lambda d: P.shirt_collar(d, "#BFD8EC", 0.9)),
+                                              raw(lambda d: P.necklace(GOLD, y=372, w=8)),
+                                              shoes("flats", "#5A3A2A")),
+                                          body2=jacket("#7A5A44", hem=600, open_top=30, open_bot=60, lapel=440,
+                                                       pattern=P.plaid("#5A4030", "#A88A6A", 30)),
+                                          arm_set=arms(None, outer="#7A5A44", outer_t=0.9, outer_cuff="#BFD8EC", bangle=GOLD)),
                     }),
 }
 
