@@ -36,7 +36,8 @@ public class StillScreenTests
             const int seconds = 8;
             watch.Run(seconds * 60);
             Assert.True(watch is { PicturesRasterised: 0, TexturesUploaded: 0, GlyphsFirstAsked: 0, TextMeasured: 0 }, watch.ToString());
-            Assert.True(watch.FramesChanged <= watch.CharactersOnStage * IdleChangesPerSecond * seconds + CarouselChanges(screen, seconds),
+            // Blinks and breaths do not line up with the window: a second's worth may be in flight at its ends.
+            Assert.True(watch.FramesChanged <= watch.CharactersOnStage * IdleChangesPerSecond * (seconds + 1) + CarouselChanges(screen, seconds),
                 $"{watch.CharactersOnStage} characters on stage: {watch}");
         });
     }

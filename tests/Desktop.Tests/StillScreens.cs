@@ -110,7 +110,9 @@ static class StillScreens
         host.CatchBehaviourErrors = false;
         var player = host.FindAll<AutoPlayer>().Single();
         Assert.True(host.RunUntil(() => player.Stopped, 120), $"the story did not reach {passage}");
-        // The line is revealed, the options and the wardrobe are in, the bubbles have popped.
+        // The line is typed out once the splash has lifted; then the options and the wardrobe come in, the bubbles pop.
+        Assert.True(host.RunUntil(() => ChapterScript.currentPassage is not { animateText: true }
+            && Rosewood.Menus.MainMenuScript.Instance?.splash is not { ActiveInHierarchy: true }, 30), "the line was not revealed");
         host.RunFor(5);
         use(host);
     }
