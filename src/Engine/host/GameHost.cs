@@ -247,7 +247,7 @@ public sealed partial class GameHost
             if (!n.ActiveSelf || n.IsDestroyed) return;
             foreach (var c in n.Components)
                 if (c.Enabled && !c.Destroyed) into.Add(c);
-            foreach (var child in n.Children) Collect(child, into);
+            foreach (var child in n.ActiveChildren()) Collect(child, into);
         }
     }
 

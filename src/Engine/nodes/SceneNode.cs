@@ -55,6 +55,23 @@ public sealed partial class SceneNode
 
     public ReadOnlyItems<SceneNode> Children => new(_children);
 
+    readonly List<SceneNode> _activeChildren = new();
+    bool _activeStale = true;
+
+    /// <summary>
+    /// The children that are on, in order, kept between frames and made again only after a child is switched,
+    /// added, removed or moved: the frame's walk then costs what is active, not every passage of a long chapter.
+    /// </summary>
+    internal List<SceneNode> ActiveChildren()
+    {
+        if (!_activeStale) return _activeChildren;
+        _activeChildren.Clear();
+        foreach (var c in _children)
+            if (c._activeSelf) _activeChildren.Add(c);
+        _activeStale = false;
+        return _activeChildren;
+    }
+
     public int ChildCount => _children.Count;
 
     public SceneNode GetChild(int index) => _children[index];
@@ -104,6 +121,7 @@ public sealed partial class SceneNode
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        Parent._activeStale = true;
     }
 
     public void SetAsFirstSibling()
@@ -111,6 +129,7 @@ public sealed partial class SceneNode
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
+        Parent._activeStale = true;
     }
 
     /// <summary>
@@ -129,6 +148,7 @@ public sealed partial class SceneNode
         {
             Parent = parent;
             parent._children.Add(this);
+            parent._activeStale = true;
         }
         if (keepWorldPosition) Position = world;
         Lifecycle.ActiveChanged(this, wasActive);
@@ -148,6 +168,7 @@ public sealed partial class SceneNode
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent._activeStale = true;
             Parent = null;
         }
         if (_rootHost != null)
@@ -163,6 +184,7 @@ public sealed partial class SceneNode
         if (IsDestroyed || _activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        if (Parent != null) Parent._activeStale = true;
         Lifecycle.ActiveChanged(this, wasActive);
     }
 

@@ -147,14 +147,32 @@ public sealed class EventSystem
     /// <summary>The topmost raycast target at <paramref name="p"/>, or null.</summary>
     public SceneNode? RaycastTop(Vector2 p)
     {
-        var canvases = _host.FindAll<Canvas>().Where(c => c.IsActiveAndEnabled && c.IsRootCanvas)
-            .Select((c, i) => (c, i)).OrderByDescending(x => x.c.SortingOrder).ThenByDescending(x => x.i);
+        _roots.Clear();
+        foreach (var root in _host.Roots) CollectRootCanvases(root, _roots);
+        var canvases = _roots.Select((c, i) => (c, i)).OrderByDescending(x => x.c.SortingOrder).ThenByDescending(x => x.i);
         foreach (var (canvas, _) in canvases)
         {
             var hit = TopIn(canvas.Node, p);
             if (hit != null) return hit;
         }
         return null;
+    }
+
+    readonly List<Canvas> _roots = [];
+
+    /// <summary>
+    /// The active root canvases in tree order. The walk goes into active nodes only and stops at a canvas (nothing
+    /// under one is a root), so a press costs what is on screen, not every passage of a long chapter's tree.
+    /// </summary>
+    static void CollectRootCanvases(SceneNode node, List<Canvas> into)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        if (node.GetComponent<Canvas>() is { } canvas)
+        {
+            if (canvas.IsActiveAndEnabled) into.Add(canvas);
+            return;
+        }
+        for (var i = 0; i < node.ChildCount; i++) CollectRootCanvases(node.GetChild(i), into);
     }
 
     static SceneNode? TopIn(SceneNode node, Vector2 p)

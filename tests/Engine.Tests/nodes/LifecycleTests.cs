@@ -50,6 +50,34 @@ public class LifecycleTests
         Assert.Equal(new[] { "a.Update", "b.Update", "c.Update" }, Recorder.Calls);
     }
 
+    /// <summary>The frame's walk keeps the active children between frames; each change of them is seen the next frame.</summary>
+    [Fact]
+    public void Updates_follow_children_switched_moved_added_and_removed_between_frames()
+    {
+        var host = TestHosts.Create();
+        var root = host.CreateRoot("root");
+        SceneNode Child(string name) => new SceneNode(name, root).AddComponent<Recorder>().Node;
+        var (x, y, z) = (Child("x"), Child("y"), Child("z"));
+        List<string> Frame()
+        {
+            Recorder.Calls.Clear();
+            host.RunFrame();
+            return [.. Recorder.Calls.Where(c => c.EndsWith(".Update", StringComparison.Ordinal)).Select(c => c[..^7])];
+        }
+        Assert.Equal(["x", "y", "z"], Frame());
+        y.SetActive(false);
+        Assert.Equal(["x", "z"], Frame());
+        x.SetAsLastSibling();
+        y.SetActive(true);
+        Assert.Equal(["y", "z", "x"], Frame());
+        z.SetAsFirstSibling();
+        var w = Child("w");
+        Assert.Equal(["z", "y", "x", "w"], Frame());
+        y.Destroy();
+        x.SetParent(w);
+        Assert.Equal(["z", "w", "x"], Frame());
+    }
+
     [Fact]
     public void Deactivating_a_parent_disables_the_active_subtree_only_and_reactivating_does_not_wake_twice()
     {
