@@ -224,35 +224,49 @@ public static partial class StoryLinter
             {
                 if (named.Add((p.Node.Name, what))) found.Add(new LintFinding(file, p.Node.Name, LintSeverity.Warning, message + at));
             }
-            var root = ChapterTemplate.Build(chapter, factor);
-            foreach (var p in ChapterTrees.Passages(root))
+            // The tree is built a batch of passages at a time (a passage is measured on its own; links are not
+            // followed here), so the measure needs the memory of a batch however long the chapter.
+            for (var first = 0; first < chapter.Passages.Count; first += LayoutBatch)
             {
-                if (p.isChangeScene || p.isChangeRoom || p.Node.Name == "Start" || p.Testtext == null) continue;
-                var lines = p.Testtext.LineCount;
-                foreach (var label in p.options)
+                var batch = new ChapterData
                 {
-                    // An option's words must fit its button, whose height holds two lines of them.
-                    if (label?.Node.Rect is { } box && label.PreferredHeight > box.Size.Y + 0.5f)
-                        Add(p, "option " + label.Text, $"option \"{label.Text}\" takes {label.LineCount} display lines and overflows its button");
-                }
-                if (p.layout is PassageLayouts.Speech or PassageLayouts.Thought)
+                    Name = chapter.Name,
+                    Language = chapter.Language,
+                    Passages = chapter.Passages.GetRange(first, Math.Min(LayoutBatch, chapter.Passages.Count - first)),
+                };
+                var root = ChapterTemplate.Build(batch, factor);
+                foreach (var p in ChapterTrees.Passages(root))
                 {
-                    if (lines > 5) Add(p, "line", $"the line takes {lines} display lines; the {(p.layout == PassageLayouts.Speech ? "speech" : "thought")} bubble holds 5");
+                    if (p.isChangeScene || p.isChangeRoom || p.Node.Name == "Start" || p.Testtext == null) continue;
+                    var lines = p.Testtext.LineCount;
+                    foreach (var label in p.options)
+                    {
+                        // An option's words must fit its button, whose height holds two lines of them.
+                        if (label?.Node.Rect is { } box && label.PreferredHeight > box.Size.Y + 0.5f)
+                            Add(p, "option " + label.Text, $"option \"{label.Text}\" takes {label.LineCount} display lines and overflows its button");
+                    }
+                    if (p.layout is PassageLayouts.Speech or PassageLayouts.Thought)
+                    {
+                        if (lines > 5) Add(p, "line", $"the line takes {lines} display lines; the {(p.layout == PassageLayouts.Speech ? "speech" : "thought")} bubble holds 5");
+                    }
+                    else if (p.layout == PassageLayouts.Narration && PassageLayouts.Get(p.layout) is not PlainPassageLayout && lines > MaxNarrationLines(factor))
+                    {
+                        Add(p, "line", $"the narration takes {lines} display lines; the box holds {MaxNarrationLines(factor)} below the top bar");
+                    }
+                    // The game's own layouts size narration, thoughts and phone messages to their lines; the plain boxes do not.
+                    else if (PassageLayouts.Get(p.layout) is PlainPassageLayout && p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
+                    {
+                        Add(p, "line", $"the line takes {lines} display lines and overflows its {p.layout} box");
+                    }
                 }
-                else if (p.layout == PassageLayouts.Narration && PassageLayouts.Get(p.layout) is not PlainPassageLayout && lines > MaxNarrationLines(factor))
-                {
-                    Add(p, "line", $"the narration takes {lines} display lines; the box holds {MaxNarrationLines(factor)} below the top bar");
-                }
-                // The game's own layouts size narration, thoughts and phone messages to their lines; the plain boxes do not.
-                else if (PassageLayouts.Get(p.layout) is PlainPassageLayout && p.Testtext.PreferredHeight > p.Testtext.Node.Rect!.Size.Y + 0.5f)
-                {
-                    Add(p, "line", $"the line takes {lines} display lines and overflows its {p.layout} box");
-                }
+                root.Destroy();
             }
-            root.Destroy();
         }
         return found;
     }
+
+    /// <summary>Passages whose trees the layout measure builds at once.</summary>
+    const int LayoutBatch = 256;
 
     /// <summary>
     /// Lines the narration box holds at a text size: it grows upwards from its bottom edge and must stay below the
