@@ -6,7 +6,8 @@
 set -e
 cd "$(dirname "$0")/../.."
 dotnet build src/Desktop -v q -nologo >/dev/null
-exe=src/Desktop/bin/Debug/net10.0/Rosewood.dll
+# The build goes under a folder of the machine's runtime (linux-x64, ...) unless it was made for any runtime.
+exe=$(ls src/Desktop/bin/Debug/net10.0/*/Rosewood.dll src/Desktop/bin/Debug/net10.0/Rosewood.dll 2>/dev/null | head -n 1)
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 emotions="NORMAL HAPPY LAUGH FLIRT SHY SAD ANGRY SUPRISED THINKING IDDLENORMAL"
