@@ -35,7 +35,8 @@ static class DesktopCommandLine
         (string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n <= 1_000_000);
     static readonly Option<string> StopAt = Text("--stop-at", "PASSAGE", "with --autoplay: stop tapping once the passage PASSAGE is shown");
     static readonly Option<string> ScriptFile = Text("--script", "FILE",
-        "play the steps of FILE, one a line (wait, wait-for, wait-still, tap, drag, key, shot, quit); a step that finds nothing to act on exits with 1");
+        "play the steps of FILE, one a line (wait, wait-for, wait-still, tap, drag, key, type, shot, quit); a step that finds nothing to act on exits with 1");
+    static readonly Option<bool> Debug = Switch("--debug", "show the name of each passage on screen as it is shown (for writers and testers)");
     static readonly Option<string> Events = Text("--events", "FILE",
         "write a JSON line to FILE for each thing shown or done (screens, passages, downloads, balances, steps)");
     static readonly Option<bool> Verbose = Switch("--verbose",
@@ -50,7 +51,7 @@ static class DesktopCommandLine
         {
             DataDir, Scene, Server, Screenshot, After, Seconds, Size, FullScreen, BenchFrames, Story, Language, AutoPlay, StopAt,
             StartAt, Diamonds,
-            ScriptFile, Events, Verbose, NewHelpOption(),
+            ScriptFile, Events, Verbose, Debug, NewHelpOption(),
         };
         root.Validators.Add(r =>
         {
@@ -95,6 +96,7 @@ static class DesktopCommandLine
             Script = result.GetValue(ScriptFile),
             Events = result.GetValue(Events),
             Verbose = result.GetValue(Verbose),
+            Debug = result.GetValue(Debug),
         };
         if (result.Given(AutoPlay)) o = o with { AutoPlaySeconds = result.GetValue(AutoPlay) };
         if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };

@@ -42,6 +42,8 @@ public sealed record DesktopOptions
 
     /// <summary>Every line of the log on the console, not only the warnings and errors.</summary>
     public bool Verbose { get; init; }
+    /// <summary>The debug overlay: each passage's name on screen.</summary>
+    public bool Debug { get; init; }
 
     /// <summary>A story preview in its own data folder: progress is wiped when it starts.</summary>
     public bool FreshProgress { get; init; }

@@ -68,6 +68,8 @@ public static class Program
         if (eventLog != null) launcher.BeforeFirstScene += (host, _) => eventLog.Attach(HostBridge.GameEvents.Install(host));
         // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test scene).
         launcher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.BuildWithStartUp(host), isDefault: true);
+        // The passage names on screen, for writers and testers.
+        if (options.Debug) launcher.BeforeFirstScene += (host, _) => host.SetService(new Scenes.DebugOverlay());
         // Ratings, sharing, the maker's pages and the exit question, the desktop's way.
         launcher.BeforeFirstScene += (host, _) => host.SetService<HostBridge.IHostActivity>(Host.DesktopHostActivity.ForDesktop(host));
         // The chapter server the home screen downloads from: the named one, else one inside the game.

@@ -31,6 +31,7 @@ public class DesktopOptionsTests
         },
         { "--story c.txt --autoplay=3 --stop-at End", new DesktopOptions { Story = "c.txt", AutoPlay = true, AutoPlaySeconds = 3, StopAt = "End" } },
         { "--scene -odd", new DesktopOptions { Scene = "-odd" } },
+        { "--debug --scene demo", new DesktopOptions { Debug = true, Scene = "demo" } },
     };
 
     [Theory]

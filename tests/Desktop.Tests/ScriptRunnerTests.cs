@@ -45,10 +45,12 @@ public class ScriptRunnerTests
         Assert.Equal(Keys.Escape, steps[7].Key);
         Assert.Equal("out/home.png", steps[8].File);
         Assert.Equal(StepKind.Quit, steps[9].Kind);
+        var typed = Script.Parse("type \"Mara Jane\"", out _)!.Single();
+        Assert.Equal((StepKind.Type, "Mara Jane"), (typed.Kind, typed.Typed));
     }
 
     [Theory]
-    [InlineData("tapp Play", "line 2: tapp Play: unknown step (steps: wait, wait-for, wait-still, tap, drag, key, shot, quit)")]
+    [InlineData("tapp Play", "line 2: tapp Play: unknown step (steps: wait, wait-for, wait-still, tap, drag, key, type, shot, quit)")]
     [InlineData("wait-still soon", "wait-still takes nothing, or how many seconds the texts must stay unchanged")]
     [InlineData("wait soon", "line 2: wait soon: wait takes a number of seconds")]
     [InlineData("wait -1", "line 2: wait -1: wait takes a number of seconds")]
@@ -59,6 +61,7 @@ public class ScriptRunnerTests
     [InlineData("key Back", "key takes one of")] // the keyboard's Back is Backspace, never the back key
     [InlineData("wait-for", "wait-for takes a text")]
     [InlineData("shot", "shot takes the file to write")]
+    [InlineData("type", "type takes the text to type")]
     [InlineData("quit now", "quit takes nothing")]
     public void A_bad_line_is_named_by_its_number_before_anything_runs(string line, string mistake)
     {

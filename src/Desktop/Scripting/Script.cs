@@ -6,7 +6,7 @@ using Rosewood.Desktop.Input;
 
 namespace Rosewood.Desktop.Scripting;
 
-public enum StepKind { Wait, WaitFor, WaitStill, Tap, TapAt, Drag, Key, Shot, Quit }
+public enum StepKind { Wait, WaitFor, WaitStill, Tap, TapAt, Drag, Key, Type, Shot, Quit }
 
 /// <summary>One line of a script, read: what to do and with what.</summary>
 public sealed record ScriptStep(int Line, string Text, StepKind Kind)
@@ -24,6 +24,9 @@ public sealed record ScriptStep(int Line, string Text, StepKind Kind)
 
     public Keys Key { get; init; }
 
+    /// <summary>type: the text typed, as the keyboard's text input gives it.</summary>
+    public string Typed { get; init; } = "";
+
     /// <summary>shot: the PNG to write.</summary>
     public string File { get; init; } = "";
 
@@ -32,7 +35,7 @@ public sealed record ScriptStep(int Line, string Text, StepKind Kind)
 }
 
 /// <summary>
-/// Reads a script: a step a line (wait, wait-for, wait-still, tap, drag, key, shot, quit), blank lines and lines starting with
+/// Reads a script: a step a line (wait, wait-for, wait-still, tap, drag, key, type, shot, quit), blank lines and lines starting with
 /// "#" skipped. Every line is checked before the game starts, so a typing mistake does not surface halfway.
 /// </summary>
 public static partial class Script
@@ -45,7 +48,7 @@ public static partial class Script
 
     public const int ReferenceWidth = 1080, ReferenceHeight = 1920;
 
-    const string Steps = "wait, wait-for, wait-still, tap, drag, key, shot, quit";
+    const string Steps = "wait, wait-for, wait-still, tap, drag, key, type, shot, quit";
 
     [GeneratedRegex(@"^(?<x>\d+(\.\d+)?)\s*,\s*(?<y>\d+(\.\d+)?)$")]
     private static partial Regex PointPattern();
@@ -123,6 +126,10 @@ public static partial class Script
             case "key":
                 if (PointerMapper.KeyNamed(rest) is { } key) return step with { Kind = StepKind.Key, Key = key };
                 mistake = $"key takes one of {string.Join(", ", PointerMapper.KeyNames)}";
+                return null;
+            case "type":
+                if (rest.Length > 0) return step with { Kind = StepKind.Type, Typed = Unquote(rest) };
+                mistake = "type takes the text to type";
                 return null;
             case "shot":
                 if (rest.Length > 0) return step with { Kind = StepKind.Shot, File = Unquote(rest) };

@@ -97,6 +97,7 @@ public sealed class ScriptRunner
         StepKind.TapAt => Tap(ToScreen(s.From)),
         StepKind.Drag => Drag(ToScreen(s.From), ToScreen(s.To)),
         StepKind.Key => Key(s.Key),
+        StepKind.Type => Type(s.Typed),
         StepKind.Shot => Shot(s.File),
         _ => Quit(),
     };
@@ -191,6 +192,13 @@ public sealed class ScriptRunner
         _window.Key(key, down: true);
         yield return 0;
         _window.Key(key, down: false);
+        yield return 0;
+    }
+
+    /// <summary>Types into the focused text field, as the window's text input would deliver the letters.</summary>
+    IEnumerator<double> Type(string text)
+    {
+        Host.Input.QueueText(text);
         yield return 0;
     }
 

@@ -78,6 +78,7 @@ public static partial class MainSceneBuilder
         BuildRewards(host, story, chapterList);
         BuildCrossPromotion(host, story, chapterList);
         var settings = BuildSettings(host, story.Menu, chapterList.Root);
+        BuildDebugOverlay(host, story.Menu);
         return new MainScene
         {
             Stage = stage,

@@ -133,7 +133,8 @@ public partial class PassagScript
         }
 
         topLimit = Host.ScreenHeight * 0.8f;
-        if (menu is { isDebug: true, debugText: { } debug }) debug.Text = Node.Name;
+        // A passage that handed over while it started (a stage direction) is no longer the one shown.
+        if (menu is { isDebug: true, debugText: { } debug } && ChapterScript.currentPassage == this) debug.Text = Node.Name;
         menu?.CheckForVideoAndActivateButton();
         if (!isChangeScene && !isChangeRoom)
         {

@@ -60,6 +60,23 @@ public sealed class GameEventsTests
     }
 
     [Fact]
+    public void The_debug_overlay_shows_each_passage_name_as_it_is_shown_and_is_hidden_without_it()
+    {
+        var f = Play(Story, prepare: host => host.SetService(new Rosewood.Scenes.DebugOverlay()));
+        var strip = f.Menu.debugMenu!;
+        Assert.True(strip.ActiveInHierarchy);
+        // The passage on screen is named: a stage direction that hands over as it starts leaves the name to the next.
+        Assert.True(f.Host.RunUntil(() => f.Menu.debugText!.Text == "One", 5), f.Menu.debugText!.Text);
+        f.FinishReveal();
+        f.TapStory();
+        Assert.Equal("Ask", f.Menu.debugText.Text);
+
+        var plain = Play(Story);
+        Assert.False(plain.Menu.debugMenu!.ActiveSelf);
+        Assert.False(plain.Menu.isDebug);
+    }
+
+    [Fact]
     public void Panels_and_screens_are_told_shown_and_hidden_the_hiding_first()
     {
         var (f, events) = PlayWithEvents(Story);
