@@ -159,4 +159,26 @@ public sealed class SettingsMenuTests
         Assert.EndsWith("https://www.example.com/rosewood/rate", text, StringComparison.Ordinal);
         Assert.NotNull(f.Menu);
     }
+
+    [Fact]
+    public void A_new_name_is_the_heroines_from_the_next_line_on()
+    {
+        var f = PlayerFixture.Play(PlayerFixture.Doc(
+            PlayerFixture.P("Start", "Narrator: hidden", null, "One"),
+            PlayerFixture.P("One", "HELEN: Hi TANIA!", null, "Two"),
+            PlayerFixture.P("Two", "HELEN: See you, TANIA.", null, "Two")), playerName: "Lena");
+        f.FinishReveal();
+        Assert.Equal("Hi Lena!", f.Shown);
+        var settings = f.Scene.Settings.Menu;
+        f.Menu.ShowSettingsMenu();
+        f.Host.RunFrame();
+        settings.OpenRename();
+        settings.textinputtt!.Text = "Mara";
+        settings.SetNewPlayerName();
+        f.Menu.CloseSettingsMenu();
+        f.Host.RunFrame();
+        f.TapStory();
+        f.FinishReveal();
+        Assert.Equal("See you, Mara.", f.Shown);
+    }
 }
