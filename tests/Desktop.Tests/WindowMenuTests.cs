@@ -67,6 +67,10 @@ public class WindowMenuTests
             var log = string.Join("\n", told.Select(e => e.ToString()));
             Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}\n{log}");
 
+            // The game's log lines go to its log file in the data folder.
+            var gameLog = Path.Combine(data, "rosewood.log");
+            var logged = File.Exists(gameLog) ? File.ReadAllText(gameLog) : output;
+
             static string Kind(JsonElement e) => e.GetProperty("kind").GetString()!;
             static string? Text(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
             static double Time(JsonElement e) => e.GetProperty("time").GetDouble();
@@ -79,7 +83,7 @@ public class WindowMenuTests
             // Yes ended the game in the frame it was let go (so that step is never told done), by itself: the
             // script has no quit, and the run is far from its --seconds.
             Assert.Equal("wait-for \"Quit Rosewood?\"", Text(told.Last(e => Kind(e) == "step"), "step"));
-            Assert.Contains("\nQuit\n", output.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+            Assert.Matches(@"(?m)\bQuit\r?$", logged);
             Assert.True(Time(told[^1]) < 120, log);
             Assert.Contains(told, e => Kind(e) == "store-flushed");
 
@@ -90,7 +94,7 @@ public class WindowMenuTests
             Assert.Contains(told, e => Kind(e) == "shared" && Text(e, "text")!.Contains("https://www.example.com/rosewood/rate", StringComparison.Ordinal));
             Assert.Equal(["https://www.example.com/rosewood/rate", "https://www.example.com/rosewood/more"],
                 told.Where(e => Kind(e) == "link-opened").Select(e => Text(e, "address")));
-            Assert.Contains("no browser to open https://www.example.com/rosewood/rate", output, StringComparison.Ordinal);
+            Assert.Contains("no browser to open https://www.example.com/rosewood/rate", logged, StringComparison.Ordinal);
 
             // Sound off, then on: the device is silent in between and plays again after.
             var sound = told.Where(e => Kind(e) == "sound").ToList();
