@@ -132,10 +132,17 @@ public static partial class StoryLayouts
         if (string.Equals(name, "TANIA", StringComparison.OrdinalIgnoreCase)) return true;
         if (RefScript.Instance is { } registry && registry.MatchCharacter(name, withBaseNames: true) == 0) return true;
         foreach (var set in NameSetTable.Shipped.Values)
-            if (set.TANIA.Length > 0 && string.Equals(set.TANIA, name, StringComparison.OrdinalIgnoreCase)) return true;
+            if (SameName(set.TANIA, name)) return true;
         var player = GameHost.Current == null ? "" : Progress.PlayerName;
         return player.Length > 0 && player == name;
     }
+
+    /// <summary>
+    /// True when <paramref name="name"/> is the name set's <paramref name="typed"/> name, as typed or as the scene
+    /// shows it (Arabic names are shaped for display before a passage is shown).
+    /// </summary>
+    static bool SameName(string typed, string name) =>
+        typed.Length > 0 && (string.Equals(typed, name, StringComparison.OrdinalIgnoreCase) || ArabicShaper.Shape(typed) == name);
 
     internal static bool IsPerson(string name) => name.Length > 0 && name != StoryNames.Narrator;
 
@@ -149,8 +156,7 @@ public static partial class StoryLayouts
         if (RefScript.Instance?.GetCharSmsIcon(name) is { } icon) return icon;
         foreach (var set in NameSetTable.Shipped.Values)
             foreach (var key in NameSet.Keys)
-                if (key != "Player" && (string.Equals(set[key], name, StringComparison.OrdinalIgnoreCase) ||
-                                        set[key].Length > 0 && ArabicShaper.Shape(set[key]) == name)) // the scene shows Arabic names shaped
+                if (key != "Player" && SameName(set[key], name))
                     return Resources.LoadSprite($"characters/{key}/avatar");
         var upper = name.ToUpperInvariant();
         return RefScript.CharacterKeys.Contains(upper) ? Resources.LoadSprite($"characters/{upper}/avatar") : null;

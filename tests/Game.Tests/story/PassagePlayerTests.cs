@@ -250,4 +250,28 @@ public class ArabicNameTests
         Assert.Equal(ArabicShaper.Shape(logical), f.Passage("Say").charNameDisplay!.Text);
         Assert.NotEqual(logical, f.Passage("Say").charNameDisplay!.Text);
     }
+
+    [Theory]
+    [InlineData("local_en")]
+    [InlineData("local_ar")]
+    public void The_heroines_own_text_message_is_sent_by_her_in_every_name_set(string language)
+    {
+        var f = PlayerFixture.Play(PlayerFixture.Doc(
+                PlayerFixture.P("Start", "Narrator: x", null, "S1"),
+                PlayerFixture.P("S1", "MIKE: Are you coming tonight?", ["SMS"], "S2"),
+                PlayerFixture.P("S2", "TANIA: Maybe.", ["SMS"], "S2")),
+            language: language);
+        f.FinishReveal();
+        f.TapStory();
+        f.FinishReveal();
+        f.TapStory();
+        Assert.True(f.Host.RunUntil(() => f.Current?.Node.Name == "S2" && !f.Current.animateText, 40));
+        f.Host.RunFrames(4);
+        var phone = f.Passage("S2").Node.Find("PhoneHolder")!;
+        // Her message has no avatar and no sender beside it, and the phone's header names the other person.
+        Assert.False(phone.FindPath("Thread/SenderAvatar")!.ActiveSelf);
+        Assert.False(f.Passage("S2").charNameDisplay!.Node.ActiveSelf);
+        var mike = f.Passage("S1").charName;
+        Assert.Equal(mike, phone.Find("Contact")!.GetComponent<TextElement>()!.Text);
+    }
 }
