@@ -217,17 +217,8 @@ public class LintTests
             .. Enumerable.Range(0, n).Select(i => i + 1 < n ? "P" + (i + 1) : "CHAPTEREND")
                 .Select((next, i) => P("P" + i, $"HELEN: Line {i}, with some words.\n\n[[{next}]]", null, next)),
             P("CHAPTEREND", "Narrator: The end.")]);
-        double Seconds(string doc)
-        {
-            var best = double.MaxValue;
-            for (var run = 0; run < 3; run++)
-            {
-                var clock = System.Diagnostics.Stopwatch.StartNew();
-                Assert.Empty(StoryLinter.Lint("x", doc));
-                best = Math.Min(best, clock.Elapsed.TotalSeconds);
-            }
-            return best;
-        }
+        // CPU time of this thread, not the wall clock: other tests and processes share the machine.
+        static double Seconds(string doc) => Rosewood.Tests.ThreadCpuTime.Least(3, () => Assert.Empty(StoryLinter.Lint("x", doc)));
         var (small, large) = (Chain(10_000), Chain(40_000));
         var ratio = Seconds(large) / Seconds(small);
         Assert.True(ratio < 9, $"40,000 passages took {ratio:0.0} times as long as 10,000");

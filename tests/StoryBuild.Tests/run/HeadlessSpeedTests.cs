@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Rosewood.Tests;
 using System.Text.Json.Nodes;
 
 namespace Rosewood.StoryBuild.Tests;
@@ -30,15 +30,12 @@ public class HeadlessSpeedTests
         double Seconds(int n)
         {
             var chapter = StoryImport.ImportText(Chain(n), "en", 1, out var error) ?? throw new InvalidOperationException(error);
-            var best = double.MaxValue;
-            for (var run = 0; run < 3; run++)
+            // CPU time of this thread, not the wall clock: other tests and processes share the machine.
+            return ThreadCpuTime.Least(3, () =>
             {
-                var clock = Stopwatch.StartNew();
                 var result = new HeadlessStoryRun { Chapter = chapter }.Run(TextWriter.Null);
-                best = Math.Min(best, clock.Elapsed.TotalSeconds);
                 Assert.True(result.ReachedEnd, result.Problem);
-            }
-            return best;
+            });
         }
         Seconds(50);
         var ratio = Seconds(1600) / Seconds(400);
