@@ -1,5 +1,5 @@
-using Rosewood.Tests;
 using System.Text.Json.Nodes;
+using Rosewood.Tests;
 
 namespace Rosewood.StoryBuild.Tests;
 
