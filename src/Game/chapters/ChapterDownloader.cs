@@ -104,12 +104,7 @@ public sealed partial class ChapterDownloader : Component
         var lockHint = lockObject?.Find("Hint")?.GetComponent<TextElement>();
         if (lockHint != null) UiText.Show(lockHint, "Finish the previous chapter first");
         WireButton(downloadButton, DownloadBundle);
-        WireButton(playnextchap, () =>
-        {
-            // Tapped in the chapter-done menu: the download's panel shows on the chapter list behind it.
-            MainMenuScript.Instance?.chapterDoneMenu?.SetActive(false);
-            DownloadBundle();
-        });
+        WireButton(playnextchap, DownloadBundle);
         WireButton(playButton, PlayChapter);
         WireButton(playNext, PlayChapter);
         WireButton(timerButton, PlayChapter);

@@ -193,7 +193,10 @@ public static partial class MainSceneBuilder
 
         // Drawn at the chapter-done menu's size: they only ever show there.
         var lentSize = new Vector2(600, 140);
-        Ui.Button(node, "X", "buttonDownload", Ui.Center, Vector2.Zero, lentSize, label: "Download next chapter", labelSize: 44);
+        // Lent to an opening chapter-done menu, the download of the next chapter starts by itself while the player
+        // reads it; once it is in, the tile lends its play button there.
+        Ui.Button(node, "X", "buttonDownload", Ui.Center, Vector2.Zero, lentSize, label: "Download next chapter", labelSize: 44)
+            .Node.AddComponent<ButtonClickAutomatic>();
         Ui.Button(node, "PLAYNEW", "buttonPlayWide", Ui.Center, Vector2.Zero, lentSize, label: "Play next chapter", labelSize: 44);
 
         foreach (var state in new[] { "Download", "Play", "Timer", "Lock", "ComingSoon", "X", "PLAYNEW" }) node.Find(state)!.SetActive(false);

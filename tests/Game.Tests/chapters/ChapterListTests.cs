@@ -149,15 +149,17 @@ public sealed class ChapterListTests : IDisposable
         _f.Host.RunFor(1.6); // the menu comes at 0.7 s, under the splash over the way home, which goes at 1.5 s
         var done = _f.Scene.Story.ChapterDoneMenu;
         Assert.True(done.ActiveSelf);
-        var lent = _f.Scene.Story.Menu.ChapterDoneMenuHolder!.Children.Single();
-        Assert.Same(_f.Tile(2).playnextchap!.Node, lent);
-
-        _f.Host.Tap(lent);
-        Assert.False(done.ActiveSelf);
+        // Chapter 2's download button, lent to the menu, pressed itself as the menu opened; once the package is in,
+        // the tile lends its play button instead, and the menu stays for the player to read.
+        var holder = _f.Scene.Story.Menu.ChapterDoneMenuHolder!;
+        Assert.True(_f.Tile(2).playnextchap!.Node.IsDestroyed || !_f.Tile(2).playnextchap!.Node.ActiveSelf);
         Assert.True(_f.Until(() => _f.Tile(2).State == ButtonName.Timer));
+        Assert.True(done.ActiveSelf);
         Assert.Equal(13, MainMenuScript.totalGems); // the chapter's key
-        _f.Host.RunFor(0.2); // the progress panel goes 0.1 s after the package is in place
-        _f.Host.Tap(_f.Tile(2).timerButton!.Node);
+        var lent = holder.Children.Single(c => c.ActiveSelf);
+        Assert.Same(_f.Tile(2).playNext!.Node, lent);
+        Assert.True(_f.Until(() => !_f.Scene.Splash.Node.ActiveSelf)); // shown by the button that pressed itself
+        _f.Host.Tap(lent);
         var timerPanel = _f.Scene.Story.Menu.timerPanel!;
         Assert.True(_f.Until(() => timerPanel.ActiveSelf));
         Assert.Null(_f.Scene.Story.Chapters.OpenChapterRoot);
