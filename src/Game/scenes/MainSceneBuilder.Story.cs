@@ -6,6 +6,7 @@ using Rosewood.Menus;
 using Rosewood.Rig;
 using Rosewood.Stage;
 using Rosewood.Story;
+using Rosewood.Widgets;
 namespace Rosewood.Scenes;
 
 /// <summary>The story view and what the passage player reaches through the main menu.</summary>
@@ -61,9 +62,12 @@ public static partial class MainSceneBuilder
         // The next chapter's tile lends its download or play button to this slot.
         var donePanel = done.Find("Panel")!;
         donePanel.Rect!.SetSize(new Vector2(800, 720));
-        donePanel.Find("Message")!.Rect!.AnchoredPosition = new Vector2(0, 110);
         var holder = Ui.Node(donePanel, "ChapterDoneMenuHolder", Ui.Center, new Vector2(0, -90), new Vector2(600, 140));
         var history = BuildHistory(hud, bar, panels);
+        var doneMessage = donePanel.Find("Message")!.Rect!;
+        doneMessage.AnchoredPosition = new Vector2(0, 135);
+        doneMessage.SetSize(new Vector2(660, 150));
+        BuildChapterReward(done, donePanel);
         var timerPanel = BuildTimerPanel(panels);
         var optionsPanel = BuildOptionsPanel(panels);
         var wardrobeNode = new SceneNode("GameControl");
@@ -99,11 +103,12 @@ public static partial class MainSceneBuilder
         timerPanel.FindDeep("BuyButton")!.GetComponent<Button>()!.onClick.AddListener(() => menu.BuyChapter());
         optionsPanel.FindDeep("ContinueButton")!.GetComponent<Button>()!.onClick.AddListener(() => chapterControl.ContinueChapter());
         optionsPanel.FindDeep("StartOverButton")!.GetComponent<Button>()!.onClick.AddListener(() => chapterControl.StartOverChapter());
-        foreach (var panel in new[] { done, timerPanel, optionsPanel })
+        foreach (var panel in new[] { timerPanel, optionsPanel })
         {
             var p = panel;
             p.FindDeep("CloseButton")!.GetComponent<Button>()!.onClick.AddListener(() => p.SetActive(false));
         }
+        done.FindDeep("CloseButton")!.GetComponent<Button>()!.onClick.AddListener(done.GetComponent<OnDisableEvent>()!.Disable);
 
 
         // The passage player's blocking panels: while any is up, a tap does not advance the story.
@@ -160,6 +165,24 @@ public static partial class MainSceneBuilder
         Ui.Button(panel, "CloseButton", "buttonRoseWide", Ui.Bottom, new Vector2(0, 100), new Vector2(480, 114), label: "OK");
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>
+    /// The chapter-done menu pops up, a short vibration as it lands, shows the key earned (+1) a moment later, and
+    /// shrinks away when closed.
+    /// </summary>
+    static void BuildChapterReward(SceneNode done, SceneNode panel)
+    {
+        var reward = Ui.Node(panel, "Reward", Ui.Center, new Vector2(0, 20), new Vector2(200, 70));
+        Ui.Image(Ui.Node(reward, "Key", Ui.Center, new Vector2(-36, 0), new Vector2(64, 64)), "ui/iconKey", raycast: false);
+        var amount = Ui.Node(reward, "Amount", Ui.Center, new Vector2(36, 0), new Vector2(80, 70));
+        Ui.Label(amount, "+1", 52, Ui.Rosewood, TextAnchor.MiddleLeft, FontStyle.Bold);
+        reward.SetActive(false);
+        done.AddComponent(new Animator { Controller = PanelAnimations.Build("Panel", nameof(vibrateScr.Vibrate), "Panel/Reward") });
+        done.AddComponent<OpenAnimation>();
+        done.AddComponent<OnDisableEvent>();
+        done.AddComponent(new Setactive { Pictures = [reward] });
+        done.AddComponent<vibrateScr>();
     }
 
     /// <summary>The unlock-timer panel: the waiting chapter's picture, its countdown, and the price of opening it now.</summary>

@@ -76,4 +76,31 @@ public class SmallBehaviourTests
         Assert.Equal(1, clicks);
         Assert.True(f.Splash.ActiveSelf);
     }
+
+    [Fact]
+    public void The_chapter_done_menu_pops_up_with_a_vibration_shows_its_key_shortly_after_and_its_ok_shrinks_it_away_each_time()
+    {
+        var f = StageFixture.Create();
+        var done = f.Menu.chapterDoneMenu!;
+        var panel = done.Find("Panel")!;
+        var reward = panel.Find("Reward")!;
+        int Vibrations() => f.Activity.Calls.Count(c => c.Method == "Vibrate");
+        for (var round = 1; round <= 2; round++)
+        {
+            done.SetActive(true);
+            f.Host.RunFrames(6); // 0.1 s: growing, nothing shown yet
+            Assert.True(panel.LocalScale.X < 1);
+            Assert.False(reward.ActiveSelf);
+            f.Host.RunFrames(12);
+            Assert.Equal((1f, true, round), (panel.LocalScale.X, reward.ActiveSelf, Vibrations()));
+
+            f.Host.Tap(done.FindDeep("CloseButton")!);
+            f.Host.RunFrames(12); // 0.2 s: shrinking, the key already gone
+            Assert.True(done.ActiveSelf);
+            Assert.True(panel.LocalScale.X < 1);
+            Assert.False(reward.ActiveSelf);
+            f.Host.RunFrames(14);
+            Assert.False(done.ActiveSelf);
+        }
+    }
 }
