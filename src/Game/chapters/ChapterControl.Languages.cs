@@ -26,9 +26,21 @@ public partial class ChapterControl
         importedChapters = new LngSet();
         var cut = file.IndexOf('_', StringComparison.Ordinal);
         var code = cut < 0 ? file : file[(cut + 1)..];
-        // The game ships no built-in chapter templates (chapters come in packages), so the eight slots under
-        // this prefix ("Chapters/local_en/en" + "Chapter1" … "Chapter8") stay empty.
         importedChaptersPrefix = "Chapters/" + file + "/" + code;
+        // A built-in chapter is a chapter package among the shipped resources ("Chapters/local_en/enChapter1"); the
+        // game ships none today (chapters come from the server), so the slots stay empty.
+        for (var i = 0; i < importedChapters.chapters.Length; i++)
+            importedChapters.chapters[i] = BuiltInChapter(importedChaptersPrefix + "Chapter" + (i + 1), code, i + 1);
+    }
+
+    static Template? BuiltInChapter(string path, string code, int number)
+    {
+        if (!Resources.Exists(path) || Resources.LoadBytes(path) is not { } bytes) return null;
+        var package = ContentPackage.LoadFromMemory(bytes, path);
+        if (package == null) return null;
+        var template = ChapterTemplate.FromPackage(package, ChapterServerLayout.ChapterPackage(code, number));
+        package.Unload(false);
+        return template;
     }
 
     /// <summary>Where the built-in chapter set of the current language would be found.</summary>
