@@ -15,9 +15,10 @@ namespace Rosewood.Desktop.Tests;
 [Collection(nameof(WindowSmokeTests))]
 public class ChapterFlowWindowTests
 {
-    static string Chapter(string first, string last) => $$"""
+    static string Chapter(string intro, string first, string last) => $$"""
         {"passages": [
-          {"name": "Start", "text": "go\n[[Room]]", "links": [{"name": "Room"}]},
+          {"name": "Start", "text": "go\n[[Intro]]", "links": [{"name": "Intro"}]},
+          {"name": "Intro", "text": "Narrator: {{intro}}\n\n[[Room]]", "links": [{"name": "Room"}]},
           {"name": "Room", "tags": ["CHANGE"], "text": "ROOM$TANIA\n\n[[Line]]", "links": [{"name": "Line"}]},
           {"name": "Line", "text": "TANIA: {{first}}\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]},
           {"name": "CHAPTEREND", "text": "Narrator: {{last}}\n\n[[Start]]", "links": [{"name": "Start"}]}
@@ -30,21 +31,7 @@ public class ChapterFlowWindowTests
         var temp = Directory.CreateTempSubdirectory("rosewood-flow-");
         try
         {
-            var stories = Path.Combine(temp.FullName, "stories", "en");
-            Directory.CreateDirectory(stories);
-            File.WriteAllText(Path.Combine(stories, "CHAPTER1.txt"), Chapter("What a first day.", "The end of chapter one."));
-            File.WriteAllText(Path.Combine(stories, "CHAPTER2.txt"), Chapter("Chapter two begins.", "The end of chapter two."));
-            var site = Path.Combine(temp.FullName, "site");
-            var built = new PackageBuilder
-            {
-                StoriesFolder = Path.Combine(temp.FullName, "stories"),
-                OutputFolder = site,
-                ArtFolder = ContentPaths.Combine("art", "chapters"),
-                Languages = ["en"],
-                Out = TextWriter.Null,
-            }.Build();
-            Assert.True(built.Ok, string.Join("\n", built.Errors));
-            using var server = new StaticFileServer(site, IPAddress.Loopback, 0).Start();
+            using var server = Serve(temp);
             var data = Path.Combine(temp.FullName, "data");
 
             // A first start: chapter 1 downloaded and read to its end. The chapter-done menu's download of chapter 2
@@ -58,6 +45,9 @@ public class ChapterFlowWindowTests
                 tap Download | Play
                 wait-for Play 60
                 tap Play
+                wait-for "Monday morning." 60
+                wait-still
+                tap 540,960
                 wait-for "What a first day." 60
                 wait-still
                 tap 540,960
@@ -77,7 +67,7 @@ public class ChapterFlowWindowTests
             Assert.True(first.Exists(e => Kind(e) == "panel-shown" && Text(e, "name") == "ChapterDoneMenu"), log);
             Assert.True(first.Exists(e => Kind(e) == "download-done" && Text(e, "package") == "enchapter2"), log);
             // From the step before the tap on Unlock now: an event is told when its frame ends, the step after it.
-            var buy = first.FindIndex(e => Kind(e) == "step" && e.GetProperty("line").GetInt32() == 18);
+            var buy = first.FindIndex(e => Kind(e) == "step" && e.GetProperty("line").GetInt32() == 21);
             Assert.True(first.Skip(buy).Any(e => Kind(e) == "panel-shown" && Text(e, "name") == "ShopPanel"), log);
             Assert.Equal(6, Gems(first)); // the five of a first start and the chapter's key; nothing charged
             Assert.DoesNotContain(first.Skip(buy), e => Kind(e) == "balance");
@@ -86,6 +76,7 @@ public class ChapterFlowWindowTests
 
             // More keys, a restart: chapter 2 still waits on its tile; Unlock now opens it at once and takes 10.
             store.SetInt("gems", 23);
+            store.SetInt("rated", 1); // no rate-us question in the way
             Assert.True(store.Save());
             var second = Play(temp, server, data, "second", """
                 wait-for Continue 20
@@ -107,6 +98,94 @@ public class ChapterFlowWindowTests
             temp.Delete(recursive: true);
         }
     }
+
+    [SkippableFact]
+    public void A_chapter_left_half_way_asks_on_the_next_start_and_continue_resumes_where_it_was_and_start_over_from_the_first_line()
+    {
+        var temp = Directory.CreateTempSubdirectory("rosewood-resume-");
+        try
+        {
+            using var server = Serve(temp);
+            var data = Path.Combine(temp.FullName, "data");
+            // Chapter 1 left at its line, after the room it switched to stored it as the place to come back to.
+            Play(temp, server, data, "leave", """
+                wait-for Continue 20
+                tap Continue
+                wait-for Confirm 10
+                tap Confirm
+                wait-for Download | Play 60
+                tap Download | Play
+                wait-for Play 60
+                tap Play
+                wait-for "Monday morning." 60
+                wait-still
+                tap 540,960
+                wait-for "What a first day." 60
+                quit
+                """);
+            var store = KeyValueStore.Open(data);
+            Assert.Equal("Room", store.GetString("lastPlayedPassage0"));
+            // A player who declined to rate: the rate-us question of every third start stays away.
+            store.SetInt("rated", 1);
+            Assert.True(store.Save());
+
+            const string Ask = """
+                wait-for Continue 20
+                tap Continue
+                wait-for Play 30
+                tap Play
+                wait-for "Continue your story?" 30
+
+                """;
+            var resumed = Play(temp, server, data, "continue", Ask + """
+                tap OptionsPanel/Panel/ContinueButton
+                wait-for "What a first day." 60
+                quit
+                """);
+            Assert.Equal(["Line"], Passages(resumed)); // back in the room at the line, not the morning before it
+            Assert.Contains(resumed, e => Kind(e) == "panel-shown" && Text(e, "name") == "OptionsPanel");
+
+            var again = Play(temp, server, data, "start-over", Ask + """
+                tap StartOverButton
+                wait-for "Monday morning." 60
+                wait-still
+                tap 540,960
+                wait-for "What a first day." 60
+                quit
+                """);
+            Assert.Equal(["Intro", "Line"], Passages(again));
+            // Start over stored "Start" at once; the room's switch then stored itself again.
+            Assert.Contains(again, e => Kind(e) == "step" && Text(e, "step") == "tap StartOverButton");
+            Assert.Equal("Room", KeyValueStore.Open(data).GetString("lastPlayedPassage0"));
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Builds the two short chapters with the shipped tile pictures and serves them on loopback.</summary>
+    static StaticFileServer Serve(DirectoryInfo temp)
+    {
+        var stories = Path.Combine(temp.FullName, "stories", "en");
+        Directory.CreateDirectory(stories);
+        File.WriteAllText(Path.Combine(stories, "CHAPTER1.txt"), Chapter("Monday morning.", "What a first day.", "The end of chapter one."));
+        File.WriteAllText(Path.Combine(stories, "CHAPTER2.txt"), Chapter("Chapter two begins.", "Tuesday, then.", "The end of chapter two."));
+        var site = Path.Combine(temp.FullName, "site");
+        var built = new PackageBuilder
+        {
+            StoriesFolder = Path.Combine(temp.FullName, "stories"),
+            OutputFolder = site,
+            ArtFolder = ContentPaths.Combine("art", "chapters"),
+            Languages = ["en"],
+            Out = TextWriter.Null,
+        }.Build();
+        Assert.True(built.Ok, string.Join("\n", built.Errors));
+        return new StaticFileServer(site, IPAddress.Loopback, 0).Start();
+    }
+
+    static List<string> Passages(List<JsonElement> told) =>
+        told.Where(e => Kind(e) == "passage").Select(e => Text(e, "name")!).ToList();
 
     static List<JsonElement> Play(DirectoryInfo temp, StaticFileServer server, string data, string name, string script)
     {
