@@ -21,6 +21,7 @@ public sealed class MalformedDocumentTests : IDisposable
         { "string", "1:1: error: the document is a JSON string, not an object" },
         { "duplicate", "1:18: error: the key \"passages\" is given twice in one object" },
         { "duplicate-in-passage", "2:34: error: the key \"text\" is given twice in one object" },
+        { "duplicate-after-nested", "3:43: error: the key \"name\" is given twice in one object" },
         { "empty", "1:1: error: the file is empty" },
         { "blank", "1:1: error: the file is empty" },
         { "syntax", "2:3: error: not valid JSON: " },
@@ -36,6 +37,8 @@ public sealed class MalformedDocumentTests : IDisposable
         "string" => "\"hello\""u8.ToArray(),
         "duplicate" => "{\"passages\": [], \"passages\": []}"u8.ToArray(),
         "duplicate-in-passage" => "{\"passages\": [\n  {\"name\": \"Start\", \"text\": \"a\", \"text\": \"b\"}]}"u8.ToArray(),
+        // The first passage's keys and its link's "name" must not count against the second passage's.
+        "duplicate-after-nested" => "{\"passages\": [\n  {\"name\": \"Start\", \"links\": [{\"name\": \"A\"}]},\n  {\"name\": \"A\", \"links\": [{\"name\": \"A\"}], \"name\": \"B\"}]}"u8.ToArray(),
         "empty" => [],
         "blank" => "\uFEFF  \n\t\n"u8.ToArray(),
         "syntax" => "{\"passages\": [\n  }"u8.ToArray(),

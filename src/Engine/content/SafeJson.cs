@@ -45,13 +45,20 @@ public static class SafeJson
         catch (JsonException e) { error = Describe(e); return false; }
     }
 
-    public static bool TryParseNode(ReadOnlySpan<byte> utf8, JsonLimits limits, out JsonNode? node, out string error)
+    public static bool TryParseNode(ReadOnlySpan<byte> utf8, JsonLimits limits, out JsonNode? node, out string error) =>
+        TryParseNode(utf8, limits, keysChecked: false, out node, out error);
+
+    /// <summary>
+    /// As above; <paramref name="keysChecked"/> says the caller has already refused a name given twice in one object
+    /// (the story reader does, to place it at a line and column), so the tree does not look a second time.
+    /// </summary>
+    public static bool TryParseNode(ReadOnlySpan<byte> utf8, JsonLimits limits, bool keysChecked, out JsonNode? node, out string error)
     {
         node = null;
         if (!CheckSize(utf8.Length, limits, out error)) return false;
         try
         {
-            node = JsonNode.Parse(StripBom(utf8), documentOptions: NodeOptions(limits));
+            node = JsonNode.Parse(StripBom(utf8), documentOptions: keysChecked ? Options(limits) : NodeOptions(limits));
             if (node == null) { error = "JSON text is null"; return false; }
             return true;
         }

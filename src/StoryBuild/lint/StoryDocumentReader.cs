@@ -146,7 +146,7 @@ public static class StoryDocumentReader
             return false;
         }
         if (!Scan(file, utf8, bom, map, out error)) return false;
-        if (!SafeJson.TryParseNode(text, JsonLimits.StoryDocument, out var node, out var parseError) || node is not JsonObject root)
+        if (!SafeJson.TryParseNode(utf8.AsSpan(bom), JsonLimits.StoryDocument, keysChecked: true, out var node, out var parseError) || node is not JsonObject root)
         {
             error = Refusal(file, 1, 1, "not valid JSON: " + parseError);
             return false;
@@ -173,7 +173,8 @@ public static class StoryDocumentReader
             CommentHandling = JsonCommentHandling.Skip,
             MaxDepth = JsonLimits.StoryDocument.MaxDepth,
         });
-        var keys = new Stack<HashSet<string>>();
+        // The keys of each open object, one set per depth, cleared and reused for the next object at that depth.
+        var keys = new List<HashSet<string>>();
         string? rootKey = null, passageKey = null;
         bool inPassages = false, inLinks = false;
         try
@@ -192,10 +193,12 @@ public static class StoryDocumentReader
                             map.Links.Add([]);
                         }
                         else if (inLinks && depth == 4) map.Links[^1].Add(at);
-                        keys.Push(new HashSet<string>(StringComparer.Ordinal));
+                        while (keys.Count <= depth) keys.Add(new HashSet<string>(StringComparer.Ordinal));
+                        // A set grown large is dropped rather than cleared: clearing costs its whole capacity.
+                        if (keys[depth].Count > 64) keys[depth] = new HashSet<string>(StringComparer.Ordinal);
+                        else keys[depth].Clear();
                         break;
                     case JsonTokenType.EndObject:
-                        keys.Pop();
                         break;
                     case JsonTokenType.StartArray:
                         if (depth == 1) inPassages = rootKey == "passages";
@@ -207,7 +210,7 @@ public static class StoryDocumentReader
                         break;
                     case JsonTokenType.PropertyName:
                         var key = reader.GetString()!;
-                        if (!keys.Peek().Add(key))
+                        if (!keys[depth - 1].Add(key))
                         {
                             var (l, c) = map.At(at);
                             error = Refusal(file, l, c, $"the key \"{key}\" is given twice in one object: only one can be read");

@@ -53,13 +53,18 @@ public static partial class StoryLinter
         {
             if (told.Add((i, reason))) report(passages[i].Name, LintSeverity.Warning, reason);
         }
-        var seen = new HashSet<(int, string)>();
+        // A walked state is its passage and its stage; the stages are few and shared by many passages, so each
+        // stage's key is kept once and the walked states hold its number.
+        var stages = new Dictionary<string, int>(StringComparer.Ordinal);
+        var seen = new HashSet<(int, int)>();
         var stack = new Stack<(int, StageState)>();
         stack.Push((start, new StageState(null, [], [], false, 0)));
         while (stack.Count > 0 && seen.Count < MaxStageStates)
         {
             var (i, before) = stack.Pop();
-            if (!seen.Add((i, before.Key()))) continue;
+            var stageKey = before.Key();
+            if (!stages.TryGetValue(stageKey, out var stage)) stages.Add(stageKey, stage = stages.Count);
+            if (!seen.Add((i, stage))) continue;
             var p = read[i];
             var state = Apply(p, before, reason => Warn(i, reason));
             var shown = !p.Tags.Contains("CHANGE") && p.Name != "Start";

@@ -51,20 +51,29 @@ public static partial class StoryLinter
 
         // A word in capitals one slip from a character key ("TANYA") is shown as written instead of the name. Short
         // words are left alone: TAKE is a word, not a mistyped JAKE.
-        foreach (Match word in Regex.Matches(said, @"\b\p{Lu}{5,}\b", RegexOptions.CultureInvariant))
+        foreach (Match word in CapitalWord().Matches(said))
         {
             if (NameSet.Keys.Contains(word.Value) || Suggestions.Closest(word.Value, NameSet.Keys) is not { } key) continue;
             report(name, LintSeverity.Warning, $"\"{word.Value}\" is no character key (did you mean {key}?): it is shown as written");
         }
         var shown = new List<string> { said };
         shown.AddRange(links.Select(StoryMarkup.LabelOf).OfType<string>());
-        foreach (var key in NameSet.Keys)
+        foreach (var (key, written, pattern) in WrittenNames)
         {
-            var written = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(key.ToLowerInvariant());
-            if (shown.Any(s => Regex.IsMatch(s, $@"\b{written}\b", RegexOptions.CultureInvariant)))
+            if (shown.Any(pattern.IsMatch))
                 report(name, LintSeverity.Warning, $"\"{written}\" stays as written in every language: write the key {key} so each language gets its own name");
         }
     }
+
+    [GeneratedRegex(@"\b\p{Lu}{5,}\b", RegexOptions.CultureInvariant)]
+    private static partial Regex CapitalWord();
+
+    /// <summary>Each character key as a name is written ("Helen"), with its pattern made once rather than at every passage.</summary>
+    static readonly (string Key, string Written, Regex Pattern)[] WrittenNames = [.. NameSet.Keys.Select(key =>
+    {
+        var written = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(key.ToLowerInvariant());
+        return (key, written, new Regex($@"\b{written}\b", RegexOptions.CultureInvariant));
+    })];
 
     static void LintCamera(string name, string line, Reporter report)
     {
@@ -85,15 +94,19 @@ public static partial class StoryLinter
     {
         var baseNames = NameSetTable.Shipped.TryGetValue("defaultNames", out var b) ? b : null;
         if (baseNames == null) return;
+        // A name that holds no base name comes out the same in every language; only the others are replaced.
+        var distinct = names.Distinct().Select(n => (Name: n, HoldsName: NameSet.Keys.Any(k => baseNames[k].Length > 0 && n.Contains(baseNames[k], StringComparison.Ordinal))))
+            .ToList();
         foreach (var (language, setName) in NameSetTable.SetOfLanguage)
         {
             if (language == "ar" || !NameSetTable.Shipped.TryGetValue(setName, out var set)) continue;
             var seen = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var name in names.Distinct())
+            foreach (var (name, holdsName) in distinct)
             {
                 var replaced = name;
-                foreach (var key in NameSet.Keys)
-                    if (baseNames[key].Length > 0) replaced = replaced.Replace(baseNames[key], set[key], StringComparison.Ordinal);
+                if (holdsName)
+                    foreach (var key in NameSet.Keys)
+                        if (baseNames[key].Length > 0) replaced = replaced.Replace(baseNames[key], set[key], StringComparison.Ordinal);
                 if (seen.TryGetValue(replaced, out var other))
                     report(name, LintSeverity.Error, $"with the {language} names this passage and {other} are both named \"{replaced}\"");
                 else seen[replaced] = name;

@@ -79,6 +79,8 @@ public static partial class StoryLinter
             passages.Add((name, node!, LinkNames(node!, name, Report)));
         }
 
+        // Whether the fonts draw a character, asked once per character of the document rather than at each.
+        var drawable = new Dictionary<int, bool>();
         var byName = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var (name, _, _) in passages)
         {
@@ -90,7 +92,7 @@ public static partial class StoryLinter
         {
             LintPassage(name, node, links, byName, Report);
             LintNameWords(name, node, Report);
-            LintCharacters(name, node, links, AtText(Report));
+            LintCharacters(name, node, links, drawable, AtText(Report));
             LintWriting(name, node, links, Report);
         }
         LintNamesPerLanguage(passages.Select(p => p.Name).ToList(), Report);
@@ -132,7 +134,7 @@ public static partial class StoryLinter
     /// A character that none of the game's fonts has (most emoji among them) is not drawn: the line or the option
     /// shows a gap where the writer meant something. Each such character is named once per passage.
     /// </summary>
-    static void LintCharacters(string name, JsonNode passage, List<string> links, Reporter report)
+    static void LintCharacters(string name, JsonNode passage, List<string> links, Dictionary<int, bool> drawable, Reporter report)
     {
         var fonts = TrueTypeFontMetrics.Shared;
         var texts = new List<string?> { StoryMarkup.AsText(passage["text"]) };
@@ -146,7 +148,8 @@ public static partial class StoryLinter
                 var cp = rune.Value;
                 // Joiners and variation selectors shape their neighbours and draw nothing themselves.
                 if (Rune.IsControl(rune) || cp is 0x200D or 0xFE0F or 0xFE0E || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format) continue;
-                if (fonts.CanDraw(cp) || !named.Add(cp)) continue;
+                if (!drawable.TryGetValue(cp, out var draws)) drawable[cp] = draws = fonts.CanDraw(cp);
+                if (draws || !named.Add(cp)) continue;
                 report(name, LintSeverity.Warning, $"the character \"{rune}\" (U+{cp:X4}) is in none of the game's fonts: it is drawn as a blank");
             }
         }
@@ -178,10 +181,15 @@ public static partial class StoryLinter
     {
         var found = new List<LintFinding>();
         var seen = new Dictionary<(string Folder, string Wording), (string File, string Passage)>();
-        foreach (var file in files)
+        // Only a document with another in its folder can share a wording with one; a lone one is not read again.
+        var documents = files.ToList();
+        var siblings = documents.Distinct().GroupBy(f => Path.GetDirectoryName(Path.GetFullPath(f)) ?? "").Where(g => g.Count() > 1)
+            .Select(g => g.Key).ToHashSet(StringComparer.Ordinal);
+        foreach (var file in documents)
         {
-            if (!StoryDocumentReader.TryRead(file, out var document, out _) || document!.Root["passages"] is not JsonArray list) continue;
             var folder = Path.GetDirectoryName(Path.GetFullPath(file)) ?? "";
+            if (!siblings.Contains(folder)) continue;
+            if (!StoryDocumentReader.TryRead(file, out var document, out _) || document!.Root["passages"] is not JsonArray list) continue;
             for (var i = 0; i < list.Count; i++)
             {
                 if (list[i] is not JsonObject passage || StoryMarkup.AsText(passage["name"]) is not { } name) break;
