@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.Localisation;
 using Rosewood.Scenes;
@@ -170,12 +171,23 @@ static partial class TextTableCheck
         var host = new GameHost();
         var scene = MainSceneBuilder.Build(host);
         var nodes = host.Roots.SelectMany(r => r.SelfAndDescendants()).ToList();
+        DownloadPanelHelper? panel = null;
         foreach (var template in new[] { scene.ChapterList.List.chapterPrefab, scene.ChapterList.List.downloadPanelPrefab })
-            if (template != null) nodes.AddRange(template.Instantiate(null).SelfAndDescendants());
+        {
+            if (template == null) continue;
+            var instance = template.Instantiate(null);
+            panel ??= instance.GetComponent<DownloadPanelHelper>();
+            nodes.AddRange(instance.SelfAndDescendants());
+        }
 
         var shown = nodes.Select(n => (Node: n, Key: n.GetComponent<tx_LOC>()?.STRING)).Where(s => s.Key != null).ToList();
         // A label whose key changes with what it tells is measured with each key it can show.
         if (scene.StoreBanner != null) shown.AddRange(StoreBanner.Keys.Select(k => (scene.StoreBanner.Message.Node, (string?)k)));
+        if (panel?.errorMessageDisplay != null)
+            shown.AddRange(Enum.GetValues<DownloadFault>().Select(DownloadFaults.Key).Where(k => k.Length > 0)
+                .Append(DownloadPanelHelper.LoadFailedMessage).Select(k => (panel.errorMessageDisplay.Node, (string?)k)));
+        if (panel?.errorTitleDisplay != null)
+            shown.AddRange(DownloadPanelHelper.Titles.Select(k => (panel.errorTitleDisplay.Node, (string?)k)));
 
         var fonts = host.Fonts;
         foreach (var (node, key) in shown)

@@ -1,6 +1,5 @@
 using System.Collections;
 using Rosewood.Engine;
-using Rosewood.Localisation;
 using Rosewood.Menus;
 
 namespace Rosewood.Chapters;
@@ -28,7 +27,7 @@ public sealed partial class ChapterDownloader
     {
         SetButtonStates(ButtonName.None);
         var panel = ShowPanel();
-        panel?.StartDownloading(UiText.Key("DOWNLOAD"));
+        panel?.StartDownloading(DownloadPanelHelper.DownloadTitle);
         ChapterStorage.EnsureLanguageFolder(Host.DataFolder, Language);
         var path = PackagePath;
         var staged = path + ChapterStorage.StagingSuffix;
@@ -58,7 +57,7 @@ public sealed partial class ChapterDownloader
         if (fault != DownloadFault.None)
         {
             Log.Debug($"ErrorDownloading: {PackageName}: {reason}");
-            panel?.OnDownloadError(UiText.Key("ERROR DOWNLOADING"), DownloadFaults.Key(fault));
+            panel?.OnDownloadError(DownloadPanelHelper.FailedTitle, DownloadFaults.Key(fault));
             MainMenuScript.Instance?.ValueDownload?.SetActive(false);
             List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, DownloadFaults.Message(fault));
             OfferWhatIsKept();

@@ -46,9 +46,8 @@ public sealed partial class ChapterDownloader
         ChapterStorage.SetAside(path);
         var panel = ShowPanel();
         panel?.OnButtons(cancel: null, retry: Retry, close: DestroyDownloadPanel);
-        var message = UiText.Key("Something went wrong, redownload chapter");
-        panel?.OnDownloadError(UiText.Key("ERROR LOADING"), message);
-        List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, UiText.Get(message));
+        panel?.OnDownloadError(DownloadPanelHelper.LoadFailedTitle, DownloadPanelHelper.LoadFailedMessage);
+        List?.RaiseDownload(DownloadEventKind.Failed, PackageName, 0, UiText.Get(DownloadPanelHelper.LoadFailedMessage));
         SetButtonStates(ButtonName.Download);
     }
 }

@@ -147,7 +147,7 @@ public sealed partial class ChapterDownloader : Component
         {
             SetButtonStates(ButtonName.ComingSoon);
             Log.Debug("ErrorDownloading:" + probe.error);
-            if (downloadPanel != null) downloadPanel.OnDownloadError(UiText.Key("ERROR DOWNLOADING"), probe.error);
+            if (downloadPanel != null) downloadPanel.OnDownloadError(DownloadPanelHelper.FailedTitle, probe.error);
             else Log.Debug("Error!!!");
             yield break;
         }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Rosewood.Economy;
 using Rosewood.Engine;
-using Rosewood.Localisation;
 using Rosewood.Menus;
 
 namespace Rosewood.Chapters;
@@ -46,7 +45,7 @@ public sealed partial class ChapterDownloaderContorl
     {
         downloadPanel = CreatePanel();
         downloadPanel?.OnButtons(cancel: () => _iconRequest?.Abort(), retry: null, close: null);
-        downloadPanel?.StartDownloading(UiText.Key("Loading chapters"));
+        downloadPanel?.StartDownloading(DownloadPanelHelper.ListTitle);
         var request = WebRequest.Get(chapIconsURL, maxBytes: MaxIconPackageBytes).Send(Host);
         _iconRequest = request;
         RaiseDownload(DownloadEventKind.Started, ChapterServerLayout.IconPackage, 0, "");
@@ -91,7 +90,7 @@ public sealed partial class ChapterDownloaderContorl
         menu?.downloadingicons?.SetActive(false);
         menu?.nointernetconnect?.SetActive(true);
         downloadPanel?.OnButtons(cancel: null, retry: Retry, close: null);
-        downloadPanel?.OnDownloadError(UiText.Key("ERROR!"), DownloadFaults.Key(fault));
+        downloadPanel?.OnDownloadError(DownloadPanelHelper.ListFailedTitle, DownloadFaults.Key(fault));
     }
 
     /// <summary>The overlay and the per cent of the icon download, once per frame while it runs.</summary>

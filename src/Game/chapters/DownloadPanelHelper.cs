@@ -24,6 +24,19 @@ public sealed class DownloadPanelHelper : Component
     /// <summary>Closes the panel after a failure, leaving the tile as it is.</summary>
     public Button? closeButton;
 
+    /// <summary>The titles the panel is given, by key: a chapter's download, the list's, and their failures.</summary>
+    public static readonly string DownloadTitle = UiText.Key("DOWNLOAD");
+    public static readonly string ListTitle = UiText.Key("Loading chapters");
+    public static readonly string FailedTitle = UiText.Key("ERROR DOWNLOADING");
+    public static readonly string LoadFailedTitle = UiText.Key("ERROR LOADING");
+    public static readonly string ListFailedTitle = UiText.Key("ERROR!");
+
+    /// <summary>Every title above; the texts check measures each on the panel.</summary>
+    public static IReadOnlyList<string> Titles => [DownloadTitle, ListTitle, FailedTitle, LoadFailedTitle, ListFailedTitle];
+
+    /// <summary>The message of a kept chapter that no longer opens.</summary>
+    public static readonly string LoadFailedMessage = UiText.Key("Something went wrong, redownload chapter");
+
     /// <summary>Shown while the transfer runs, with the title's key.</summary>
     public void StartDownloading(string title)
     {
