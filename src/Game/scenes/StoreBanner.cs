@@ -33,10 +33,10 @@ public sealed class StoreBanner : Component
     public static StoreBanner Build(GameHost host)
     {
         var root = Canvas.Create("StoreBanner", null, SortingOrder).Node;
-        var panel = Ui.Node(root, "Banner", Ui.Top, new Vector2(0, -24), new Vector2(1020, 300), new Vector2(0.5f, 1));
+        var panel = Ui.Node(root, "Banner", Ui.Top, new Vector2(0, -24), new Vector2(1020, 214), new Vector2(0.5f, 1));
         panel.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced, Color = Ui.Plum });
-        var text = Ui.Node(panel, "Message", Ui.Top, new Vector2(0, -24), new Vector2(964, 196), new Vector2(0.5f, 1));
-        var folder = Ui.Node(panel, "Folder", Ui.Bottom, new Vector2(0, 24), new Vector2(964, 48), new Vector2(0.5f, 0));
+        var text = Ui.Node(panel, "Message", Ui.Top, new Vector2(0, -18), new Vector2(964, 124), new Vector2(0.5f, 1));
+        var folder = Ui.Node(panel, "Folder", Ui.Bottom, new Vector2(0, 18), new Vector2(964, 48), new Vector2(0.5f, 0));
         var banner = new StoreBanner
         {
             Panel = panel,
