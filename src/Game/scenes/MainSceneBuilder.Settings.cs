@@ -132,23 +132,23 @@ public static partial class MainSceneBuilder
 
     static (SceneNode Page, SceneNode Rows) BuildSettingsPage(SceneNode canvas, MainMenuScript menu, SettingsMenuScript settings)
     {
-        var (page, panel) = Page(canvas, "SettingsMenu", UiText.Get("Settings"), new Vector2(960, 1340), menu.CloseSettingsMenu);
+        var (page, panel) = Page(canvas, "SettingsMenu", UiText.Key("Settings"), new Vector2(960, 1340), menu.CloseSettingsMenu);
         var rows = Ui.Node(panel, "Rows", Ui.Top, new Vector2(0, -200), new Vector2(RowWidth, 7 * (RowHeight + RowGap)), new Vector2(0.5f, 1));
 
-        SettingsRow(rows, "RenameButton", "ui/iconEdit", UiText.Get("Heroine's name"), settings.OpenRename);
-        var sound = SettingsRow(rows, "SoundButton", "ui/soundOnSmall", UiText.Get("Sound"), settings.MusicToggle);
+        SettingsRow(rows, "RenameButton", "ui/iconEdit", UiText.Key("Heroine's name"), settings.OpenRename);
+        var sound = SettingsRow(rows, "SoundButton", "ui/soundOnSmall", UiText.Key("Sound"), settings.MusicToggle);
         settings.dropDownSoundRend = sound.Node.Find("Icon")!.GetComponent<ImageElement>();
         var toggle = Ui.Node(sound.Node, "Switch", new Vector2(1, 0.5f), new Vector2(-120, 4), new Vector2(150, 81));
         settings.musicImage = Ui.Image(toggle, "ui/toggleOn", raycast: false);
-        var language = SettingsRow(rows, "LanguageRowButton", null, UiText.Get("Language"), menu.ShowLanguagesMenu);
+        var language = SettingsRow(rows, "LanguageRowButton", null, UiText.Key("Language"), menu.ShowLanguagesMenu);
         var badge = Ui.Node(language.Node, "LanguageIcon", new Vector2(1, 0.5f), new Vector2(-90, 4), new Vector2(80, 86));
         settings.lngIconRend = Ui.Image(badge, "ui/lang/en", raycast: false);
         var languageGlyph = Ui.Node(language.Node, "Icon", new Vector2(0, 0.5f), new Vector2(70, 4), new Vector2(80, 80));
         Ui.Image(languageGlyph, "ui/iconLanguage", raycast: false);
-        SettingsRow(rows, "RateButton", "ui/iconStar", UiText.Get("Rate Rosewood"), settings.Rate);
-        SettingsRow(rows, "ShareButton", "ui/iconShare", UiText.Get("Share Rosewood"), settings.Share);
-        SettingsRow(rows, "MoreButton", "ui/iconMore", UiText.Get("More games"), settings.MoreGames);
-        SettingsRow(rows, "PrivacyButton", "ui/iconPrivacy", UiText.Get("Privacy policy"), settings.OpenPrivacyPolicy);
+        SettingsRow(rows, "RateButton", "ui/iconStar", UiText.Key("Rate Rosewood"), settings.Rate);
+        SettingsRow(rows, "ShareButton", "ui/iconShare", UiText.Key("Share Rosewood"), settings.Share);
+        SettingsRow(rows, "MoreButton", "ui/iconMore", UiText.Key("More games"), settings.MoreGames);
+        SettingsRow(rows, "PrivacyButton", "ui/iconPrivacy", UiText.Key("Privacy policy"), settings.OpenPrivacyPolicy);
         return (page, rows);
     }
 
@@ -189,7 +189,7 @@ public static partial class MainSceneBuilder
 
     static SceneNode BuildRenamePage(SceneNode canvas, SettingsMenuScript settings)
     {
-        var (page, panel) = Page(canvas, "RenameMenu", UiText.Get("Heroine's name"), new Vector2(900, 760), settings.CloseRename);
+        var (page, panel) = Page(canvas, "RenameMenu", UiText.Key("Heroine's name"), new Vector2(900, 760), settings.CloseRename);
         var ask = Ui.Node(panel, "Question", Ui.Top, new Vector2(0, -210), new Vector2(780, 80));
         Ui.Label(ask, "What should she be called?", 42, Ui.Plum);
         var fieldNode = Ui.Node(panel, "NameField", Ui.Center, new Vector2(0, 40), new Vector2(780, 120));
@@ -222,7 +222,7 @@ public static partial class MainSceneBuilder
 
     static SceneNode BuildLanguagesPage(SceneNode canvas, MainMenuScript menu)
     {
-        var (page, panel) = Page(canvas, "LanguagesMenu", UiText.Get("Language"), new Vector2(960, 1340), menu.CloseLanguagesMenu);
+        var (page, panel) = Page(canvas, "LanguagesMenu", UiText.Key("Language"), new Vector2(960, 1340), menu.CloseLanguagesMenu);
         var current = Progress();
         for (var n = 0; n < MenuLanguages.Length; n++)
         {
@@ -261,7 +261,7 @@ public static partial class MainSceneBuilder
 
     static SceneNode BuildInfoPage(SceneNode canvas, MainMenuScript menu)
     {
-        var (page, panel) = Page(canvas, "InfoMenu", UiText.Get("Privacy policy"), new Vector2(960, 1340), menu.CloseInfoMenu);
+        var (page, panel) = Page(canvas, "InfoMenu", UiText.Key("Privacy policy"), new Vector2(960, 1340), menu.CloseInfoMenu);
         var y = -210f;
         foreach (var (text, height) in PrivacyParagraphs())
         {
@@ -277,10 +277,10 @@ public static partial class MainSceneBuilder
     /// <summary>The privacy policy, a paragraph a key, with the room each takes on the page.</summary>
     static (string Text, float Height)[] PrivacyParagraphs() =>
     [
-        (UiText.Get("Rosewood keeps your progress, your choices and your heroine's name on this computer only. There is no account and nothing about you is sent anywhere."), 150),
-        (UiText.Get("The game downloads its chapters from our chapter server. The server sees the address it is asked from, as every web server does, and keeps no record of who reads what."), 150),
-        (UiText.Get("Rating, sharing and our other games open pages in your web browser; those pages have their own privacy rules."), 110),
-        (UiText.Get("To forget everything, delete the game's data folder."), 60),
+        (UiText.Key("Rosewood keeps your progress, your choices and your heroine's name on this computer only. There is no account and nothing about you is sent anywhere."), 150),
+        (UiText.Key("The game downloads its chapters from our chapter server. The server sees the address it is asked from, as every web server does, and keeps no record of who reads what."), 150),
+        (UiText.Key("Rating, sharing and our other games open pages in your web browser; those pages have their own privacy rules."), 110),
+        (UiText.Key("To forget everything, delete the game's data folder."), 60),
     ];
 
     static SceneNode BuildExitQuestion(SceneNode dialogs, MainMenuScript menu)
