@@ -65,6 +65,12 @@ public sealed partial class ChapterDownloader : Component
 
     protected override void Start() => StartCoroutine(cekaj());
 
+    /// <summary>
+    /// A tile hidden while its label was (the list covered within its first tenth of a second, as after a language
+    /// change) lost the routine that shows it again: the label comes back with the tile.
+    /// </summary>
+    protected override void OnEnable() => Node.Find("Text")?.SetActive(true);
+
     /// <summary>Hides the label for a tenth of a second, so it shows the text <see cref="Init"/> gave it.</summary>
     public IEnumerator cekaj()
     {

@@ -83,4 +83,26 @@ public sealed class LanguageSwitchTests : IDisposable
         // The choice is stored: the next start opens the list of the language chosen last.
         Assert.Equal("local_pl", Progress.UsedLanguage);
     }
+
+    [Fact]
+    public void A_tile_covered_while_its_label_waits_to_show_gets_the_label_back_when_shown_again()
+    {
+        _f.ServeIcons(2).ServeChapters(1);
+        _f.Host.RegisterScene(MainSceneBuilder.SceneName, h => _scene = MainSceneBuilder.Build(h, StageFixture.StandInPiece));
+        _f.Host.LoadScene(MainSceneBuilder.SceneName);
+        Assert.True(_f.Until(() => List.Tiles.Any()), "the list was never built");
+        _f.Host.RunFrame();
+        var tile = _f.Tile(1);
+        var label = tile.Node.Find("Text")!;
+        Assert.False(label.ActiveSelf); // the tile's first tenth of a second
+
+        // Covered then (a scene reload after a language change lifts the loading screen just so), shown later.
+        tile.Node.SetActive(false);
+        _f.Host.RunFor(0.3);
+        tile.Node.SetActive(true);
+        _f.Host.RunFor(0.3);
+
+        Assert.True(label.ActiveInHierarchy);
+        Assert.Equal("Chapter 1", label.GetComponent<TextElement>()!.Text);
+    }
 }
