@@ -1,4 +1,5 @@
 using System.Text;
+using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.Localisation;
 using SkiaSharp;
@@ -54,8 +55,13 @@ public class LanguageWindowTests
             var file = Path.Combine(temp.FullName, "languages.txt");
             File.WriteAllLines(file, script);
 
-            var (exitCode, output) = VirtualScreen.RunGame(
-                ["--data-dir", Path.Combine(temp.FullName, "data"), "--script", file, "--seconds", "900"], TimeSpan.FromSeconds(920));
+            // A player who has answered the rate question: it would come up over the list at every third start.
+            var data = Path.Combine(temp.FullName, "data");
+            var profile = KeyValueStore.Open(data);
+            profile.SetInt(ProgressKeys.Rated, 1);
+            Assert.True(profile.Save());
+
+            var (exitCode, output) = VirtualScreen.RunGame(["--data-dir", data, "--script", file, "--seconds", "900"], TimeSpan.FromSeconds(920));
             Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
 
             foreach (var code in Languages.Select(TextManager.CodeOf))
