@@ -12,16 +12,16 @@ public static partial class MainSceneBuilder
     /// </summary>
     static SceneNode BuildReadingPage(SceneNode canvas, SceneNode settingsRows, MainMenuScript menu)
     {
-        var (page, panel) = Page(canvas, "ReadingMenu", UiText.Get("Reading"), new Vector2(960, 1000), () => menu.readingMenu?.SetActive(false));
+        var (page, panel) = Page(canvas, "ReadingMenu", UiText.Key("Reading"), new Vector2(960, 1000), () => menu.readingMenu?.SetActive(false));
         var rows = Ui.Node(panel, "Rows", Ui.Top, new Vector2(0, -200), new Vector2(RowWidth, 5 * (RowHeight + RowGap)), new Vector2(0.5f, 1));
         var reading = new ReadingMenuScript { onSprite = Resources.LoadSprite("ui/toggleOn"), offSprite = Resources.LoadSprite("ui/toggleOff") };
-        reading.speedValue = ChoiceRow(rows, "TextSpeedButton", UiText.Get("Text speed"), reading.NextSpeed);
-        reading.autoSwitch = SwitchRow(rows, "AutoAdvanceButton", UiText.Get("Auto-advance"), reading.ToggleAutoAdvance);
-        reading.skipSwitch = SwitchRow(rows, "SkipReadButton", UiText.Get("Skip read lines"), reading.ToggleSkipRead);
-        reading.sizeValue = ChoiceRow(rows, "TextSizeButton", UiText.Get("Text size"), reading.NextSize);
-        reading.contrastSwitch = SwitchRow(rows, "HighContrastButton", UiText.Get("High contrast"), reading.ToggleHighContrast);
+        reading.speedValue = ChoiceRow(rows, "TextSpeedButton", UiText.Key("Text speed"), reading.NextSpeed);
+        reading.autoSwitch = SwitchRow(rows, "AutoAdvanceButton", UiText.Key("Auto-advance"), reading.ToggleAutoAdvance);
+        reading.skipSwitch = SwitchRow(rows, "SkipReadButton", UiText.Key("Skip read lines"), reading.ToggleSkipRead);
+        reading.sizeValue = ChoiceRow(rows, "TextSizeButton", UiText.Key("Text size"), reading.NextSize);
+        reading.contrastSwitch = SwitchRow(rows, "HighContrastButton", UiText.Key("High contrast"), reading.ToggleHighContrast);
         page.AddComponent(reading);
-        SettingsRow(settingsRows, "ReadingButton", "ui/iconHistory", UiText.Get("Reading"), () => page.SetActive(true));
+        SettingsRow(settingsRows, "ReadingButton", "ui/iconHistory", UiText.Key("Reading"), () => page.SetActive(true));
         menu.readingMenu = page;
         return page;
     }

@@ -42,6 +42,7 @@ public sealed class PopupTextTests : IDisposable
             scene.Story.GemShop, scene.Story.DiamondShop, scene.Story.ChapterDoneMenu, menu.timerPanel!, menu.optionsPanel!,
             startUp.AgePanel, startUp.LoadingScreen, scene.StoreBanner!.Panel, download,
             scene.Settings.SettingsMenu, scene.Settings.RenameMenu, scene.Settings.LanguagesMenu, scene.Settings.InfoMenu, scene.Settings.ExitMenu,
+            menu.readingMenu!,
         ];
         var english = new Dictionary<string, string>(StringComparer.Ordinal);
         TextManager.Read(File.ReadAllText(Path.Combine(ContentPaths.Root, "Languages", "local_en.po")), english);
