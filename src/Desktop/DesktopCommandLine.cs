@@ -37,6 +37,9 @@ static class DesktopCommandLine
     static readonly Option<string> ScriptFile = Text("--script", "FILE",
         "play the steps of FILE, one a line (wait, wait-for, wait-still, tap, drag, key, type, shot, quit); a step that finds nothing to act on exits with 1");
     static readonly Option<bool> Debug = Switch("--debug", "show the name of each passage on screen as it is shown (for writers and testers)");
+    static readonly Option<double> ClockAhead = Value<double>("--clock-ahead", "HOURS",
+        "run the game's calendar clock (chapter waits, the daily reward) HOURS ahead of the computer's", "a number of hours",
+        (string text, out double hours) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) && hours is >= 0 and <= 24 * 366);
     static readonly Option<string> Events = Text("--events", "FILE",
         "write a JSON line to FILE for each thing shown or done (screens, passages, downloads, balances, steps)");
     static readonly Option<bool> Verbose = Switch("--verbose",
@@ -51,7 +54,7 @@ static class DesktopCommandLine
         {
             DataDir, Scene, Server, Screenshot, After, Seconds, Size, FullScreen, BenchFrames, Story, Language, AutoPlay, StopAt,
             StartAt, Diamonds,
-            ScriptFile, Events, Verbose, Debug, NewHelpOption(),
+            ScriptFile, Events, Verbose, Debug, ClockAhead, NewHelpOption(),
         };
         root.Validators.Add(r =>
         {
@@ -97,6 +100,7 @@ static class DesktopCommandLine
             Events = result.GetValue(Events),
             Verbose = result.GetValue(Verbose),
             Debug = result.GetValue(Debug),
+            ClockAheadHours = result.GetValue(ClockAhead),
         };
         if (result.Given(AutoPlay)) o = o with { AutoPlaySeconds = result.GetValue(AutoPlay) };
         if (result.Given(After)) o = o with { ScreenshotAfter = result.GetValue(After) };

@@ -37,6 +37,9 @@ public sealed record DesktopOptions
     /// <summary>A script of steps played on the frame loop (see Scripting/Script.cs).</summary>
     public string? Script { get; init; }
 
+    /// <summary>Hours the game's calendar clock runs ahead of the computer's (a day's rewards and waits tried out).</summary>
+    public double ClockAheadHours { get; init; }
+
     /// <summary>Where the JSON lines of what the game shows and does go.</summary>
     public string? Events { get; init; }
 

@@ -42,7 +42,7 @@ public sealed class GameLauncher
         var name = options.Scene ?? DefaultScene;
         var scene = _scenes.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
         if (scene.Build == null) throw new ArgumentException($"no scene {name} (known: {string.Join(", ", SceneNames)})");
-        var host = new GameHost(clock) { DataFolder = DataFolder(options) };
+        var host = new GameHost(clock, AheadClock.Of(new SystemLocalClock(), options.ClockAheadHours)) { DataFolder = DataFolder(options) };
         host.Store = KeyValueStore.Open(host.DataFolder);
         BeforeFirstScene?.Invoke(host, options);
         // The chosen scene is registered first so that a reload of the first scene rebuilds it.
@@ -52,4 +52,14 @@ public sealed class GameLauncher
         host.LoadScene(scene.Name);
         return host;
     }
+}
+
+/// <summary>The computer's calendar clock, run some hours ahead (--clock-ahead).</summary>
+sealed class AheadClock(ILocalClock inner, TimeSpan ahead) : ILocalClock
+{
+    public static ILocalClock Of(ILocalClock inner, double hours) => hours > 0 ? new AheadClock(inner, TimeSpan.FromHours(hours)) : inner;
+
+    public DateTime Now => inner.Now + ahead;
+
+    public TimeSpan UtcOffset => inner.UtcOffset;
 }

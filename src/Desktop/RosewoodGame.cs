@@ -197,15 +197,20 @@ public sealed partial class RosewoodGame : Game
     /// </summary>
     bool PlanDraw()
     {
+        // A vibration shakes the kept picture where it is shown: a shaking frame shows it again, moved.
+        var shake = _host.GetService<HostBridge.ScreenShake>()?.Offset ?? System.Numerics.Vector2.Zero;
+        var offset = new Point((int)MathF.Round(shake.X * _view.Scale), (int)MathF.Round(-shake.Y * _view.Scale));
+        var moved = offset != _renderer.Offset;
+        _renderer.Offset = offset;
         if (!_redraw.Due(_host, _collector, _art.Generation))
         {
             _region = [];
-            return false;
+            return moved;
         }
         _region = _redraw.WholeDue(_art.Generation) || _drawnBackground != Background ? null : _changes.Compare(_collector.Commands, _view);
         if (_region is not { Count: 0 }) return true;
         _redraw.Drawn(_host, _collector, _art.Generation);
-        return false;
+        return moved;
     }
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)

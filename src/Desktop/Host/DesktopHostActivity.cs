@@ -6,7 +6,9 @@ namespace Rosewood.Desktop.Host;
 /// <summary>
 /// The host activity of the desktop: what a phone's activity does with ratings, sharing, the maker's other games
 /// and the exit dialog, done the desktop's way. Pages open in the system browser, the share text goes to the
-/// clipboard with a short confirmation on screen, and the exit dialog is the game's own question. Methods the
+/// clipboard with a short confirmation on screen, and the exit dialog is the game's own question. Rewarded videos
+/// and interstitials are our own trailer (<see cref="HouseAds"/>), analytics a local file in the data folder
+/// (<see cref="AnalyticsLog"/>), a vibration a short shake of the picture (<see cref="ScreenShake"/>). Methods the
 /// desktop has nothing for are logged and ignored.
 /// </summary>
 public sealed class DesktopHostActivity : IHostActivity
@@ -17,12 +19,16 @@ public sealed class DesktopHostActivity : IHostActivity
     readonly GameHost _host;
     readonly IBrowser _browser;
     readonly IClipboard _clipboard;
+    readonly HouseAds _ads;
+    readonly AnalyticsLog _analytics;
 
     public DesktopHostActivity(GameHost host, IBrowser browser, IClipboard clipboard)
     {
         _host = host;
         _browser = browser;
         _clipboard = clipboard;
+        _ads = new HouseAds(host);
+        _analytics = new AnalyticsLog(host);
     }
 
     /// <summary>The desktop's own: the system browser (or ROSEWOOD_BROWSER) and SDL's clipboard.</summary>
@@ -30,8 +36,21 @@ public sealed class DesktopHostActivity : IHostActivity
 
     public void Call(string method, string arg)
     {
+        if (HouseAds.Handles(method))
+        {
+            _ads.Call(method, arg);
+            return;
+        }
+        if (AnalyticsLog.Handles(method))
+        {
+            _analytics.Call(method, arg);
+            return;
+        }
         switch (method)
         {
+            case "Vibrate":
+                ScreenShake.Of(_host).Vibrate();
+                break;
             case "Rate":
                 Open(MakerLinks.Get("rate"));
                 break;

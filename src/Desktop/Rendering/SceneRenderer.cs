@@ -91,6 +91,9 @@ public sealed class SceneRenderer : IDisposable
         Show(view, changed: regions == null || LastArea > 0);
     }
 
+    /// <summary>Window pixels the kept picture is shown moved by (a vibration's shake).</summary>
+    public Microsoft.Xna.Framework.Point Offset { get; set; }
+
     /// <summary>Pixels of the view the last frame drew anew (none when it only showed the kept picture).</summary>
     public int LastArea { get; private set; }
 
@@ -186,7 +189,7 @@ public sealed class SceneRenderer : IDisposable
         _device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         _device.Clear(XnaColor.Black);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(_frame, new XnaVector2(view.X, view.Y), XnaColor.White);
+        _batch.Draw(_frame, new XnaVector2(view.X + Offset.X, view.Y + Offset.Y), XnaColor.White);
         _batch.End();
     }
 

@@ -94,6 +94,7 @@ public sealed class DailyChallangeScript : Component
         if (step < checkmarks.Count && checkmarks[step].GetComponent<ImageElement>() is { } fill) fill.FillAmount = 1;
         dailyGemWonEffect?.SetActive(true);
         menu?.AnimateGem();
+        HostBridge.AdManager.FlurryStackedEvent("Daily:", (step + 1).ToString(CultureInfo.InvariantCulture));
         Invoke(nameof(DoDestuction), 2f);
     }
 

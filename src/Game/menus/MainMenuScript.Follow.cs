@@ -50,6 +50,7 @@ public partial class MainMenuScript
         Invoke(disable, 1.5f);
         if (Progress.GetFlag(flag)) return;
         Progress.SetFlag(flag);
+        AdManager.FlurryStackedEvent("Follow:", page);
         if (gems)
         {
             totalGems += FollowGems;
@@ -137,6 +138,7 @@ public partial class MainMenuScript
             Invoke(nameof(ShowAfterShare), 0.5f);
         }
         HostActivity.Call("Share");
+        AdManager.FlurrySingle("Share");
         Log.Debug("SHARE: " + n.ToString(CultureInfo.InvariantCulture));
     }
 

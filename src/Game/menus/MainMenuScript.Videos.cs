@@ -190,6 +190,7 @@ public partial class MainMenuScript
     {
         if (_prizeOwed != prize) return;
         _prizeOwed = VideoPrize.None;
+        AdManager.FlurryStackedEvent("Video:", prize == VideoPrize.Gems ? "keys" : "diamonds");
         if (prize == VideoPrize.Gems)
         {
             totalGems += VideoGems;

@@ -32,6 +32,16 @@ public static partial class MainSceneBuilder
         if (entries.Count > 0) BuildCarousel(list.Root, entries);
     }
 
+    /// <summary>The settings row of the play statistics (the local analytics file), with its switch.</summary>
+    static void AddStatisticsRow(SettingsSection settings)
+    {
+        var toggle = new AnalyticsSwitch { onSprite = Resources.LoadSprite("ui/toggleOn"), offSprite = Resources.LoadSprite("ui/toggleOff") };
+        var row = SettingsRow(settings.Rows, "StatisticsButton", "ui/iconInfo", UiText.Get("Play statistics"), toggle.Toggle);
+        var image = Ui.Node(row.Node, "Switch", new Vector2(1, 0.5f), new Vector2(-120, 4), new Vector2(150, 81));
+        toggle.toggleImage = Ui.Image(image, "ui/toggleOn", raycast: false);
+        row.Node.AddComponent(toggle);
+    }
+
     /// <summary>A menu's ad unit: the entry's picture, its headline and its caption on a card; a tap goes where it says.</summary>
     static NativeADUnit AdUnit(SceneNode slot, SceneNode menu)
     {

@@ -168,7 +168,7 @@ public static partial class MainSceneBuilder
     /// <summary>A small star on a counter: a follow reward can still be had.</summary>
     static SceneNode Marker(SceneNode counter, string name)
     {
-        var marker = Ui.Node(counter, name, Ui.TopRight, new Vector2(-14, -10), new Vector2(52, 52));
+        var marker = Ui.Node(counter, name, new Vector2(1, 0), new Vector2(-20, 12), new Vector2(48, 48));
         Ui.Image(marker, "ui/iconStar", Ui.Gold, raycast: false);
         return marker;
     }

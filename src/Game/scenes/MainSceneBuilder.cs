@@ -79,6 +79,7 @@ public static partial class MainSceneBuilder
         BuildCrossPromotion(host, story, chapterList);
         var settings = BuildSettings(host, story.Menu, chapterList.Root);
         BuildDebugOverlay(host, story.Menu);
+        AddStatisticsRow(settings);
         return new MainScene
         {
             Stage = stage,

@@ -37,10 +37,11 @@ public static partial class MainSceneBuilder
         Ui.Panel(hint, Ui.Plum.WithAlpha(0.7f), raycast: false);
         Ui.Label(hint, "Watch to the end to earn your reward", 40, Ui.Cream, style: FontStyle.Bold);
 
-        var promo = root.AddComponent(new HousePromo { slides = slides, countdown = secondsText, rewardHint = hint, music = root.AddComponent(new SoundSource { Loop = true }) });
+        // On the canvas itself, so the screen is there only while the promo plays.
+        var promo = canvas.AddComponent(new HousePromo { slides = slides, countdown = secondsText, rewardHint = hint, music = root.AddComponent(new SoundSource { Loop = true }) });
         close.onClick.AddListener(promo.Close);
         host.AddRoot(canvas);
-        root.SetActive(false);
+        canvas.SetActive(false);
         return promo;
     }
 

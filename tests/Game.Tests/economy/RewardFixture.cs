@@ -12,9 +12,9 @@ namespace Rosewood.Game.Tests;
 /// </summary>
 public sealed class RewardFixture : IDisposable
 {
-    sealed class HouseActivity(GameHost host) : IHostActivity
+    sealed class HouseActivity(GameHost host, TimeSpan interstitialGap) : IHostActivity
     {
-        public readonly HouseAds Ads = new(host);
+        public readonly HouseAds Ads = new(host) { InterstitialGap = interstitialGap };
         public readonly AnalyticsLog Analytics = new(host);
         public readonly List<(string Method, string Arg)> Calls = [];
 
@@ -31,12 +31,13 @@ public sealed class RewardFixture : IDisposable
     readonly HouseActivity _activity;
 
     /// <param name="prepare">Progress to start from, before the scene is built.</param>
-    public RewardFixture(Action<GameHost, ManualLocalClock>? prepare = null)
+    /// <param name="interstitialGap">Play between two interstitial trailers (none by default here).</param>
+    public RewardFixture(Action<GameHost, ManualLocalClock>? prepare = null, TimeSpan? interstitialGap = null)
     {
         Host = TestHosts.Create();
         Host.DataFolder = _data.Path;
         Clock = (ManualLocalClock)Host.LocalClock;
-        _activity = new HouseActivity(Host);
+        _activity = new HouseActivity(Host, interstitialGap ?? TimeSpan.Zero);
         Host.SetService<IHostActivity>(_activity);
         prepare?.Invoke(Host, Clock);
         Scene = MainSceneBuilder.Build(Host, StageFixture.StandInPiece);

@@ -95,6 +95,29 @@ public class RewardTests
         Assert.Equal(before, (f.Gems, f.Diamonds));
     }
 
+    [Fact]
+    public void Interstitials_come_at_most_once_in_ten_minutes_of_play_and_not_before_the_first_ten()
+    {
+        using var f = new RewardFixture(interstitialGap: HouseAds.DefaultInterstitialGap);
+        var shown = new List<double>();
+        for (var minute = 0; minute < 25; minute++)
+        {
+            AdManager.ShowInterstitial();
+            f.Host.RunFrame();
+            if (f.Promo.IsPlaying)
+            {
+                shown.Add(Math.Round(f.Host.Time.UnscaledTime / 60));
+                f.Tap(f.Promo.Node, "PromoCloseButton");
+            }
+            f.Host.RunFor(60);
+        }
+        Assert.Equal([10.0, 20.0], shown);
+        // A rewarded video is the player's own choice: it plays at once, whatever the gap.
+        f.Menu.ShowVideo();
+        f.Host.RunFrame();
+        Assert.True(f.Promo.IsPlaying);
+    }
+
     public static TheoryData<string, string, int, int> Follows => new()
     {
         // button, flag, keys, diamonds
@@ -115,8 +138,8 @@ public class RewardTests
             (gems, diamondsBefore) = (f.Gems, f.Diamonds);
             var shop = OpenShop(f, diamonds: false);
             f.Tap(shop, button);
-            Assert.Equal(HostActivity.OpenUrl, f.Calls[^1].Method);
-            Assert.StartsWith("https://www.example.com/", f.Calls[^1].Arg, StringComparison.Ordinal);
+            var opened = Assert.Single(f.Calls, c => c.Method == HostActivity.OpenUrl);
+            Assert.StartsWith("https://www.example.com/", opened.Arg, StringComparison.Ordinal);
             Assert.Equal((gems + keys, diamondsBefore + diamonds), (f.Gems, f.Diamonds));
             Assert.False(f.Host.Store.HasPendingChanges); // the flag went to disk with the reward
             Assert.Equal(1, f.Host.Store.GetInt(flag));
