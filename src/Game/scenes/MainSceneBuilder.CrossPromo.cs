@@ -36,7 +36,7 @@ public static partial class MainSceneBuilder
     static void AddStatisticsRow(SettingsSection settings)
     {
         var toggle = new AnalyticsSwitch { onSprite = Resources.LoadSprite("ui/toggleOn"), offSprite = Resources.LoadSprite("ui/toggleOff") };
-        var row = SettingsRow(settings.Rows, "StatisticsButton", "ui/iconInfo", UiText.Get("Play statistics"), toggle.Toggle);
+        var row = SettingsRow(settings.Rows, "StatisticsButton", "ui/iconInfo", UiText.Key("Play statistics"), toggle.Toggle);
         var image = Ui.Node(row.Node, "Switch", new Vector2(1, 0.5f), new Vector2(-120, 4), new Vector2(150, 81));
         toggle.toggleImage = Ui.Image(image, "ui/toggleOn", raycast: false);
         row.Node.AddComponent(toggle);
