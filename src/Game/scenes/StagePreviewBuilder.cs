@@ -41,9 +41,10 @@ public static class StagePreviewBuilder
 
     public static void BuildStage(GameHost host) => Stage(host);
 
-    static MainScene Stage(GameHost host)
+    /// <summary>The stage scene's cast in the café; <paramref name="loadPiece"/> stands in for the character art in tests.</summary>
+    internal static MainScene Stage(GameHost host, Func<string, Sprite?>? loadPiece = null)
     {
-        var scene = MainSceneBuilder.Build(host);
+        var scene = MainSceneBuilder.Build(host, loadPiece);
         var stage = scene.Stage;
         var registry = stage.Registry;
         registry.SwapNameset("local_en");
@@ -55,6 +56,9 @@ public static class StagePreviewBuilder
         }
         registry.GetCharScript("Tania")!.StartTalking("HAPPY");
         registry.GetCharScript("Mike")!.StopTalking("NORMALP1");
+        // The scene builds the whole game, which opens on its home screen: the story view takes its place, as when
+        // a chapter is opened, so the cast stands in view under the story's top bar.
+        scene.Story.Menu.StartStory();
         return scene;
     }
 
