@@ -27,8 +27,8 @@ public static unsafe class OpenAlDevice
             if (opened == 0) continue;
             foreach (var specifier in Specifiers)
             {
-                var spec = ((delegate* unmanaged<nint, int, nint>)text)(opened, specifier);
-                if (spec != 0 && Marshal.PtrToStringUTF8(spec) is { Length: > 0 } found) return found;
+                var answer = ((delegate* unmanaged<nint, int, nint>)text)(opened, specifier);
+                if (answer != 0 && Marshal.PtrToStringUTF8(answer) is { Length: > 0 } found) return found;
             }
         }
         return null;
