@@ -41,6 +41,12 @@ try
     var warm = Path.Combine(work, "warm");
     Bench.Game(gameDll, ["--data-dir", warm, "--script", Bench.Script(work, "prepare", "wait-for Continue 30", "tap Continue",
         "wait-for Confirm 10", "tap Confirm", "wait-for Download | Play 60", "wait-still", "wait 30", "quit")], TimeSpan.FromSeconds(180)).Wait();
+    // The rate-us question comes up on every third start until it is answered; answered "never" here so that it
+    // does not stand over the chapter list of a later start.
+    Bench.Game(gameDll, ["--data-dir", warm, "--script", Bench.Script(work, "second", "wait-for Continue 30", "tap Continue",
+        "wait-for Download | Play 60", "quit")], TimeSpan.FromSeconds(120)).Wait();
+    Bench.Game(gameDll, ["--data-dir", warm, "--script", Bench.Script(work, "never-rate", "wait-for Continue 30", "tap Continue",
+        "wait-for NeverButton 60", "tap NeverButton", "wait-for Download | Play 60", "quit")], TimeSpan.FromSeconds(120)).Wait();
     var story = Path.Combine(work, "screens.txt");
     File.WriteAllText(story, Bench.ScreensStory);
     var storyWarm = Path.Combine(work, "story-warm");
