@@ -78,7 +78,7 @@ public static partial class MainSceneBuilder
         BuildRewards(host, story, chapterList);
         BuildCrossPromotion(host, story, chapterList);
         var settings = BuildSettings(host, story.Menu, chapterList.Root);
-        BuildDebugOverlay(host, story.Menu);
+        BuildDebugOverlay(host, story.Menu, story.Wardrobe);
         AddStatisticsRow(settings);
         return new MainScene
         {

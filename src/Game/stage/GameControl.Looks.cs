@@ -18,12 +18,31 @@ public partial class GameControl
         return set.Count == 0 ? 0 : set.Min(l => l.Count);
     }
 
+    /// <summary>The stored looks have been read and put on (at start-up, or by whatever came before it).</summary>
+    bool _looksLoaded;
+
+    /// <summary>The wardrobe was opened; start-up then leaves it open.</summary>
+    bool _roomShown;
+
+    /// <summary>
+    /// The start-up's stored looks on the preview and the heroine, once: whatever runs first (the first frame, or a
+    /// chapter opened before it) puts them on, and the later changes go on top of them.
+    /// </summary>
+    void LoadStartingLooks()
+    {
+        if (_looksLoaded) return;
+        ReadStoredLooks();
+        RefreshPreview();
+        ApplyChangesToMainChar();
+    }
+
     /// <summary>
     /// Reads the four stored looks. A look beyond its list (stored before a content update made the list shorter)
     /// becomes item 0 and is stored again, so the game never indexes past a list.
     /// </summary>
     void ReadStoredLooks()
     {
+        _looksLoaded = true;
         hairID = Stored(ProgressKeys.LastUsedHair, Progress.LastUsedHair, HairCount, v => Progress.LastUsedHair = v);
         lipsID = Stored(ProgressKeys.LastUsedLips, Progress.LastUsedLips, LipsCount, v => Progress.LastUsedLips = v);
         outfitID = Stored(ProgressKeys.LastUsedOutfit, Progress.LastUsedOutfit, outfits.Count, v => Progress.LastUsedOutfit = v);
@@ -84,6 +103,7 @@ public partial class GameControl
     /// <summary>The current looks on the heroine; her shown mouth in each layer is the one named "Usta".</summary>
     public void ApplyChangesToMainChar()
     {
+        LoadStartingLooks();
         ShowOne(mainCharHairs, mainCharHairs2, hairID);
         for (var i = 0; i < mainCharLips.Count; i++)
         {
@@ -131,6 +151,7 @@ public partial class GameControl
     public void EquipAltClothes(int altID)
     {
         if (altID is not (1 or 2)) return;
+        LoadStartingLooks();
         var set = altID - 1;
         outfitID = 5 + set;
         PutOn(previewChar, outfitsAlt, set);

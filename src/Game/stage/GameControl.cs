@@ -73,10 +73,10 @@ public partial class GameControl : Component
     protected override void Start()
     {
         Particlee?.SetActive(false);
-        ReadStoredLooks();
-        RefreshPreview();
-        ApplyChangesToMainChar();
-        changeRoom?.SetActive(false);
+        // A chapter opened before this first frame (the story preview opens one at once) has dressed the heroine
+        // and may have opened the wardrobe already; starting over from the stored looks would undo both.
+        LoadStartingLooks();
+        if (!_roomShown) changeRoom?.SetActive(false);
         var audio = AudioManager.Instance;
         if (audio == null) return;
         if (Progress.SoundMuted) audio.MuteAudio();
@@ -94,6 +94,7 @@ public partial class GameControl : Component
 
     public void ChangeHair(int id)
     {
+        LoadStartingLooks();
         if (!InRange("hair", id, HairCount)) return;
         StartParticle();
         hairID = id;
@@ -102,6 +103,7 @@ public partial class GameControl : Component
 
     public void ChangeLips(int id)
     {
+        LoadStartingLooks();
         if (!InRange("lips", id, LipsCount)) return;
         ShowOne(previewLips, previewLips2, id);
         lipsID = id;
@@ -109,6 +111,7 @@ public partial class GameControl : Component
 
     public void ChangeOutfit(int id)
     {
+        LoadStartingLooks();
         if (!InRange("outfit", id, outfits.Count)) return;
         StartParticle();
         PutOn(previewChar, outfits, id);
@@ -117,15 +120,22 @@ public partial class GameControl : Component
 
     public void ChangeEyes(int id)
     {
+        LoadStartingLooks();
         if (!InRange("eyes", id, eyes.Count)) return;
         SetEyes(eyes[id], previewEyeLRend, previewEyeL2Rend, previewEyeRRend, previewEyeR2Rend);
         eyesID = id;
     }
 
     /// <summary>Puts the first alternative outfit on the heroine (whatever the argument) and blinks her.</summary>
-    public void ChangeOutfitAlt(int id)
+    public void ChangeOutfitAlt(int id) => ShowOutfitAlt(0);
+
+    /// <summary>Puts alternative outfit <paramref name="index"/> on the heroine of the stage and blinks her; the
+    /// looks kept are not changed, so the next apply of them dresses her as before.</summary>
+    public void ShowOutfitAlt(int index)
     {
-        PutOn(mainChar, outfitsAlt, 0);
+        LoadStartingLooks();
+        if (!InRange("alternative outfit", index, outfitsAlt.Count)) return;
+        PutOn(mainChar, outfitsAlt, index);
         StartCoroutine(cekajkar());
     }
 
@@ -156,6 +166,7 @@ public partial class GameControl : Component
     /// <summary>Stores the four looks and writes the store.</summary>
     public void SaveLastUsedItem()
     {
+        LoadStartingLooks();
         Progress.LastUsedHair = hairID;
         Progress.LastUsedLips = lipsID;
         Progress.LastUsedOutfit = outfitID;
@@ -165,6 +176,7 @@ public partial class GameControl : Component
 
     public void ShowChangeRoom()
     {
+        _roomShown = true;
         changeRoom?.SetActive(true);
         MainMenuScript.Instance?.watchVideoButton?.SetActive(false);
     }

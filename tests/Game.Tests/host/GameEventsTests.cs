@@ -77,6 +77,55 @@ public sealed class GameEventsTests
     }
 
     [Fact]
+    public void The_debug_strips_outfit_shortcut_steps_the_heroine_through_her_alternative_outfits_and_back()
+    {
+        var f = Play(Doc(
+            P("Start", "Narrator: hidden", null, "Stage"),
+            P("Stage", "TANIA\nshe walks in", ["CHANGE"], "One"),
+            P("One", "TANIA: (HAPPY) Hi!", null, "Start")), prepare: host => host.SetService(new Rosewood.Scenes.DebugOverlay()));
+        Assert.True(f.Host.RunUntil(() => f.Menu.debugText!.Text == "One", 5), f.Menu.debugText!.Text);
+        var tania = f.Scene.Stage.Character("TANIA");
+        var button = f.Menu.debugMenu!.FindDeep("DebugOutfitButton")!;
+        var worn = new List<string?>();
+        for (var i = 0; i < 4; i++)
+        {
+            f.Host.Tap(button);
+            f.Host.RunFor(0.2); // each change blinks her
+            Assert.True(tania.Node.ActiveInHierarchy);
+            worn.Add(tania.Script.clothesRends.bodyRend!.Sprite?.Name);
+        }
+        Assert.Equal(["characters/TANIA/alt1/body", "characters/TANIA/alt2/body", "characters/TANIA/outfits/1/body", "characters/TANIA/alt1/body"], worn);
+        Assert.Equal(0, Rosewood.Stage.GameControl.Instance!.outfitID); // her kept outfit is not changed
+    }
+
+    [Fact]
+    public void The_debug_strips_finish_shortcut_ends_the_running_chapter_even_from_the_wardrobe()
+    {
+        var f = Play(Doc(
+            P("Start", "Narrator: hidden", null, "Dress"),
+            P("Dress", "Narrator: dress", ["CHANGEROOM"], "One"),
+            P("One", "Narrator: A long day.", null, "CHAPTEREND"),
+            P("CHAPTEREND", "Narrator: The end.", null, "Start")), prepare: host => host.SetService(new Rosewood.Scenes.DebugOverlay()));
+        var wardrobe = f.Scene.Story.Wardrobe;
+        Assert.True(f.Host.RunUntil(() => wardrobe.changeRoom!.ActiveInHierarchy, 5));
+
+        f.Host.Tap(f.Menu.debugMenu!.FindDeep("DebugFinishButton")!);
+        Assert.False(wardrobe.changeRoom!.ActiveSelf);
+        Assert.Equal("CHAPTEREND", f.Current!.Node.Name);
+        Assert.Equal("CHAPTEREND", f.Menu.debugText!.Text);
+        f.FinishReveal();
+        f.TapStory();
+        Assert.Equal(6, Rosewood.Menus.MainMenuScript.totalGems);
+        Assert.True(f.Host.RunUntil(() => f.Scene.Story.ChapterDoneMenu.ActiveSelf, 3));
+        // Only the end moved on: the wardrobe's passage did not come back to play beside it.
+        Assert.Null(f.Scene.Story.Chapters.OpenChapterRoot);
+
+        // With no chapter running it does nothing.
+        f.Host.Tap(f.Menu.debugMenu.FindDeep("DebugFinishButton")!);
+        Assert.Equal(6, Rosewood.Menus.MainMenuScript.totalGems);
+    }
+
+    [Fact]
     public void Panels_and_screens_are_told_shown_and_hidden_the_hiding_first()
     {
         var (f, events) = PlayWithEvents(Story);

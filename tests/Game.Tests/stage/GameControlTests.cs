@@ -1,6 +1,7 @@
 using Rosewood.Engine;
 using Rosewood.Stage;
 using Rosewood.Story;
+using static Rosewood.Game.Tests.PlayerFixture;
 
 namespace Rosewood.Game.Tests;
 
@@ -112,6 +113,74 @@ public class GameControlTests
 
         g.ContinueStory();
         Assert.Equal(outfit, f.Host.Store.GetInt("lastUsedOutfit"));
+    }
+
+    /// <summary>A chapter whose first passage carries <paramref name="tag"/>, opened before the wardrobe controller's
+    /// first frame, as the story preview opens one; the heroine's kept outfit is 3.</summary>
+    static PlayerFixture OpenedBeforeFirstFrame(string tag) => Play(Doc(
+        P("Start", "Narrator: hidden", null, "Open"),
+        P("Open", "Narrator: Tonight.", tag.Length > 0 ? [tag] : null, "Stage"),
+        P("Stage", "TANIA\nshe walks in", ["CHANGE"], "One"),
+        P("One", "TANIA: (HAPPY) Here I am.", null, "Two"),
+        P("Two", "Narrator: The end.", null, "One")), prepare: host => host.Store.SetInt("lastUsedOutfit", 3));
+
+    [Theory]
+    // The first passage's clothes tag, whether the testers' shortcut puts her first alternative outfit on then, and
+    // what she, and Mike or Daniel, wear once the game has run: the start-up does not undress anyone.
+    [InlineData("CHANGECHARSCLOTHES", false, 5, "TANIA/alt1", "MIKE/alt1")]
+    [InlineData("CHANGECHARSCLOTHESBALL", false, 6, "TANIA/alt2", "DANIEL/alt2")]
+    [InlineData("DEFAULTCLOTHES", false, 3, "TANIA/outfits/4", "MIKE")]
+    [InlineData("DEFAULTCLOTHES", true, 3, "TANIA/alt1", "MIKE")] // her kept outfit stays 3
+    public void Clothes_put_on_before_the_first_frame_stay_on(string tag, bool shortcut, int outfit, string tania, string other)
+    {
+        var f = OpenedBeforeFirstFrame(tag);
+        var g = GameControl.Instance!;
+        if (shortcut) g.ChangeOutfitAlt(0);
+        f.FinishReveal();
+        f.TapStory();
+        Assert.True(f.Host.RunUntil(() => f.Current?.Node.Name == "One", 5), f.Current?.Node.Name);
+        f.Host.RunFor(0.5); // the blink is over
+
+        var cast = f.Scene.Stage;
+        Assert.True(cast.Character("TANIA").Node.ActiveInHierarchy);
+        Assert.Equal(outfit, g.outfitID);
+        Assert.Equal($"characters/{tania}/body", Body(cast.Character("TANIA").Script));
+        Assert.Equal($"characters/{other}/body", Body(cast.Character(other.Split('/')[0]).Script));
+    }
+
+    [Fact]
+    public void A_wardrobe_opened_before_the_first_frame_stays_open_and_its_continue_moves_the_story_on()
+    {
+        var f = OpenedBeforeFirstFrame("CHANGEROOM");
+        var g = GameControl.Instance!;
+        f.Host.RunFrames(3);
+        Assert.True(g.changeRoom!.ActiveInHierarchy);
+        // The preview shows the kept looks.
+        Assert.Equal("characters/TANIA/outfits/4/body", Body(g.previewChar!));
+
+        f.Host.Tap(g.changeRoom.FindDeep("ContinueButton")!);
+        Assert.True(f.Host.RunUntil(() => f.Current?.Node.Name == "One", 5), f.Current?.Node.Name);
+        Assert.False(g.changeRoom.ActiveSelf);
+        Assert.Equal(3, f.Host.Store.GetInt("lastUsedOutfit"));
+    }
+
+    [Fact]
+    public void The_testers_alternative_outfit_lasts_until_her_kept_looks_are_put_on_again()
+    {
+        var (f, g) = Started(outfit: 2);
+        var tania = f.Rig("TANIA");
+        tania.Node.SetActive(true);
+        g.ChangeOutfitAlt(4); // the argument does not choose: always her first alternative outfit
+        Assert.Equal("characters/TANIA/alt1/body", Body(tania.Script));
+        // The blink hides her for a tenth of a second and shows her again, dressed as she was.
+        Assert.False(tania.Node.ActiveSelf);
+        f.Host.RunFor(0.2);
+        Assert.True(tania.Node.ActiveSelf);
+        Assert.Equal("characters/TANIA/alt1/body", Body(tania.Script));
+        Assert.Equal(2, g.outfitID);
+
+        g.EquipDefaultClothes();
+        Assert.Equal("characters/TANIA/outfits/3/body", Body(tania.Script));
     }
 
     [Fact]

@@ -203,9 +203,11 @@ public class WardrobeTests
         var f = StageFixture.Create();
         var looks = GameControl.Instance!;
         var bar = f.Menu.storyView!;
-        bar.SetActive(true);
+        // The story view in place of the menus, as when a chapter opens.
+        f.Menu.StartStory();
         looks.ShowChangeRoom();
         f.Host.RunFrames(1);
+        Assert.True(looks.changeRoom!.ActiveInHierarchy);
         var clicks = 0;
         // Anything under the wardrobe below the bar is covered.
         var under = new SceneNode("Under", bar);
