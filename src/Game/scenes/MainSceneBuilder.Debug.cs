@@ -21,8 +21,10 @@ public static partial class MainSceneBuilder
         // A passage name, not an interface text: it is shown as the chapter spells it.
         var text = line.AddComponent(new TextElement { FontSize = 36, Color = Ui.Cream, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
         // Pictures, not words: the shortcuts are for testers and need no translation.
-        Shortcut(strip, "DebugOutfitButton", "ui/tabOutfit", new Vector2(-112, 0), DebugOutfitStepper(looks));
-        Shortcut(strip, "DebugFinishButton", "ui/iconCheck", new Vector2(-38, 0), () =>
+        var outfit = Ui.Node(strip, "DebugOutfitButton", new Vector2(1, 0.5f), new Vector2(-112, 0), new Vector2(60, 60));
+        Ui.Image(outfit, "ui/tabOutfit").PreserveAspect = true;
+        outfit.AddComponent(new Button { Transition = ButtonTransition.ColorTint }).onClick.AddListener(DebugOutfitStepper(looks));
+        Ui.Button(strip, "DebugFinishButton", "buttonCheck", new Vector2(1, 0.5f), new Vector2(-38, 0), new Vector2(55, 60), () =>
         {
             // The end passage takes no taps under an open wardrobe, whose passage would later move on beside it.
             looks.HideChangeRoom();
@@ -34,13 +36,6 @@ public static partial class MainSceneBuilder
         menu._isDebug = menu.isDebug = on;
         strip.SetActive(on);
         host.AddRoot(canvas);
-    }
-
-    static void Shortcut(SceneNode strip, string name, string picture, Vector2 position, Action onClick)
-    {
-        var node = Ui.Node(strip, name, new Vector2(1, 0.5f), position, new Vector2(64, 60));
-        Ui.Image(node, picture, Ui.Cream).PreserveAspect = true;
-        node.AddComponent(new Button { Transition = ButtonTransition.ColorTint }).onClick.AddListener(onClick);
     }
 
     /// <summary>
