@@ -4,13 +4,16 @@ using Rosewood.Engine;
 namespace Rosewood.Desktop.Sound;
 
 /// <summary>
-/// Plays the engine's sound sources through MonoGame's audio (OpenAL). A clip becomes one 16-bit sound effect the
-/// first time it plays (kept on the clip); each voice is a sound effect instance. Opening the device happens in the
-/// constructor, so a machine without one fails there and the game falls back to silence.
+/// Plays the engine's sound sources through MonoGame's audio (OpenAL). A short clip becomes one 16-bit sound effect
+/// the first time it plays (kept on the clip); each of its voices is a sound effect instance. A clip with a wave file
+/// of its own (music) is streamed from the file instead (<see cref="StreamedVoice"/>): it is never held whole, and
+/// starting it reads nothing on the frame thread. Opening the device happens in the constructor, so a machine
+/// without one fails there and the game falls back to silence.
 /// </summary>
 public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
 {
     readonly Dictionary<long, SoundEffectInstance> _voices = new();
+    readonly Dictionary<long, StreamedVoice> _streams = new();
     readonly List<long> _finished = new();
     long _next;
 
@@ -24,6 +27,11 @@ public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
     public long Start(SoundClip clip, float volume, bool loop)
     {
         Prune();
+        if (clip.WaveFile != null && StreamedVoice.Start(clip, Math.Clamp(volume, 0f, 1f), loop) is { } streamed)
+        {
+            _streams[++_next] = streamed;
+            return _next;
+        }
         try
         {
             var instance = EffectFor(clip).CreateInstance();
@@ -43,6 +51,11 @@ public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
 
     public void Stop(long voice)
     {
+        if (_streams.Remove(voice, out var streamed))
+        {
+            streamed.Stop();
+            return;
+        }
         if (!_voices.Remove(voice, out var instance)) return;
         instance.Stop(immediate: true);
         instance.Dispose();
@@ -50,11 +63,17 @@ public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
 
     public void SetVolume(long voice, float volume)
     {
+        if (_streams.TryGetValue(voice, out var streamed)) streamed.Volume = Math.Clamp(volume, 0f, 1f);
         if (_voices.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(volume, 0f, 1f);
     }
 
     public void SetLoop(long voice, bool loop)
     {
+        if (_streams.TryGetValue(voice, out var streamed))
+        {
+            streamed.Loop = loop;
+            return;
+        }
         if (!_voices.TryGetValue(voice, out var instance) || instance.State == SoundState.Stopped) return;
         try
         {
@@ -66,7 +85,8 @@ public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
         }
     }
 
-    public bool IsPlaying(long voice) => _voices.TryGetValue(voice, out var instance) && instance.State != SoundState.Stopped;
+    public bool IsPlaying(long voice) =>
+        _voices.TryGetValue(voice, out var instance) ? instance.State != SoundState.Stopped : _streams.TryGetValue(voice, out var streamed) && streamed.IsPlaying;
 
     /// <summary>The clip as 16-bit PCM, made once per clip.</summary>
     static SoundEffect EffectFor(SoundClip clip)
@@ -89,6 +109,10 @@ public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
 
     void Prune()
     {
+        _finished.Clear();
+        foreach (var (id, streamed) in _streams)
+            if (!streamed.IsPlaying) _finished.Add(id);
+        foreach (var id in _finished) _streams.Remove(id);
         if (_voices.Count < 32) return;
         _finished.Clear();
         foreach (var (id, instance) in _voices)
@@ -104,5 +128,8 @@ public sealed class MonoGameSoundBackend : ISoundBackend, IDisposable
             instance.Dispose();
         }
         _voices.Clear();
+        foreach (var streamed in _streams.Values) streamed.Stop();
+        foreach (var streamed in _streams.Values) streamed.Join(TimeSpan.FromSeconds(1));
+        _streams.Clear();
     }
 }

@@ -35,7 +35,7 @@ public static unsafe class OpenAlDevice
     }
 
     // The library MonoGame ships beside the program first, so the context asked about is the one it made.
-    static IEnumerable<string> Candidates()
+    internal static IEnumerable<string> Candidates()
     {
         var here = AppContext.BaseDirectory;
         var native = Path.Combine(here, "runtimes", RuntimeInformation.RuntimeIdentifier, "native");

@@ -78,6 +78,13 @@ public sealed class SoundClip
     /// <summary>Duration in seconds.</summary>
     public float Length => Frames / (float)SampleRate;
 
+    /// <summary>
+    /// The 16-bit wave file that holds this clip, for a backend that plays long clips in parts from their file
+    /// rather than whole from memory; null when the clip has none. It may make the file first (a render), so a
+    /// backend calls it off the frame thread. The file's samples are the clip's <see cref="Samples"/>.
+    /// </summary>
+    public Func<string?>? WaveFile { get; init; }
+
     /// <summary>Slot for the sound backend's buffer made from this clip; the engine never reads it.</summary>
     public object? BackendCache { get; set; }
 

@@ -30,6 +30,12 @@ public sealed class SoundLibrary
     /// <summary>The page-flip sounds, one of which plays at random.</summary>
     public static readonly IReadOnlyList<string> PageFlipRoles = ["flipSnds-1", "flipSnds-2", "flipSnds-3"];
 
+    /// <summary>
+    /// Roles long enough (half a minute and more: the music and the call tones) to be played in parts from their
+    /// file in the sound cache rather than held whole in memory.
+    /// </summary>
+    public static IEnumerable<string> StreamedRoles => MusicRoles.Concat(["outgoingSound", "ringingSound"]);
+
     public static IEnumerable<string> AllRoles => MusicRoles.Concat(EffectRoles).Concat(PageFlipRoles);
 
     readonly string _scores;
@@ -58,7 +64,10 @@ public sealed class SoundLibrary
         if (!_gates.ContainsKey(role)) throw new ArgumentException($"no sound role {role}", nameof(role));
         if (!_clips.TryGetValue(role, out var clip))
         {
-            clip = new SoundClip(role, () => Load(role));
+            clip = new SoundClip(role, () => Load(role))
+            {
+                WaveFile = _cache != null && StreamedRoles.Contains(role, StringComparer.Ordinal) ? () => StoredFile(role) : null,
+            };
             _clips[role] = clip;
         }
         return clip;
@@ -163,6 +172,27 @@ public sealed class SoundLibrary
             var audio = text == null ? null : Render(role, text);
             // A missing or broken score costs its sound, never the game.
             return audio == null ? (new float[2], Synthesizer.SampleRate, 2) : (audio.Samples, audio.SampleRate, audio.Channels);
+        }
+    }
+
+    /// <summary>The role's render in the cache, rendered and stored first when it is not there; null when it cannot be stored.</summary>
+    string? StoredFile(string role)
+    {
+        lock (_gates[role])
+        {
+            var text = ReadScore(role);
+            if (text == null) return null;
+            try
+            {
+                _cache!.EnsureStored(role, text);
+            }
+            catch (ScoreException e)
+            {
+                Log.Debug($"Sound: score {role} does not play: {e.Message}");
+                return null;
+            }
+            var path = _cache.PathFor(role, text);
+            return File.Exists(path) ? path : null;
         }
     }
 

@@ -132,4 +132,28 @@ public class SoundCacheTests
         Assert.Contains(Log.Lines, l => l.StartsWith("Sound: no score for knockingSound", StringComparison.Ordinal));
         Assert.Throws<ArgumentException>(() => library.Clip("noSuchRole"));
     }
+
+    [Fact]
+    public void Music_is_played_from_its_file_in_the_cache_which_is_rendered_when_asked_for()
+    {
+        using var scores = new TempDir();
+        using var data = new TempDir();
+        File.WriteAllText(scores.File("clickSound.score"), Beep);
+        File.WriteAllText(scores.File("BEACHAudio.score"), Hum);
+        File.WriteAllText(scores.File("carAudio.score"), "tempo 120\nvoice v kazoo\nsection A\nv | C4:4 |");
+        var library = new SoundLibrary(scores.Path, data.File("cache"));
+
+        var music = library.Clip("BEACHAudio");
+        var path = music.WaveFile!();
+        Assert.Equal(new ClipCache(data.File("cache")).PathFor("BEACHAudio", Hum), path);
+        // The file holds the clip's samples, and asking for it loaded none of them.
+        Assert.False(music.IsLoaded);
+        Assert.Equal(music.Samples, WavFile.Decode(File.ReadAllBytes(path!), loop: true)!.Samples);
+        Assert.Equal(path, music.WaveFile!());
+
+        Assert.Null(library.Clip("carAudio").WaveFile!()); // a broken score has no file; its clip is a moment of silence
+        Assert.Null(library.Clip("DROOMAudio").WaveFile!()); // nor a missing one
+        Assert.Null(library.Clip("clickSound").WaveFile); // effects are short: held whole
+        Assert.Null(new SoundLibrary(scores.Path, null).Clip("BEACHAudio").WaveFile); // no cache, no file
+    }
 }

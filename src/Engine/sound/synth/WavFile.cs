@@ -32,6 +32,66 @@ public static class WavFile
 
     public static short ToShort(float sample) => (short)Math.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
 
+    /// <summary>
+    /// Where a 16-bit PCM wave file's samples are, read from its head, so a long piece can be played in parts
+    /// straight from the file; null when the file is not one. The stream is left anywhere.
+    /// </summary>
+    public static WavLayout? ReadLayout(Stream file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        Span<byte> head = stackalloc byte[16];
+        if (!Fill(file, head[..12]) || !head[..4].SequenceEqual("RIFF"u8) || !head[8..12].SequenceEqual("WAVE"u8))
+        {
+            return null;
+        }
+        int channels = 0, rate = 0, bits = 0;
+        long at = 12;
+        while (Fill(file, head[..8]))
+        {
+            bool isFormat = head[..4].SequenceEqual("fmt "u8), isData = head[..4].SequenceEqual("data"u8);
+            long size = (uint)BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+            long body = at + 8;
+            if (isFormat && size >= 16)
+            {
+                if (!Fill(file, head[..16]) || BinaryPrimitives.ReadInt16LittleEndian(head) != 1)
+                {
+                    return null;
+                }
+                channels = BinaryPrimitives.ReadInt16LittleEndian(head[2..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+                bits = BinaryPrimitives.ReadInt16LittleEndian(head[14..]);
+            }
+            else if (isData)
+            {
+                if (bits != 16 || channels is < 1 or > 2 || rate <= 0 || size % (2 * channels) != 0 || body + size > file.Length)
+                {
+                    return null;
+                }
+                return new WavLayout(channels, rate, body, size);
+            }
+            at = body + size + (size & 1);
+            if (at > file.Length)
+            {
+                return null;
+            }
+            file.Seek(at, SeekOrigin.Begin);
+        }
+        return null;
+    }
+
+    static bool Fill(Stream file, Span<byte> into)
+    {
+        try
+        {
+            file.ReadExactly(into);
+            return true;
+        }
+        catch (EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Reads a 16-bit PCM wave file; null when the bytes are not one.</summary>
     public static PcmAudio? Decode(ReadOnlySpan<byte> bytes, bool loop)
     {
@@ -78,3 +138,6 @@ public static class WavFile
         return null;
     }
 }
+
+/// <summary>A wave file's format and where its 16-bit samples lie: <paramref name="DataLength"/> bytes from <paramref name="DataOffset"/>.</summary>
+public sealed record WavLayout(int Channels, int SampleRate, long DataOffset, long DataLength);
