@@ -151,4 +151,68 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Single(Log.Lines, l => l.StartsWith("WARNING missing picture GONE", StringComparison.Ordinal));
         Assert.Single(Log.Lines, l => l.StartsWith("WARNING missing picture BROKEN", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Beyond_its_budget_the_cache_lets_go_of_the_pictures_not_drawn_for_longest()
+    {
+        // Room for two 80 × 40 rasters (12.8 KB each), not three.
+        using var art = new ArtCache<FakeTexture>(r => new FakeTexture(r), null) { Budget = 30_000 };
+        var (old, recent, shown) = (Picture("old"), Picture("recent"), Picture("shown"));
+        void Frame(params Sprite[] drawn)
+        {
+            art.Pump();
+            foreach (var d in drawn) art.Get(d, 80, 40);
+        }
+        void Loaded(params Sprite[] drawn)
+        {
+            Frame(drawn);
+            var waited = Stopwatch.StartNew();
+            while (art.Pending > 0 && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                Thread.Sleep(5);
+                Frame(drawn);
+            }
+            Frame(drawn);
+        }
+        Loaded(old, recent, shown);
+        var oldTexture = art.Get(old, 80, 40)!;
+        // Over the budget, but all three were drawn lately.
+        Assert.Equal(3 * 12_800, art.HeldBytes);
+
+        for (var i = 0; i < 100; i++) Frame(recent, shown);
+        Assert.False(oldTexture.Disposed);
+        for (var i = 0; i < 60; i++) Frame(recent, shown);
+        Assert.True(oldTexture.Disposed);
+        Assert.Equal(2 * 12_800, art.HeldBytes);
+        Assert.False(art.Get(recent, 80, 40)!.Disposed || art.Get(shown, 80, 40)!.Disposed);
+
+        // Drawn again, it loads again.
+        var loads = art.LoadsStarted;
+        Loaded(old, recent, shown);
+        Assert.Equal(loads + 1, art.LoadsStarted);
+        Assert.NotSame(oldTexture, art.Get(old, 80, 40));
+    }
+
+    [Fact]
+    public void Within_its_budget_the_cache_keeps_what_was_drawn_and_an_unloaded_package_takes_its_pictures_along()
+    {
+        var (kept, loading) = (Picture("kept"), Picture("loading"));
+        _art.Get(kept, 80, 40);
+        Settle();
+        var texture = _art.Get(kept, 80, 40)!;
+        for (var i = 0; i < 500; i++) _art.Pump();
+        Assert.Same(texture, _art.Get(kept, 80, 40));
+
+        // A package's unload disposes its sprites' renderer caches: the texture goes, and so does one still loading.
+        var generation = _art.Generation;
+        _art.Get(loading, 80, 40);
+        (kept.RendererCache as IDisposable)!.Dispose();
+        (loading.RendererCache as IDisposable)!.Dispose();
+        Assert.True(texture.Disposed);
+        Settle();
+        Assert.Equal(0, _art.HeldBytes);
+        Assert.Equal(generation, _art.Generation); // nothing uploaded for the one that was loading
+    }
+
+    static Sprite Picture(string name) => new(name, 40, 20, data: System.Text.Encoding.UTF8.GetBytes(Svg));
 }

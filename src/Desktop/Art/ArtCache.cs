@@ -7,12 +7,24 @@ namespace Rosewood.Desktop.Art;
 /// The loading and caching behind <see cref="ArtLoader"/>, with the texture made by a factory (tests use their own).
 /// A picture keeps one raster per size it is drawn at, so a picture shown at two sizes at once (an icon on a card
 /// and on a button) is rasterised once for each and never again; a raster that only stood in while a better one
-/// loaded goes when that one arrives.
+/// loaded goes when that one arrives. Pictures no longer drawn keep their textures while the cache holds less
+/// than <see cref="Budget"/>; beyond it, the rasters not drawn for longest go first (a picture drawn again later
+/// loads again, from the PNG cache), and a package's unload lets go of its pictures' textures at once.
 /// </summary>
 public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposable
 {
     /// <summary>Most rasters one picture keeps; the one asked for least recently goes first.</summary>
     const int MaxRastersPerPicture = 4;
+
+    /// <summary>
+    /// Texture bytes kept before pictures not drawn lately give theirs up: the pictures of a few scenes (a
+    /// background of the window's size is 2 MB), far below what a whole chapter's would come to.
+    /// </summary>
+    public const long DefaultBudget = 32L << 20;
+
+    /// <summary>Frames a raster must have gone undrawn before the budget takes it: a picture drawn now and then
+    /// (behind a blinking or moving one) is not unloaded between its frames.</summary>
+    const int UndrawnFrames = 120;
 
     readonly Func<Raster, TTexture> _createTexture;
     readonly ArtDecoder _decoder;
@@ -24,6 +36,7 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
     readonly SemaphoreSlim _decoding = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
     int _pending;
     int _frame;
+    long _heldBytes;
 
     /// <param name="rasteriseSvg">Turns SVG bytes into pixels at a size (with the content key); the decoder when null.</param>
     public ArtCache(Func<Raster, TTexture> createTexture, string? cacheFolder, Func<byte[], int, int, string, Raster>? rasteriseSvg = null)
@@ -42,6 +55,12 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
     /// <summary>Raised on a worker thread when a decode is done and waits for <see cref="Pump"/>.</summary>
     public event Action? Loaded;
 
+    /// <inheritdoc cref="DefaultBudget"/>
+    public long Budget { get; init; } = DefaultBudget;
+
+    /// <summary>Bytes of the textures held.</summary>
+    public long HeldBytes => _heldBytes;
+
     /// <summary>Decodes started since the cache was made (a still screen starts none).</summary>
     public int LoadsStarted { get; private set; }
 
@@ -52,14 +71,18 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
     /// </summary>
     public TTexture? Get(Sprite sprite, float pixelWidth, float pixelHeight)
     {
-        if (sprite.RendererCache is not Entry entry || entry.Owner != this)
+        if (sprite.RendererCache is not Entry entry || entry.Owner != this || entry.Unloaded)
         {
             entry = new Entry(sprite) { Owner = this };
             sprite.RendererCache = entry;
             lock (_entries) _entries.Add(entry);
         }
         if (entry.Missing) return null;
-        if (entry.IsPng == true) return entry.Rasters.Count > 0 ? entry.Rasters[0].Texture : null;
+        if (entry.IsPng == true && entry.Rasters.Count > 0)
+        {
+            entry.Rasters[0].LastFrame = _frame;
+            return entry.Rasters[0].Texture;
+        }
         var (w, h) = ArtRaster.Size(sprite, pixelWidth, pixelHeight);
         foreach (var r in entry.Rasters)
         {
@@ -143,6 +166,7 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
             Interlocked.Decrement(ref _pending);
             var (entry, load, raster, error) = item;
             entry.Loads.Remove(load);
+            if (entry.Unloaded) continue;
             if (raster == null)
             {
                 if (!entry.Missing) Log.Warning($"missing picture {entry.Sprite.Name} ({entry.Sprite.SourcePath ?? "in memory"}): {error}");
@@ -150,23 +174,64 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
                 continue;
             }
             // Rasters not asked for at a size of their own since the frame this load began only stood in for it.
-            entry.Rasters.RemoveAll(r =>
-            {
-                if (r.LastFrame >= load.Frame) return false;
-                r.Texture.Dispose();
-                return true;
-            });
+            for (var i = entry.Rasters.Count - 1; i >= 0; i--)
+                if (entry.Rasters[i].LastFrame < load.Frame) Drop(entry, i);
             entry.Rasters.Add(new Held(_createTexture(raster), raster.Width, raster.Height) { LastFrame = load.Frame });
-            while (entry.Rasters.Count > MaxRastersPerPicture)
-            {
-                var oldest = entry.Rasters.MinBy(r => r.LastFrame)!;
-                oldest.Texture.Dispose();
-                entry.Rasters.Remove(oldest);
-            }
+            _heldBytes += entry.Rasters[^1].Bytes;
+            while (entry.Rasters.Count > MaxRastersPerPicture) Drop(entry, Oldest(entry));
             Generation++;
             changed = true;
         }
+        if (_heldBytes > Budget && (changed || _frame % 30 == 0)) KeepWithinBudget();
         return changed;
+    }
+
+    /// <summary>Lets go of the rasters not drawn for longest until the cache is within its budget; what was drawn
+    /// lately stays, over the budget if need be.</summary>
+    void KeepWithinBudget()
+    {
+        lock (_entries)
+        {
+            while (_heldBytes > Budget)
+            {
+                Entry? entry = null;
+                var index = -1;
+                var oldest = _frame - UndrawnFrames;
+                foreach (var e in _entries)
+                    for (var i = 0; i < e.Rasters.Count; i++)
+                        if (e.Rasters[i].LastFrame < oldest)
+                            (entry, index, oldest) = (e, i, e.Rasters[i].LastFrame);
+                if (entry == null) return;
+                Drop(entry, index);
+            }
+        }
+    }
+
+    static int Oldest(Entry entry)
+    {
+        var oldest = 0;
+        for (var i = 1; i < entry.Rasters.Count; i++)
+            if (entry.Rasters[i].LastFrame < entry.Rasters[oldest].LastFrame) oldest = i;
+        return oldest;
+    }
+
+    void Drop(Entry entry, int index)
+    {
+        var r = entry.Rasters[index];
+        r.Texture.Dispose();
+        _heldBytes -= r.Bytes;
+        entry.Rasters.RemoveAt(index);
+    }
+
+    /// <summary>Lets go of a picture's textures when the package that holds it is unloaded (on the frame thread).</summary>
+    void Unload(Entry entry)
+    {
+        lock (_entries)
+        {
+            entry.Unloaded = true;
+            for (var i = entry.Rasters.Count - 1; i >= 0; i--) Drop(entry, i);
+            _entries.Remove(entry);
+        }
     }
 
     public void Dispose()
@@ -184,13 +249,16 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
                 foreach (var r in e.Rasters)
                     r.Texture.Dispose();
             _entries.Clear();
+            _heldBytes = 0;
         }
     }
 
-    sealed class Entry(Sprite sprite)
+    /// <summary>A picture's rasters. Disposed when its package unloads (which disposes a sprite's renderer cache).</summary>
+    sealed class Entry(Sprite sprite) : IDisposable
     {
         public Sprite Sprite { get; } = sprite;
         public ArtCache<TTexture>? Owner;
+        public bool Unloaded;
         public readonly List<Held> Rasters = new();
         public readonly List<Load> Loads = new();
         public bool Missing;
@@ -203,12 +271,15 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
             get => _kind == 0 ? null : _kind == 2;
             set => _kind = value == null ? 0 : value.Value ? 2 : 1;
         }
+
+        public void Dispose() => Owner?.Unload(this);
     }
 
     /// <summary>A raster uploaded as a texture, and the last frame it was asked for at a size it serves.</summary>
     sealed record Held(TTexture Texture, int Width, int Height)
     {
         public int LastFrame { get; set; }
+        public long Bytes => 4L * Width * Height;
     }
 
     /// <summary>A decode under way: its size and the frame it was asked for in.</summary>
