@@ -20,6 +20,12 @@ public abstract class AnimationTrack
     /// </summary>
     public abstract float NextChange(float time);
 
+    /// <summary>
+    /// Seconds a change of this track may be shown late (a breath step, not a blink): the frame it wants may wait
+    /// for another change due soon after, so that several things moving in whole steps share one redraw.
+    /// </summary>
+    public float Slack { get; init; }
+
     /// <summary>The start of the first stretch from <paramref name="time"/> on between two keys that differ.</summary>
     protected static float NextEased<T>(IReadOnlyList<Keyframe<T>> keys, float time) where T : IEquatable<T>
     {
@@ -237,13 +243,14 @@ public sealed class AnimationClip
     }
 
     /// <summary>
-    /// The first clip time at or after <paramref name="time"/> at which the clip changes anything: a track moves
-    /// on, an event is called, or a loop starts again. Infinity when it holds its last frame from here on.
+    /// The first clip time at or after <paramref name="time"/> by which the clip wants a frame: a track moves on
+    /// (by then plus the track's <see cref="AnimationTrack.Slack"/>), an event is called, or a loop starts again.
+    /// Infinity when it holds its last frame from here on.
     /// </summary>
     public float NextChange(float time)
     {
         var next = float.PositiveInfinity;
-        foreach (var track in Tracks) next = MathF.Min(next, track.NextChange(time));
+        foreach (var track in Tracks) next = MathF.Min(next, track.NextChange(time) + track.Slack);
         foreach (var e in Events)
             if (e.Time > time) next = MathF.Min(next, e.Time);
         // The start of the next loop is always worth a frame: it may jump back, and it calls the events at 0.

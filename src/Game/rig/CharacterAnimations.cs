@@ -15,8 +15,10 @@ public static class CharacterAnimations
     /// <param name="Height">Canvas pixels from the feet to the top of the figure, which breathing raises most.</param>
     /// <param name="Step">Canvas pixels of the smallest movement an idle shows: four reference pixels, two of the window
     /// at its usual size (every step redraws the figure, so a breath takes six steps rather than twelve).</param>
+    /// <param name="TalkStep">Canvas pixels of the smallest movement of a talking figure: two reference pixels, one of
+    /// the window at its usual size, so that the bob survives while a revealed line redraws mostly its text.</param>
     public sealed record Layout(Vector3 Figure, Vector3 Eyes, Vector3 Brows, Vector3 Mouth, float PixelsPerUnit, float IdleTempo = 1,
-        float Height = 1200, float Step = 4 / CharacterArt.StageScale);
+        float Height = 1200, float Step = 4 / CharacterArt.StageScale, float TalkStep = 2 / CharacterArt.StageScale);
 
     public enum Mouth
     {
@@ -99,25 +101,21 @@ public static class CharacterAnimations
         }
         clip.With(new PositionTrack { Target = "figure/brows", Keys = [new(0, l.Brows + new Vector3(0, face.BrowLift * px, 0))] });
 
-        // Eyes: the emotion's squeeze, with one blink late in the loop.
+        // Eyes: the emotion's squeeze, with one blink late in the loop, starting with the breath's last step so
+        // that the two share a redraw.
+        var breath = BreathKeys(length, l);
         var eye = new Vector3(face.EyeScale, 1);
         var shut = new Vector3(face.EyeScale.X, 0.08f, 1);
-        var blinkAt = length - 0.45f;
-        // At rest a blink is the four pictures it takes (half shut, shut, half open, open), each held; while a line
-        // is spoken the screen is redrawn every frame anyway and the lids move smoothly.
+        var blinkAt = breath[^2].Time;
+        // A blink is the four pictures it takes (half shut, shut, half open, open), each held, at rest and while
+        // talking: eased lids would redraw the eyes every frame of it.
         var half = Vector3.Lerp(eye, shut, 0.5f);
-        clip.With(speaking
-            ? new ScaleTrack
-            {
-                Target = "figure/eyes",
-                Keys = [new(0, eye), new(blinkAt, eye), new(blinkAt + 0.06f, shut), new(blinkAt + 0.13f, eye), new(length, eye)],
-            }
-            : new ScaleTrack
-            {
-                Target = "figure/eyes",
-                Keys = [new(0, eye), new(blinkAt, half), new(blinkAt + 0.04f, shut), new(blinkAt + 0.09f, half), new(blinkAt + 0.13f, eye), new(length, eye)],
-                Stepped = true,
-            });
+        clip.With(new ScaleTrack
+        {
+            Target = "figure/eyes",
+            Keys = [new(0, eye), new(blinkAt, half), new(blinkAt + 0.04f, shut), new(blinkAt + 0.09f, half), new(blinkAt + 0.13f, eye), new(length, eye)],
+            Stepped = true,
+        });
         clip.With(new PositionTrack { Target = "figure/eyes", Keys = [new(0, l.Eyes + new Vector3(face.EyeShift.X * px, -face.EyeShift.Y * px, 0))] });
 
         var mouth = speaking ? face.Speaking : face.Resting;
@@ -128,13 +126,18 @@ public static class CharacterAnimations
         clip.With(new ActiveTrack { Target = "figure/lips2/Usta", Keys = open });
         clip.With(new ActiveTrack { Target = "figure/lips/Usta", Keys = open.Select(k => new Keyframe<bool>(k.Time, !k.Value)).ToList() });
 
-        // At rest the figure moves in whole steps, so a still screen is redrawn only when a pixel changes; while a
-        // line is spoken the screen is redrawn every frame anyway, and the sway eases.
+        // The figure moves in whole steps, so it is redrawn only when a pixel changes: at rest in steps about the
+        // middle of the sway (a sway under half a step stands still), while talking in the smaller talking steps
+        // from where it stands, so that even the gentle bob of a neutral line stays, a few times a second.
         var body = BodyKeys(l.Figure, face, speaking, length, px);
-        clip.With(speaking
-            ? new PositionTrack { Target = "figure", Keys = body }
-            : new PositionTrack { Target = "figure", Keys = InSteps(body, l.Step * px), Stepped = true });
-        clip.With(new ScaleTrack { Target = "figure", Keys = BreathKeys(length, l), Stepped = true });
+        clip.With(new PositionTrack
+        {
+            Target = "figure",
+            Keys = speaking ? InSteps(body, l.TalkStep * px, l.Figure.Y) : InSteps(body, l.Step * px),
+            Stepped = true,
+        });
+        // A breath step may come a little late, so that the steps of characters standing together share frames.
+        clip.With(new ScaleTrack { Target = "figure", Keys = breath, Stepped = true, Slack = BreathSlack });
         return clip;
     }
 
@@ -195,12 +198,15 @@ public static class CharacterAnimations
         return keys;
     }
 
+    /// <summary>Seconds a breath step may be shown late: far less than the steps lie apart, invisible in a breath.</summary>
+    public const float BreathSlack = 0.3f;
+
     /// <summary>
-    /// A sway held in whole steps about its middle height: every key's height moves to the nearest step from the
-    /// middle, and keys that land where the one before them stands are dropped. A sway smaller than half a step
-    /// stands still at its middle.
+    /// A sway held in whole steps about a height (its middle unless given): every key's height moves to the nearest
+    /// step from there, and keys that land where the one before them stands are dropped. A sway smaller than half a
+    /// step about its middle stands still there.
     /// </summary>
-    static List<Keyframe<Vector3>> InSteps(List<Keyframe<Vector3>> keys, float step)
+    static List<Keyframe<Vector3>> InSteps(List<Keyframe<Vector3>> keys, float step, float? about = null)
     {
         float low = float.MaxValue, high = float.MinValue;
         foreach (var k in keys)
@@ -208,7 +214,7 @@ public static class CharacterAnimations
             low = MathF.Min(low, k.Value.Y);
             high = MathF.Max(high, k.Value.Y);
         }
-        var middle = (low + high) / 2;
+        var middle = about ?? (low + high) / 2;
         var held = new List<Keyframe<Vector3>>();
         foreach (var k in keys)
         {

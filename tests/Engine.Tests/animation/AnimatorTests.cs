@@ -93,4 +93,40 @@ public class AnimatorTests
         Assert.Equal(open, eyes.LocalScale);
         Assert.Equal(Vector3.One, node.LocalScale);
     }
+    [Theory]
+    [InlineData(false, 0.5)] // alone, a step with slack comes as late as its slack allows
+    [InlineData(true, 0.42)] // beside another change due within the slack, it shares that one's frame
+    public void A_step_with_slack_waits_for_a_change_due_soon_after_and_no_longer(bool other, double shownAt)
+    {
+        var host = TestHosts.Create();
+        var clock = (FixedStepClock)host.Clock;
+        Vector3 One = Vector3.One, Up = new(1, 1.01f, 1);
+        var a = host.CreateRoot("A");
+        a.AddComponent(new Animator
+        {
+            Controller = new AnimatorController("a").State("idle", new AnimationClip("idle", 2f, loop: true)
+                .With(new ScaleTrack { Keys = [new(0, One), new(0.3f, Up), new(2, Up)], Stepped = true, Slack = 0.2f })),
+        });
+        var b = host.CreateRoot("B");
+        if (other)
+            b.AddComponent(new Animator
+            {
+                Controller = new AnimatorController("b").State("idle", new AnimationClip("idle", 2f, loop: true)
+                    .With(new ScaleTrack { Keys = [new(0, One), new(0.42f, Up), new(2, Up)], Stepped = true })),
+            });
+        host.RunFrame();
+
+        // As the window runs: each frame when the next one is due.
+        var changes = new List<double>();
+        while (host.NextFrameDue < 1)
+        {
+            clock.Step = Math.Max(1e-3, host.NextFrameDue - host.Time.UnscaledTime);
+            host.VisibleChange = false;
+            host.RunFrame();
+            if (host.VisibleChange) changes.Add(host.Time.UnscaledTime);
+        }
+        var shown = Assert.Single(changes);
+        Assert.Equal(shownAt, shown, 3);
+        Assert.Equal(Up, a.LocalScale);
+    }
 }

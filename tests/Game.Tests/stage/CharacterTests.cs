@@ -98,6 +98,39 @@ public class CharacterTests
         Assert.Equal(face.Resting == CharacterAnimations.Mouth.Open, open.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("NORMAL")]
+    [InlineData("HAPPY")]
+    [InlineData("SAD")]
+    [InlineData("ANGRY")]
+    [InlineData("THINKING")]
+    public void A_talking_figure_bobs_in_whole_steps_a_few_times_a_second(string emotion)
+    {
+        var (f, rig) = OnStage();
+        var figure = rig.Node.FindPath("figure")!;
+        f.Host.RunFrames(2);
+        var rest = figure.LocalPosition.Y;
+        // Two reference pixels: one window pixel at the usual size.
+        const float step = 2 / CharacterArt.StageScale / CharacterArt.PixelsPerUnit;
+
+        rig.Script.StartTalking(emotion);
+        var heights = new HashSet<float>();
+        var changes = 0;
+        var last = rest;
+        for (var i = 0; i < 60 * CharacterAnimations.TalkLength; i++)
+        {
+            f.Host.RunFrames(1);
+            var y = figure.LocalPosition.Y;
+            var steps = (y - rest) / step;
+            Assert.True(MathF.Abs(steps - MathF.Round(steps)) < 1e-3f, $"{emotion}: {steps} steps from rest");
+            heights.Add(MathF.Round(steps));
+            if (y != last) changes++;
+            last = y;
+        }
+        Assert.True(heights.Count > 1, $"{emotion}: the figure stands still while talking");
+        Assert.InRange(changes / CharacterAnimations.TalkLength, 0, 12);
+    }
+
     [Fact]
     public void Emotions_move_the_brows_and_reshape_the_eyes_and_idles_blink()
     {
