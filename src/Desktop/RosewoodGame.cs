@@ -77,6 +77,7 @@ public sealed partial class RosewoodGame : Game
         _art = new ArtLoader(GraphicsDevice, Path.Combine(dataFolder, "cache", "art"));
         _text = new TextRenderer(ContentPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _text) { Checking = Environment.GetEnvironmentVariable(CheckRedrawsVariable) == "1" };
+        _changes = new ChangedRegion(_renderer.Bounds);
         _clock = new RealClock();
         _host = _launcher.CreateHost(_options, Benchmarking ? BenchClock : _clock);
         if (SdlMouseButtons.Install())
@@ -184,7 +185,7 @@ public sealed partial class RosewoodGame : Game
         base.Update(gameTime);
     }
 
-    readonly ChangedRegion _changes = new();
+    ChangedRegion _changes = null!;
     IReadOnlyList<PixelRect>? _region = [];
     Engine.Color? _drawnBackground;
 
@@ -216,7 +217,7 @@ public sealed partial class RosewoodGame : Game
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         _renderer.Draw(_collector.Commands, _view, Background, _region);
-        _changes.Drawn(_collector.Commands);
+        _changes.Drawn(_collector.Commands, _view);
         _drawnBackground = Background;
         _redraw.Drawn(_host, _collector, _art.Generation);
         base.Draw(gameTime);

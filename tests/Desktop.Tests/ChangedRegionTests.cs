@@ -53,7 +53,7 @@ public class ChangedRegionTests
                     Array.Copy(full, y * View.Width + r.X, _pixels, y * View.Width + r.X, r.Width);
                 Drawn += r.Area;
             }
-            _region.Drawn(commands);
+            _region.Drawn(commands, View);
         }
 
         /// <summary>Where the kept picture differs from a full painting of <paramref name="commands"/>, or null.</summary>
@@ -145,7 +145,7 @@ public class ChangedRegionTests
     {
         var region = new ChangedRegion();
         var before = Stage();
-        region.Drawn(before);
+        region.Drawn(before, View);
         Assert.Empty(region.Compare(Stage(), View));
 
         var after = Stage();
@@ -166,7 +166,7 @@ public class ChangedRegionTests
         var picture = new KeptPicture();
         picture.Frame(stage);
         var region = new ChangedRegion();
-        region.Drawn(stage);
+        region.Drawn(stage, View);
         var twinkled = stage.Select((c, i) => i == 0 ? c : c with { Color = new Color(1, 1, 1, 1) }).ToList();
         var rects = region.Compare(twinkled, View);
         Assert.InRange(rects.Count, 1, ChangedRegion.MostRects);
@@ -186,14 +186,14 @@ public class ChangedRegionTests
         var picture = new KeptPicture();
         var region = new ChangedRegion();
         picture.Frame(Row(0));
-        region.Drawn(Row(0));
+        region.Drawn(Row(0), View);
         foreach (var offset in new[] { -30f, -120f, -400f, -410f })
         {
             var rects = region.Compare(Row(offset), View);
             var top = View.ScreenToView(new System.Numerics.Vector2(0, viewport.YMax)).Y;
             var bottom = View.ScreenToView(new System.Numerics.Vector2(0, viewport.Y)).Y;
             Assert.All(rects, r => Assert.True(r.Y >= top - 3 && r.Bottom <= bottom + 3, $"{r} outside the viewport {top}..{bottom}"));
-            region.Drawn(Row(offset));
+            region.Drawn(Row(offset), View);
             picture.Frame(Row(offset));
             Assert.Null(picture.Differs(Row(offset)));
         }

@@ -49,6 +49,7 @@ public partial class RegionRedrawWindowTests
                     wait-still
                     drag 300,1000 900,1000
                     wait-still
+                    wait-for Download | Play 60
                     tap Download | Play
                     wait-for Play 60
                     tap Play

@@ -48,10 +48,18 @@ public sealed class ChangedRegion
     /// <summary>Most rectangles a frame is drawn in; more changes are merged into them.</summary>
     public const int MostRects = 4;
 
-    DrawCommand[] _drawn = [];
+    /// <summary>What a command may paint, in view pixels.</summary>
+    public delegate PixelRect BoundsOf(in DrawCommand c, Letterbox view);
+
+    readonly BoundsOf _bounds;
+    PixelRect[] _drawnBounds = [];
     int[] _drawnHashes = [];
     int _drawnCount;
     readonly List<PixelRect> _rects = new(MostRects + 1);
+
+    /// <param name="bounds">What a command paints (the renderer knows what of its picture is transparent); its
+    /// whole rectangle when not given.</param>
+    public ChangedRegion(BoundsOf? bounds = null) => _bounds = bounds ?? Bounds;
 
     /// <summary>
     /// The rectangles to draw again for <paramref name="now"/> (none overlapping another), empty when no command
@@ -68,8 +76,8 @@ public sealed class ChangedRegion
             {
                 var c = now[i];
                 if (c.GetHashCode() == _drawnHashes[i]) continue;
-                Add(Bounds(_drawn[i], view).Intersect(whole));
-                Add(Bounds(c, view).Intersect(whole));
+                Add(_drawnBounds[i].Intersect(whole));
+                Add(_bounds(c, view).Intersect(whole));
             }
         }
         else
@@ -78,8 +86,8 @@ public sealed class ChangedRegion
             while (start < n && start < _drawnCount && now[start].GetHashCode() == _drawnHashes[start]) start++;
             var end = 0;
             while (end < n - start && end < _drawnCount - start && now[n - 1 - end].GetHashCode() == _drawnHashes[_drawnCount - 1 - end]) end++;
-            for (var i = start; i < _drawnCount - end; i++) Add(Bounds(_drawn[i], view).Intersect(whole));
-            for (var i = start; i < n - end; i++) Add(Bounds(now[i], view).Intersect(whole));
+            for (var i = start; i < _drawnCount - end; i++) Add(_drawnBounds[i].Intersect(whole));
+            for (var i = start; i < n - end; i++) Add(_bounds(now[i], view).Intersect(whole));
         }
         return _rects;
     }
@@ -118,17 +126,20 @@ public sealed class ChangedRegion
         _rects.Add(r);
     }
 
-    /// <summary>Keeps <paramref name="drawn"/> as the picture on screen, to compare the next frame with.</summary>
-    public void Drawn(IReadOnlyList<DrawCommand> drawn)
+    /// <summary>
+    /// Keeps <paramref name="drawn"/> as the picture on screen, to compare the next frame with, and what each command
+    /// painted in <paramref name="view"/> (with the pictures it was drawn from).
+    /// </summary>
+    public void Drawn(IReadOnlyList<DrawCommand> drawn, Letterbox view)
     {
-        if (_drawn.Length < drawn.Count)
+        if (_drawnHashes.Length < drawn.Count)
         {
-            _drawn = new DrawCommand[drawn.Count * 2];
+            _drawnBounds = new PixelRect[drawn.Count * 2];
             _drawnHashes = new int[drawn.Count * 2];
         }
         for (var i = 0; i < drawn.Count; i++)
         {
-            _drawn[i] = drawn[i];
+            _drawnBounds[i] = _bounds(drawn[i], view);
             _drawnHashes[i] = drawn[i].GetHashCode();
         }
         _drawnCount = drawn.Count;
@@ -139,18 +150,16 @@ public sealed class ChangedRegion
     public static PixelRect Bounds(in DrawCommand c, Letterbox view)
     {
         var d = c.Dest;
-        RectF area;
-        if (c.Kind == DrawKind.TextLine)
-        {
-            // Drawn glyph advances are whole pixels, so the drawn line may run a little past its measured width.
-            var slack = c.FontSize * 0.25f + 4 / MathF.Max(view.Scale, 0.01f);
-            area = new RectF(d.X - slack, d.Y - c.FontSize * 0.45f, d.Width + 2 * slack, c.FontSize * 1.6f);
-        }
-        else
-        {
-            area = d;
-        }
-        if (c.Clip is { } clip) area = Cut(area, clip);
+        if (c.Kind != DrawKind.TextLine) return Bounds(d, c.Clip, view);
+        // Drawn glyph advances are whole pixels, so the drawn line may run a little past its measured width.
+        var slack = c.FontSize * 0.25f + 4 / MathF.Max(view.Scale, 0.01f);
+        return Bounds(new RectF(d.X - slack, d.Y - c.FontSize * 0.45f, d.Width + 2 * slack, c.FontSize * 1.6f), c.Clip, view);
+    }
+
+    /// <summary>A screen rectangle a command paints in, cut to its clip, in view pixels with the filter's slack.</summary>
+    public static PixelRect Bounds(RectF area, RectF? cut, Letterbox view)
+    {
+        if (cut is { } clip) area = Cut(area, clip);
         if (area.Width <= 0 || area.Height <= 0) return default;
         var topLeft = view.ScreenToView(new Vector2(area.X, area.YMax));
         var bottomRight = view.ScreenToView(new Vector2(area.XMax, area.Y));

@@ -156,7 +156,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var c = commands[i];
             // What lies wholly outside the region is on the kept picture already.
-            if (!ChangedRegion.Bounds(c, view).Overlaps(_region)) continue;
+            if (!Bounds(c, view).Overlaps(_region)) continue;
             if (c.Clip != _clip) SetClip(c.Clip, view);
             switch (c.Kind)
             {
@@ -229,17 +229,50 @@ public sealed class SceneRenderer : IDisposable
         return _art.Get(c.Sprite, w, h);
     }
 
+    /// <summary>The texels of the picture a command shows: its source rectangle in the texture.</summary>
+    static PixelRect SourceTexels(in DrawCommand c, Texture2D texture) => new(
+        (int)MathF.Round(c.Source.X * texture.Width), (int)MathF.Round(c.Source.Y * texture.Height),
+        Math.Max(1, (int)MathF.Round(c.Source.Width * texture.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height * texture.Height)));
+
+    /// <summary>The texels of the source that are not transparent (all of them when the texture was not measured).</summary>
+    static PixelRect ShownTexels(PixelRect src, Texture2D texture) => texture.Tag is PixelRect content ? src.Intersect(content) : src;
+
+    /// <summary>
+    /// What a command paints, in view pixels: a picture's rectangle cut to the part of its picture that is not
+    /// transparent, other commands as <see cref="ChangedRegion.Bounds(in DrawCommand, Letterbox)"/> tells.
+    /// </summary>
+    public PixelRect Bounds(in DrawCommand c, Letterbox view)
+    {
+        if (c.Kind != DrawKind.Picture || c.Sprite == null) return ChangedRegion.Bounds(c, view);
+        var texture = TextureFor(c, view);
+        if (texture == null) return PixelRect.Empty;
+        var src = SourceTexels(c, texture);
+        var shown = ShownTexels(src, texture);
+        if (shown == src) return ChangedRegion.Bounds(c, view);
+        if (shown.IsEmpty) return PixelRect.Empty;
+        // Fractions of the source, from its left and top; a flipped picture shows its right end on the left.
+        float fx0 = (shown.X - src.X) / (float)src.Width, fx1 = (shown.Right - src.X) / (float)src.Width;
+        if (c.FlipX) (fx0, fx1) = (1 - fx1, 1 - fx0);
+        float fy0 = (shown.Y - src.Y) / (float)src.Height, fy1 = (shown.Bottom - src.Y) / (float)src.Height;
+        var d = c.Dest;
+        var area = new RectF(d.X + fx0 * d.Width, d.YMax - fy1 * d.Height, (fx1 - fx0) * d.Width, (fy1 - fy0) * d.Height);
+        return ChangedRegion.Bounds(area, c.Clip, view);
+    }
+
     void DrawPicture(in DrawCommand c, Letterbox view)
     {
         var texture = TextureFor(c, view);
         if (texture == null) return;
         var topLeft = view.ScreenToView(new System.Numerics.Vector2(c.Dest.X, c.Dest.YMax));
         var size = new XnaVector2(c.Dest.Width * view.Scale, c.Dest.Height * view.Scale);
-        var src = new XnaRectangle(
-            (int)MathF.Round(c.Source.X * texture.Width), (int)MathF.Round(c.Source.Y * texture.Height),
-            Math.Max(1, (int)MathF.Round(c.Source.Width * texture.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height * texture.Height)));
+        var src = SourceTexels(c, texture);
         var scale = new XnaVector2(size.X / src.Width, size.Y / src.Height);
-        _batch.Draw(texture, new XnaVector2(topLeft.X, topLeft.Y), src, ToXna(c.Color), 0f, XnaVector2.Zero, scale,
+        // Only what is not transparent is drawn: the rest would add nothing but cost its pixels.
+        var shown = ShownTexels(src, texture);
+        if (shown.IsEmpty) return;
+        var left = c.FlipX ? src.Right - shown.Right : shown.X - src.X;
+        var position = new XnaVector2(topLeft.X + left * scale.X, topLeft.Y + (shown.Y - src.Y) * scale.Y);
+        _batch.Draw(texture, position, new XnaRectangle(shown.X, shown.Y, shown.Width, shown.Height), ToXna(c.Color), 0f, XnaVector2.Zero, scale,
             c.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
     }
 
