@@ -23,4 +23,12 @@ public class PictureContentTests
         foreach (var (x, y, a) in shown) rgba[(y * width + x) * 4 + 3] = a;
         Assert.True(expected == PictureContent.Measure(width, height, rgba), name);
     }
+    [Fact]
+    public void Only_a_picture_without_a_texel_of_less_than_full_alpha_is_opaque()
+    {
+        var rgba = Enumerable.Repeat((byte)255, 6 * 4 * 4).ToArray();
+        Assert.True(PictureContent.Of(6, 4, rgba) is { Opaque: true, Content: { X: 0, Y: 0, Width: 6, Height: 4 } });
+        rgba[(3 * 6 + 5) * 4 + 3] = 254; // the last texel
+        Assert.False(PictureContent.IsOpaque(6, 4, rgba));
+    }
 }

@@ -17,7 +17,7 @@ public sealed class ArtLoader : ArtCache<Texture2D>
             var texture = new Texture2D(device, raster.Width, raster.Height, false, SurfaceFormat.Color);
             texture.SetData(raster.Pixels);
             // What of it is not transparent: the renderer draws and redraws only that.
-            texture.Tag = Rendering.PictureContent.Measure(raster.Width, raster.Height, raster.Pixels);
+            texture.Tag = Rendering.PictureContent.Of(raster.Width, raster.Height, raster.Pixels);
             return texture;
         }, cacheFolder)
     {

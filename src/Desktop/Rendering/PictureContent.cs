@@ -7,6 +7,21 @@ namespace Rosewood.Desktop.Rendering;
 /// </summary>
 public static class PictureContent
 {
+    /// <summary>What a texture keeps of its raster: <see cref="Measure"/>, and whether every texel is opaque.</summary>
+    public readonly record struct Shape(PixelRect Content, bool Opaque);
+
+    public static Shape Of(int width, int height, ReadOnlySpan<byte> rgba) =>
+        new(Measure(width, height, rgba), IsOpaque(width, height, rgba));
+
+    /// <summary>Every texel's alpha is full: the picture hides all that was drawn under it.</summary>
+    public static bool IsOpaque(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) return false;
+        for (var i = 3; i < width * height * 4; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
     /// <summary>
     /// The texels whose alpha is not zero, grown by one texel on every side within the raster (linear filtering
     /// reads a texel's neighbours, so pixels outside this rectangle sample only transparent texels and add nothing);

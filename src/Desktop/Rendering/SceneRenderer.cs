@@ -150,9 +150,14 @@ public sealed class SceneRenderer : IDisposable
         _device.Viewport = new Viewport(0, 0, view.Width, view.Height);
         _clip = null;
         ApplyScissor(view);
+        // The last opaque picture over the whole region (a location's background) hides the background colour and
+        // everything drawn before it.
+        var first = commands.Count - 1;
+        while (first >= 0 && !Hides(commands[first], view, _region)) first--;
         Begin();
-        _batch.Draw(_art.White, new XnaRectangle(_region.X, _region.Y, _region.Width, _region.Height), ToXna(background with { a = 1 }));
-        for (var i = 0; i < commands.Count; i++)
+        if (first < 0)
+            _batch.Draw(_art.White, new XnaRectangle(_region.X, _region.Y, _region.Width, _region.Height), ToXna(background with { a = 1 }));
+        for (var i = Math.Max(0, first); i < commands.Count; i++)
         {
             var c = commands[i];
             // What lies wholly outside the region is on the kept picture already.
@@ -187,7 +192,9 @@ public sealed class SceneRenderer : IDisposable
         }
         var pp = _device.PresentationParameters;
         _device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        _device.Clear(XnaColor.Black);
+        // Black bars where the picture does not cover the window; a picture that covers it all needs none.
+        if (view.X + Offset.X != 0 || view.Y + Offset.Y != 0 || view.Width != pp.BackBufferWidth || view.Height != pp.BackBufferHeight)
+            _device.Clear(XnaColor.Black);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _batch.Draw(_frame, new XnaVector2(view.X + Offset.X, view.Y + Offset.Y), XnaColor.White);
         _batch.End();
@@ -235,7 +242,23 @@ public sealed class SceneRenderer : IDisposable
         Math.Max(1, (int)MathF.Round(c.Source.Width * texture.Width)), Math.Max(1, (int)MathF.Round(c.Source.Height * texture.Height)));
 
     /// <summary>The texels of the source that are not transparent (all of them when the texture was not measured).</summary>
-    static PixelRect ShownTexels(PixelRect src, Texture2D texture) => texture.Tag is PixelRect content ? src.Intersect(content) : src;
+    static PixelRect ShownTexels(PixelRect src, Texture2D texture) =>
+        texture.Tag is PictureContent.Shape shape ? src.Intersect(shape.Content) : src;
+
+    /// <summary>
+    /// The command is an opaque picture whose quad takes in every pixel of the region: what was drawn before it does
+    /// not show there (with full alpha the blend keeps only the picture's colour), so drawing can start with it.
+    /// </summary>
+    bool Hides(in DrawCommand c, Letterbox view, PixelRect region)
+    {
+        if (c.Kind != DrawKind.Picture || c.Sprite == null || c.Clip != null || c.Color.a < 1) return false;
+        if (TextureFor(c, view) is not { Tag: PictureContent.Shape { Opaque: true } }) return false;
+        var topLeft = view.ScreenToView(new System.Numerics.Vector2(c.Dest.X, c.Dest.YMax));
+        // Pixels whose middles lie in the quad are drawn; these lie in it whole.
+        int x0 = (int)MathF.Ceiling(topLeft.X), y0 = (int)MathF.Ceiling(topLeft.Y);
+        int x1 = (int)MathF.Floor(topLeft.X + c.Dest.Width * view.Scale), y1 = (int)MathF.Floor(topLeft.Y + c.Dest.Height * view.Scale);
+        return region.X >= x0 && region.Y >= y0 && region.Right <= x1 && region.Bottom <= y1;
+    }
 
     /// <summary>
     /// What a command paints, in view pixels: a picture's rectangle cut to the part of its picture that is not
