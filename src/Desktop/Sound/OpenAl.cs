@@ -54,6 +54,9 @@ static unsafe class OpenAl
         /// <summary>Makes the streamed voices' context current on the calling thread (for every call after it).</summary>
         public bool Enter() => SetThreadContext(Context) != 0;
 
+        /// <summary>Clears the calling thread's context before the thread ends (OpenAL holds on to it otherwise).</summary>
+        public void Leave() => SetThreadContext(0);
+
         public int Get(uint source, int what)
         {
             int value;

@@ -76,9 +76,11 @@ sealed unsafe class StreamedVoice
     {
         var buffers = new uint[BufferCount];
         uint source = 0;
+        var entered = false;
         try
         {
-            if (!_al.Enter()) throw new InvalidOperationException("no OpenAL context for this thread");
+            entered = _al.Enter();
+            if (!entered) throw new InvalidOperationException("no OpenAL context for this thread");
             using var reader = PcmReader.Open(_clip);
             if (_stopped) return;
             var format = reader.Channels == 2 ? OpenAl.Stereo16 : OpenAl.Mono16;
@@ -142,6 +144,7 @@ sealed unsafe class StreamedVoice
             }
             fixed (uint* b = buffers)
                 if (!buffers.Contains(0u)) _al.DeleteBuffers(BufferCount, b);
+            if (entered) _al.Leave();
         }
     }
 }

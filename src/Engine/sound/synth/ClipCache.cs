@@ -52,7 +52,7 @@ public sealed class ClipCache(string directory)
     {
         string path = PathFor(name, scoreText);
         if (File.Exists(path)) return;
-        Store(path, name, WavFile.Encode(Synthesizer.Render(scoreText)));
+        Store(path, name, Synthesizer.Render(scoreText));
     }
 
     /// <summary>The cached render of the score, rendering and storing it first when there is none.</summary>
@@ -77,25 +77,32 @@ public sealed class ClipCache(string directory)
         }
         var audio = Synthesizer.Render(scoreText);
         // Round through 16 bits so a fresh render and a cached one sound exactly alike.
-        var stored = WavFile.Encode(audio);
-        Store(path, name, stored);
-        return WavFile.Decode(stored, loop)!;
+        var samples = audio.Samples;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = WavFile.ToShort(samples[i]) / 32767f;
+        }
+        Store(path, name, audio);
+        return new PcmAudio(samples, audio.Channels, audio.SampleRate, loop);
     }
 
     /// <summary>Writes a render beside its place and moves it in; a failed write leaves no partial behind.</summary>
-    void Store(string path, string name, byte[] stored)
+    void Store(string path, string name, PcmAudio audio)
     {
         string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            if (DiskSpace.Free(Directory) is { } free && free - stored.Length < FreeSpaceMargin)
+            if (DiskSpace.Free(Directory) is { } free && free - WavFile.EncodedLength(audio) < FreeSpaceMargin)
             {
                 Log.Debug($"Sound cache not written: less than {FreeSpaceMargin >> 20} MiB would be left free for saves");
                 return;
             }
             _writing[temp] = 0;
-            File.WriteAllBytes(temp, stored);
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            {
+                WavFile.Write(file, audio);
+            }
             File.Move(temp, path, overwrite: true);
             RemoveStale(name, path);
         }

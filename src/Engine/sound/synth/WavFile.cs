@@ -5,6 +5,31 @@ namespace Rosewood.Engine.Sound.Synth;
 /// <summary>16-bit PCM wave files: the format of the clip cache (and handy for listening to a render).</summary>
 public static class WavFile
 {
+    /// <summary>Bytes of <paramref name="audio"/> as a wave file.</summary>
+    public static long EncodedLength(PcmAudio audio) => 44 + audio.Samples.Length * 2L;
+
+    /// <summary>Writes <paramref name="audio"/> as a wave file in parts, so a long piece needs no second copy in memory.</summary>
+    public static void Write(Stream to, PcmAudio audio)
+    {
+        ArgumentNullException.ThrowIfNull(to);
+        ArgumentNullException.ThrowIfNull(audio);
+        var part = new byte[64 * 1024];
+        Encode(new PcmAudio(new float[audio.Channels], audio.Channels, audio.SampleRate, audio.Loop)).AsSpan(0, 44).CopyTo(part);
+        BinaryPrimitives.WriteInt32LittleEndian(part.AsSpan(4), (int)(EncodedLength(audio) - 8));
+        BinaryPrimitives.WriteInt32LittleEndian(part.AsSpan(40), audio.Samples.Length * 2);
+        to.Write(part, 0, 44);
+        for (int at = 0; at < audio.Samples.Length;)
+        {
+            int count = Math.Min(part.Length / 2, audio.Samples.Length - at);
+            for (int i = 0; i < count; i++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(part.AsSpan(2 * i), ToShort(audio.Samples[at + i]));
+            }
+            to.Write(part, 0, count * 2);
+            at += count;
+        }
+    }
+
     public static byte[] Encode(PcmAudio audio)
     {
         int dataBytes = audio.Samples.Length * 2;

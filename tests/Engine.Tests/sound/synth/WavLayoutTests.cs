@@ -48,4 +48,16 @@ public class WavLayoutTests
     [MemberData(nameof(NotWaves))]
     public void Files_that_are_not_16_bit_waves_have_no_layout(string what, byte[] bytes) =>
         Assert.True(WavFile.ReadLayout(new MemoryStream(bytes)) == null, what);
+
+    [Fact]
+    public void A_piece_written_in_parts_is_the_file_encoded_whole()
+    {
+        // More samples than one part holds, and not a whole number of parts.
+        var samples = Enumerable.Range(0, 2 * 40_001).Select(i => MathF.Sin(i * 0.001f) * 1.2f).ToArray();
+        var audio = new PcmAudio(samples, 2, 44100, loop: true);
+        using var written = new MemoryStream();
+        WavFile.Write(written, audio);
+        Assert.Equal(WavFile.Encode(audio), written.ToArray());
+        Assert.Equal(WavFile.EncodedLength(audio), written.Length);
+    }
 }
