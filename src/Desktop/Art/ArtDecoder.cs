@@ -26,13 +26,18 @@ public sealed class ArtDecoder
     public string? CachePath(string contentKey, int width, int height) =>
         _cacheFolder == null ? null : Path.Combine(_cacheFolder, $"{contentKey}-{width}x{height}.png");
 
-    /// <summary>Decodes a PNG at its own size.</summary>
-    public static Raster DecodePng(byte[] data)
+    /// <summary>Decodes a PNG at its own size, straight into the raster's pixels (a picture is held once while it decodes).</summary>
+    public static unsafe Raster DecodePng(byte[] data)
     {
         using var codec = SKCodec.Create(new SKMemoryStream(data)) ?? throw new InvalidDataException("not a picture");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException("picture does not decode");
-        return new Raster(bitmap.Width, bitmap.Height, bitmap.Bytes);
+        var pixels = new byte[info.BytesSize];
+        fixed (byte* p = pixels)
+        {
+            var result = codec.GetPixels(info, (nint)p);
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput)) throw new InvalidDataException("picture does not decode");
+        }
+        return new Raster(info.Width, info.Height, pixels);
     }
 
     /// <summary>The natural size an SVG declares (its view box or width and height).</summary>
@@ -44,7 +49,7 @@ public sealed class ArtDecoder
     }
 
     /// <summary>The SVG at <paramref name="width"/> × <paramref name="height"/> pixels, from the cache when it is there.</summary>
-    public Raster DecodeSvg(byte[] data, int width, int height, string? contentKey = null)
+    public unsafe Raster DecodeSvg(byte[] data, int width, int height, string? contentKey = null)
     {
         contentKey ??= ContentKey(data);
         var cached = CachePath(contentKey, width, height);
@@ -64,16 +69,22 @@ public sealed class ArtDecoder
         var picture = svg.Picture!;
         var cull = picture.CullRect;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        // Drawn straight into the raster's pixels: a large background is held once, not as a bitmap and a copy.
+        var pixels = new byte[info.BytesSize];
+        fixed (byte* p = pixels)
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / cull.Width, height / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(picture);
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(info, (nint)p, info.RowBytes)) throw new InvalidDataException("no room for the picture");
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(width / cull.Width, height / cull.Height);
+                canvas.Translate(-cull.Left, -cull.Top);
+                canvas.DrawPicture(picture);
+            }
+            if (cached != null) WriteCache(cached, bitmap);
         }
-        if (cached != null) WriteCache(cached, bitmap);
-        return new Raster(width, height, bitmap.Bytes);
+        return new Raster(width, height, pixels);
     }
 
     static SKSvg LoadSvg(byte[] data)
