@@ -55,10 +55,30 @@ public sealed class StaticFileServer : IAsyncDisposable, IDisposable
         }
     }
 
-    public StaticFileServer Start()
+    public StaticFileServer Start() => Start(Task.CompletedTask);
+
+    /// <summary>
+    /// Listens at once, so that <see cref="Port"/> and <see cref="BaseUrl"/> are known, but answers nothing until
+    /// <paramref name="ready"/> has completed (the files are being written meanwhile): a client that connects
+    /// before waits for its answer. When <paramref name="ready"/> fails or is cancelled the server stops listening
+    /// and those clients are refused.
+    /// </summary>
+    public StaticFileServer Start(Task ready)
     {
         _listener.Start();
-        _acceptLoop = Task.Run(AcceptLoop);
+        _acceptLoop = Task.Run(async () =>
+        {
+            try
+            {
+                await ready.WaitAsync(_stop.Token).ConfigureAwait(false);
+            }
+            catch (Exception)
+            {
+                _listener.Stop();
+                return;
+            }
+            await AcceptLoop().ConfigureAwait(false);
+        });
         return this;
     }
 

@@ -37,13 +37,15 @@ public sealed class GameLauncher
     public static string DataFolder(DesktopOptions options) => DataDirectory.Resolve(options.DataDir);
 
     /// <summary>A running host with the asked-for scene built; throws for an unknown scene name.</summary>
-    public GameHost CreateHost(DesktopOptions options, IFrameClock clock)
+    /// <param name="firstFrame">The window's first frame, which work of the start-up may wait for; none without a window.</param>
+    public GameHost CreateHost(DesktopOptions options, IFrameClock clock, FirstFrame? firstFrame = null)
     {
         var name = options.Scene ?? DefaultScene;
         var scene = _scenes.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
         if (scene.Build == null) throw new ArgumentException($"no scene {name} (known: {string.Join(", ", SceneNames)})");
         var host = new GameHost(clock, AheadClock.Of(new SystemLocalClock(), options.ClockAheadHours)) { DataFolder = DataFolder(options) };
         host.Store = KeyValueStore.Open(host.DataFolder);
+        if (firstFrame != null) host.SetService(firstFrame);
         BeforeFirstScene?.Invoke(host, options);
         // The chosen scene is registered first so that a reload of the first scene rebuilds it.
         host.RegisterScene(scene.Name, scene.Build);

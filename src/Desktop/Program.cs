@@ -51,6 +51,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartUpTimeline.Mark("main");
         var options = ReadCommandLine(args, Console.Out, Console.Error, out var exitCode);
         if (options == null) return exitCode;
         using var console = DesktopLog.Console(options.Verbose, Console.Out, Console.Error);
@@ -66,8 +67,14 @@ public static class Program
         }
         // First of the host's set-up, so the events' clock starts with the game.
         if (eventLog != null) launcher.BeforeFirstScene += (host, _) => eventLog.Attach(HostBridge.GameEvents.Install(host));
-        // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test scene).
-        launcher.AddScene(Scenes.MainSceneBuilder.SceneName, host => Scenes.MainSceneBuilder.BuildWithStartUp(host), isDefault: true);
+        // The game's main scene, which opens unless another is asked for ("--scene demo" shows the renderer's test
+        // scene): its loading screen on the first frame, the menus under it built right after.
+        launcher.AddScene(Scenes.MainSceneBuilder.SceneName,
+            host => Scenes.MainSceneBuilder.BuildWithStartUpFirst(host, build => FirstFrame.Post(host, () =>
+            {
+                build();
+                StartUpTimeline.Mark("menus built");
+            })), isDefault: true);
         // The passage names on screen, for writers and testers.
         if (options.Debug) launcher.BeforeFirstScene += (host, _) => host.SetService(new Scenes.DebugOverlay());
         // Ratings, sharing, the maker's pages and the exit question, the desktop's way.
@@ -96,6 +103,7 @@ public static class Program
         {
             SoftwareRendering.LimitThreads();
             using var game = new RosewoodGame(options, launcher);
+            StartUpTimeline.Mark("window created");
             game.Run();
             return game.ExitCode;
         }

@@ -32,6 +32,7 @@ public sealed partial class RosewoodGame : Game
     readonly RedrawCheck _redraw = new();
     bool _drewLastTick;
     int _framesDrawn;
+    readonly FirstFrame _firstFrame = new();
     GameHost _host = null!;
     ArtLoader _art = null!;
     TextRenderer _text = null!;
@@ -78,8 +79,10 @@ public sealed partial class RosewoodGame : Game
         _text = new TextRenderer(ContentPaths.Fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _text) { Checking = Environment.GetEnvironmentVariable(CheckRedrawsVariable) == "1" };
         _changes = new ChangedRegion(_renderer.Bounds);
+        StartUpTimeline.Mark("renderer made");
         _clock = new RealClock();
-        _host = _launcher.CreateHost(_options, Benchmarking ? BenchClock : _clock);
+        _host = _launcher.CreateHost(_options, Benchmarking ? BenchClock : _clock, _firstFrame);
+        StartUpTimeline.Mark("host made");
         if (SdlMouseButtons.Install())
             _pointer.ButtonEvents = () => SdlMouseButtons.TryTake(out var e) ? e : null;
         if (SdlKeys.Install())
@@ -179,11 +182,17 @@ public sealed partial class RosewoodGame : Game
 
         // --seconds and --screenshot each end the run; whichever comes first.
         if (_options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q) Exit();
-        var draws = PlanDraw() || ScreenshotDue() || ScriptShotDue || Benchmarking;
+        var draws = !HoldingFirstFrame && (PlanDraw() || ScreenshotDue() || ScriptShotDue || Benchmarking);
         if (!draws) SuppressDraw();
         _schedule.Ran(draws);
         base.Update(gameTime);
     }
+
+    /// <summary>Longest the first frame waits for the pictures of the screen it shows (the loading screen's art).</summary>
+    const double FirstFrameArtWait = 1.0;
+
+    /// <summary>The first frame shows the loading screen with its art, not its texts on black: it waits for the pictures, a little.</summary>
+    bool HoldingFirstFrame => _framesDrawn == 0 && _art.Pending > 0 && _running.Elapsed.TotalSeconds < FirstFrameArtWait;
 
     ChangedRegion _changes = null!;
     IReadOnlyList<PixelRect>? _region = [];
@@ -216,6 +225,14 @@ public sealed partial class RosewoodGame : Game
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        // The software renderer sizes the window's buffer at the first present: a frame drawn before it would be
+        // cut to the size the window was created at (the loading screen's lower half, at the top of the window).
+        // A black present first, as the new window shows anyway.
+        if (_framesDrawn == 0)
+        {
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            GraphicsDevice.Present();
+        }
         _renderer.Draw(_collector.Commands, _view, Background, _region);
         _changes.Drawn(_collector.Commands, _view);
         _drawnBackground = Background;
@@ -229,7 +246,12 @@ public sealed partial class RosewoodGame : Game
         if (ScreenshotDue()) TakeScreenshot();
         base.EndDraw();
         // For the benchmark against a bare window: how soon a player sees something.
-        if (_framesDrawn == 0) HostBridge.GameEvents.Of(_host)?.Raise("first-frame");
+        if (_framesDrawn == 0)
+        {
+            StartUpTimeline.Mark("first frame presented");
+            HostBridge.GameEvents.Of(_host)?.Raise("first-frame");
+            _firstFrame.Presented();
+        }
         _drewLastTick = true;
         _framesDrawn++;
         BenchFramePresented();

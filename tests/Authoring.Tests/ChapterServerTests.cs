@@ -175,6 +175,28 @@ public sealed class ChapterServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_server_started_before_its_files_are_ready_answers_only_once_they_are_and_refuses_after_a_failed_start()
+    {
+        var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using (var waiting = new StaticFileServer(_root).Start(ready.Task))
+        {
+            using var http = new HttpClient { BaseAddress = waiting.BaseUrl };
+            var asked = http.GetAsync("late.txt");
+            await Task.Delay(300);
+            Assert.False(asked.IsCompleted); // not a 404 for a file still being written
+            File.WriteAllText(Path.Combine(_root, "late.txt"), "written");
+            ready.SetResult();
+            var response = await asked.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+            Assert.Equal("written", await response.Content.ReadAsStringAsync());
+        }
+
+        await using var failed = new StaticFileServer(_root).Start(Task.FromException(new IOException("disk full")));
+        using var refused = new HttpClient { BaseAddress = failed.BaseUrl, Timeout = TimeSpan.FromSeconds(10) };
+        await Assert.ThrowsAsync<HttpRequestException>(() => refused.GetAsync("a%20file.txt"));
+    }
+
+    [Fact]
     public void A_port_in_use_is_reported_plainly()
     {
         var taken = new TcpListener(IPAddress.Loopback, 0);

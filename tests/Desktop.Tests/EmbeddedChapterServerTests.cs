@@ -50,21 +50,38 @@ public sealed class EmbeddedChapterServerTests : IDisposable
         EmbeddedChapterServer.Install(host, options);
         var settings = host.GetService<ChapterServerSettings>()!;
         Assert.StartsWith("http://127.0.0.1:", settings.BaseUrl);
-        // Building the packages imported every chapter beside the game's host, which stays current and keeps its folder.
-        Assert.Same(host, GameHost.Current);
-        Assert.Equal(Path.GetFullPath(_data), host.DataFolder);
-        Assert.True(File.Exists(Path.Combine(_data, EmbeddedChapterServer.FolderName, ChapterServerLayout.Folder, "enchapter1")));
+        var packagePath = Path.Combine(_data, EmbeddedChapterServer.FolderName, ChapterServerLayout.Folder, "enchapter1");
 
-        // A second host of the same run (a scene reload) shares the running server.
+        // The packages are built beside the game, each chapter imported in a frame of the game's host: before any
+        // frame runs none exists, the server is not ready, and a request made now waits for its answer.
+        using var http = new HttpClient();
+        var early = http.GetAsync(settings.ChapterUrl("en", 1));
+        await Task.Delay(200);
+        Assert.False(settings.Ready.IsCompleted);
+        Assert.False(File.Exists(packagePath));
+        Assert.False(early.IsCompleted);
+
+        // A second host of the same run (a scene reload) shares the running server, and its readiness.
         var again = NewHost();
         EmbeddedChapterServer.Install(again, options);
         Assert.Equal(settings.BaseUrl, again.GetService<ChapterServerSettings>()!.BaseUrl);
+        Assert.Same(settings.Ready, again.GetService<ChapterServerSettings>()!.Ready);
 
-        using var http = new HttpClient();
-        var package = await http.GetAsync(settings.ChapterUrl("en", 1));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!settings.Ready.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(120))
+        {
+            host.RunFrame();
+            Thread.Sleep(1);
+        }
+        Assert.True(settings.Ready.IsCompletedSuccessfully);
+        // The imports ran beside the game's host, which stays current and keeps its folder.
+        Assert.Same(host, GameHost.Current);
+        Assert.Equal(Path.GetFullPath(_data), host.DataFolder);
+        Assert.True(File.Exists(packagePath));
+
+        var package = await early.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(200, (int)package.StatusCode);
-        Assert.Equal(File.ReadAllBytes(Path.Combine(_data, EmbeddedChapterServer.FolderName, ChapterServerLayout.Folder, "enchapter1")),
-            await package.Content.ReadAsByteArrayAsync());
+        Assert.Equal(File.ReadAllBytes(packagePath), await package.Content.ReadAsByteArrayAsync());
 
         EmbeddedChapterServer.Stop();
         await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(settings.ChapterUrl("en", 1)));

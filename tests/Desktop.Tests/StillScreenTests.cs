@@ -66,6 +66,7 @@ public class StillScreenTests
         StillScreens.Open(StillScreens.Home, host =>
         {
             // Chapter 1 finished a minute ago: chapter 2, downloaded already, waits five hours.
+            StillScreens.WaitForChapterServer(host);
             var clock = new ManualLocalClock(host.LocalClock.Now);
             host.LocalClock = clock;
             Economy.Progress.SetChapterUnlocked(1);

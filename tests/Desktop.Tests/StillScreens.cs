@@ -98,6 +98,22 @@ static class StillScreens
         }
     }
 
+    /// <summary>
+    /// Runs the host's frames until the embedded chapter server has built its packages (each chapter is imported
+    /// in a frame of the host), for a preparation that needs them before the scene is built.
+    /// </summary>
+    public static void WaitForChapterServer(GameHost host)
+    {
+        var ready = host.GetService<ChapterServerSettings>()!.Ready;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!ready.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(120))
+        {
+            host.RunFrame();
+            Thread.Sleep(1);
+        }
+        Assert.True(ready.IsCompletedSuccessfully, "the chapter server's packages were not built");
+    }
+
     static void OpenStory(string data, string passage, Action<GameHost> use)
     {
         var file = Path.Combine(data, "story.txt");

@@ -3,7 +3,8 @@
 // player, frame time while a line is revealed, bytes allocated per frame and peak memory. It prints one table of
 // the medians, their ratio to the bare window and the targets (docs/performance.md holds a run).
 // From the repository's folder, on Linux (it reads /proc; without DISPLAY it starts Xvfb itself):
-//   dotnet run -c Release tools/bench/window-bench.cs [-- --runs 3] [--idle-seconds 10] [--no-chapter]
+//   dotnet run -c Release tools/bench/window-bench.cs [-- --runs 3] [--idle-seconds 10] [--no-chapter] [--first-frame]
+// (--first-frame: only the first-frame rows, a few minutes)
 #:property TreatWarningsAsErrors=false
 #:property Nullable=enable
 using System.Diagnostics;
@@ -13,6 +14,7 @@ using System.Text.Json;
 var runs = 3;
 var idleSeconds = 10.0;
 var chapter = true;
+var firstFrameOnly = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -20,6 +22,7 @@ for (var i = 0; i < args.Length; i++)
         case "--runs": runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--idle-seconds": idleSeconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--no-chapter": chapter = false; break;
+        case "--first-frame": firstFrameOnly = true; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -51,7 +54,7 @@ try
     File.WriteAllText(story, Bench.ScreensStory);
     var storyWarm = Path.Combine(work, "story-warm");
     // (the music of the story is rendered into the sound cache meanwhile)
-    Bench.Game(gameDll, ["--story", story, "--autoplay", "--stop-at", "End", "--data-dir", storyWarm], TimeSpan.FromSeconds(180),
+    if (!firstFrameOnly) Bench.Game(gameDll, ["--story", story, "--autoplay", "--stop-at", "End", "--data-dir", storyWarm], TimeSpan.FromSeconds(180),
         until: p => p.Passage("End"), settle: 30, idleSeconds: 1).Wait();
 
     for (var run = 1; run <= runs; run++)
@@ -68,6 +71,7 @@ try
         var first = Bench.Bare(bareDll, ["--seconds", "2"], TimeSpan.FromSeconds(30), until: p => p.Said("first-frame")).Result;
         results.Add("first frame, warm", "bare", first.FirstFrame);
         results.Add("first frame, fresh data folder", "bare", first.FirstFrame);
+        if (firstFrameOnly) return;
         var idle = Bench.Bare(bareDll, [], TimeSpan.FromSeconds(60), until: p => p.Said("first-frame"), idleSeconds: idleSeconds).Result;
         foreach (var s in Results.Screens) results.Add("idle CPU, " + s, "bare", idle.IdleCpu);
         results.Add("peak memory, whole chapter", "bare", idle.PeakMiB);
@@ -87,6 +91,7 @@ try
         results.Add("first frame, fresh data folder", "game",
             Bench.Game(gameDll, ["--data-dir", Path.Combine(work, $"fresh-{run}"), .. seconds], TimeSpan.FromSeconds(60),
                 until: p => p.Event("first-frame")).Result.FirstFrame);
+        if (firstFrameOnly) return;
 
         // The chapter list: the script waits while the benchmark measures.
         var list = Bench.Game(gameDll, ["--data-dir", warm, "--script", Bench.Script(work, "list", "wait-for Continue 30", "tap Continue",

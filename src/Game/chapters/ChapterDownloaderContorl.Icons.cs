@@ -26,6 +26,8 @@ public sealed partial class ChapterDownloaderContorl
             IconFault = DownloadFault.NoConnection;
             yield break;
         }
+        // The embedded server is still building its packages while the loading screen shows.
+        if (!settings.Ready.IsCompleted) yield return new WaitUntil(() => settings.Ready.IsCompleted);
         ChapterStorage.EnsureLanguageFolder(Host.DataFolder, selectedLng);
         ServerFolder = settings == null ? "" : settings.BaseUrl + ChapterServerLayout.Folder + "/";
         chapIconsURL = ServerFolder + ChapterServerLayout.IconPackage;

@@ -14,6 +14,12 @@ public sealed class ChapterServerSettings
 
     public string BaseUrl { get; }
 
+    /// <summary>
+    /// Completes once the server answers: the embedded one is given its address at once while its packages are still
+    /// being built. A fetch waits for it rather than wait on a connection that is not answered yet.
+    /// </summary>
+    public Task Ready { get; init; } = Task.CompletedTask;
+
     /// <summary>The address of a chapter's package: base + "upload/stories/teststory/" + "en" + "chapter" + 1.</summary>
     public string ChapterUrl(string language, int number) =>
         BaseUrl + ChapterServerLayout.Folder + "/" + ChapterServerLayout.ChapterPackage(language, number);

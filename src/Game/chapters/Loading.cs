@@ -9,7 +9,7 @@ namespace Rosewood.Chapters;
 
 /// <summary>
 /// The start-up flow: a loading screen covers the menu scene for about two seconds while the chapter menu is
-/// prepared, then offers a continue button whose tap asks for the interstitial and lifts the screen. Right after a
+/// prepared (and, on a first start, while the chapter server's packages are built), then offers a continue button whose tap asks for the interstitial and lifts the screen. Right after a
 /// language change the screen lifts by itself. On the very first start the age picker follows.
 /// </summary>
 public sealed class Loading : Component
@@ -25,6 +25,9 @@ public sealed class Loading : Component
 
     /// <summary>"firsttimeage" as read at start: 1 once an age has been confirmed.</summary>
     public int firsttimeage;
+
+    /// <summary>False while the menus under the screen are still to be built (the game shows the screen first).</summary>
+    public bool MenusBuilt = true;
 
     /// <summary>Seconds the menus are prepared under the screen before the continue button.</summary>
     public const float PrepareSeconds = 2f;
@@ -46,8 +49,12 @@ public sealed class Loading : Component
     {
         AgePick?.SetActive(false);
         yield return new WaitForSeconds(0.1f);
+        if (!MenusBuilt) yield return new WaitUntil(() => MenusBuilt);
         PrepareMenus();
         yield return new WaitForSeconds(PrepareSeconds);
+        // The button says the game is ready: the chapter server answers (the embedded one builds its packages first).
+        if (Host.GetService<ChapterServerSettings>() is { Ready.IsCompleted: false } server)
+            yield return new WaitUntil(() => server.Ready.IsCompleted);
         if (StartLaunch == 0)
         {
             buttoncontinue?.SetActive(true);

@@ -26,18 +26,41 @@ public static partial class MainSceneBuilder
     public static MainScene BuildWithStartUp(GameHost host)
     {
         var scene = Build(host);
-        return new MainScene
-        {
-            Stage = scene.Stage,
-            Splash = scene.Splash,
-            Story = scene.Story,
-            Audio = scene.Audio,
-            ChapterList = scene.ChapterList,
-            Settings = scene.Settings,
-            StoreBanner = scene.StoreBanner,
-            StartUp = BuildStartUp(host),
-        };
+        return WithStartUp(scene, BuildStartUp(host));
     }
+
+    /// <summary>
+    /// The main scene as the game opens it, the loading screen first: the screen is built now and the menus under
+    /// it when <paramref name="later"/> calls the build it is given (the window calls it once the screen is on
+    /// show); <paramref name="built"/> gets the whole scene then. The screen offers its button only once the menus
+    /// are built.
+    /// </summary>
+    /// <param name="loadPiece">Loads character pieces; the shipped art when null (tests give their own).</param>
+    public static StartUpSection BuildWithStartUpFirst(GameHost host, Action<Action> later, Action<MainScene>? built = null,
+        Func<string, Sprite?>? loadPiece = null)
+    {
+        var startUp = BuildStartUp(host);
+        startUp.Loading.MenusBuilt = false;
+        later(() =>
+        {
+            var scene = Build(host, loadPiece);
+            startUp.Loading.MenusBuilt = true;
+            built?.Invoke(WithStartUp(scene, startUp));
+        });
+        return startUp;
+    }
+
+    static MainScene WithStartUp(MainScene scene, StartUpSection startUp) => new()
+    {
+        Stage = scene.Stage,
+        Splash = scene.Splash,
+        Story = scene.Story,
+        Audio = scene.Audio,
+        ChapterList = scene.ChapterList,
+        Settings = scene.Settings,
+        StoreBanner = scene.StoreBanner,
+        StartUp = startUp,
+    };
 
     /// <summary>The loading screen and the age picker on a canvas of their own, with the flow that runs them.</summary>
     public static StartUpSection BuildStartUp(GameHost host)

@@ -26,6 +26,20 @@ public sealed class PackageBuilder
 
     public bool Force { get; init; }
 
+    /// <summary>
+    /// Whether each chapter's lines are laid out at every text size to warn of lines that overflow their boxes. The
+    /// warnings neither stop a package nor change it; the game's own build of its embedded server, which shows no
+    /// warnings, leaves the measure out (the authoring tool's lint and build take it).
+    /// </summary>
+    public bool MeasureLayout { get; init; } = true;
+
+    /// <summary>
+    /// Runs one chapter's import, given as a function, and returns what it returned. The import builds game objects
+    /// and writes the game's statics for the while (putting them back after), so a game that runs beside a build on
+    /// another thread runs each import on its own frame thread, between frames. At once, on the building thread, when null.
+    /// </summary>
+    public Func<Func<(ChapterData? Data, string Error)>, (ChapterData? Data, string Error)>? RunImport { get; init; }
+
     public TextWriter Out { get; init; } = Console.Out;
 
     /// <summary>
@@ -48,7 +62,8 @@ public sealed class PackageBuilder
     /// content/stories/date.txt. The desktop game builds its embedded server's folder with it
     /// (<c>PackageBuilder.ForShippedContent(folder).BuildIfStale()</c>, then serves the folder).
     /// </summary>
-    public static PackageBuilder ForShippedContent(string outputFolder, TextWriter? log = null)
+    public static PackageBuilder ForShippedContent(string outputFolder, TextWriter? log = null, bool measureLayout = true,
+        Func<Func<(ChapterData? Data, string Error)>, (ChapterData? Data, string Error)>? runImport = null)
     {
         var stories = ContentPaths.Combine("stories");
         var dateFile = Path.Combine(stories, "date.txt");
@@ -59,6 +74,8 @@ public sealed class PackageBuilder
             ArtFolder = ContentPaths.Combine("art", "chapters"),
             ReleaseDate = File.Exists(dateFile) ? File.ReadAllText(dateFile).Trim() : "",
             Out = log ?? TextWriter.Null,
+            MeasureLayout = measureLayout,
+            RunImport = runImport,
         };
     }
 
@@ -156,13 +173,18 @@ public sealed class PackageBuilder
         var lint = StoryLinter.LintFile(file);
         findings.AddRange(lint);
         if (!Force && lint.Any(f => f.Severity == LintSeverity.Error)) return false;
-        var data = import.Import(language, n, out var error);
+        (ChapterData? Data, string Error) Import()
+        {
+            var d = import.Import(language, n, out var e);
+            return (d, e);
+        }
+        var (data, error) = RunImport == null ? Import() : RunImport(Import);
         if (data == null)
         {
             errors.Add($"{file}: {error}");
             return false;
         }
-        findings.AddRange(StoryLinter.LintLayout(file, data));
+        if (MeasureLayout) findings.AddRange(StoryLinter.LintLayout(file, data));
         var name = ChapterServerLayout.ChapterPackage(language, n);
         var path = Path.Combine(target, name);
         try

@@ -59,6 +59,37 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Shown_before_the_menus_the_screen_offers_continue_only_once_they_are_built_and_the_chapter_server_answers()
+    {
+        using var data = new TempDir();
+        _host.DataFolder = data.Path;
+        var answering = new TaskCompletionSource();
+        _host.SetService(new Chapters.ChapterServerSettings("http://127.0.0.1:9/") { Ready = answering.Task });
+        Action? buildMenus = null;
+        MainScene? scene = null;
+        _s = MainSceneBuilder.BuildWithStartUpFirst(_host, build => buildMenus = build, built => scene = built, StageFixture.StandInPiece);
+        _host.RunFor(3);
+        Assert.True(_s.LoadingScreen.ActiveInHierarchy);
+        Assert.Null(_host.FindAny("ChapterList"));
+        Assert.False(_s.ContinueButton.ActiveSelf);
+
+        buildMenus!();
+        Assert.Same(_s, scene!.StartUp);
+        _host.RunFor(2.2);
+        Assert.NotNull(_host.FindAny("ChapterList"));
+        // The packages are still being built: no button yet, and the chapter list has not asked the server.
+        Assert.False(_s.ContinueButton.ActiveSelf);
+        Assert.Equal("", Chapters.ChapterDownloaderContorl.Instance!.ServerFolder);
+        _host.RunFor(3);
+        Assert.False(_s.ContinueButton.ActiveSelf);
+
+        answering.SetResult();
+        _host.RunFrames(2);
+        Assert.True(_s.ContinueButton.ActiveSelf);
+        Assert.StartsWith("http://127.0.0.1:9/", Chapters.ChapterDownloaderContorl.Instance.ServerFolder);
+    }
+
+    [Fact]
     public void After_a_language_change_exactly_one_start_lifts_by_itself()
     {
         Store.SetInt(ProgressKeys.KlikJezik, 1);
