@@ -46,10 +46,16 @@ public static class EmbeddedChapterServer
     /// <summary>
     /// Sets the host's chapter server, starting the embedded one the first time it is needed. Its packages are
     /// built on a worker thread; each chapter's import runs on the host's frame thread between frames (see
-    /// <see cref="PackageBuilder.RunImport"/>), after the window's first frame when there is a window.
+    /// <see cref="PackageBuilder.RunImport"/>). With a window all of it waits for the window's first frame (the
+    /// socket's set-up alone would hold the loading screen back by some 30 ms), ahead of the menus' build.
     /// </summary>
     public static void Install(GameHost host, DesktopOptions options)
     {
+        if (FirstFrame.Awaited(host))
+        {
+            FirstFrame.Post(host, () => Install(host, options));
+            return;
+        }
         var named = Configured(options);
         if (named != null)
         {

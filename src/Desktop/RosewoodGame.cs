@@ -182,7 +182,9 @@ public sealed partial class RosewoodGame : Game
 
         // --seconds and --screenshot each end the run; whichever comes first.
         if (_options.QuitAfter is { } q && _running.Elapsed.TotalSeconds >= q) Exit();
-        var draws = !HoldingFirstFrame && (PlanDraw() || ScreenshotDue() || ScriptShotDue || Benchmarking);
+        var holding = HoldingFirstFrame;
+        if (holding) RehearseFirstFrame();
+        var draws = !holding && (PlanDraw() || ScreenshotDue() || ScriptShotDue || Benchmarking);
         if (!draws) SuppressDraw();
         _schedule.Ran(draws);
         base.Update(gameTime);
@@ -193,6 +195,19 @@ public sealed partial class RosewoodGame : Game
 
     /// <summary>The first frame shows the loading screen with its art, not its texts on black: it waits for the pictures, a little.</summary>
     bool HoldingFirstFrame => _framesDrawn == 0 && _art.Pending > 0 && _running.Elapsed.TotalSeconds < FirstFrameArtWait;
+
+    bool _rehearsed;
+
+    /// <summary>
+    /// While the first frame waits for its pictures, it is drawn once without them and not shown: the render target,
+    /// the shaders and the glyphs of its texts are made meanwhile, and the frame shown then costs little.
+    /// </summary>
+    void RehearseFirstFrame()
+    {
+        if (_rehearsed) return;
+        _rehearsed = true;
+        _renderer.Draw(_collector.Commands, _view, Background, null);
+    }
 
     ChangedRegion _changes = null!;
     IReadOnlyList<PixelRect>? _region = [];
