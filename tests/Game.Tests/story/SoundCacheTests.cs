@@ -156,4 +156,15 @@ public class SoundCacheTests
         Assert.Null(library.Clip("clickSound").WaveFile); // effects are short: held whole
         Assert.Null(new SoundLibrary(scores.Path, null).Clip("BEACHAudio").WaveFile); // no cache, no file
     }
+
+    [Theory]
+    [InlineData(Beep)]
+    [InlineData(Hum)]
+    public void A_render_stored_from_its_tracks_is_the_render_encoded_whole(string score)
+    {
+        using var dir = new TempDir();
+        var cache = new ClipCache(dir.Path);
+        cache.EnsureStored("piece", score);
+        Assert.Equal(WavFile.Encode(Synthesizer.Render(score)), File.ReadAllBytes(cache.PathFor("piece", score)));
+    }
 }

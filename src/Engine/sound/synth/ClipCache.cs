@@ -52,7 +52,8 @@ public sealed class ClipCache(string directory)
     {
         string path = PathFor(name, scoreText);
         if (File.Exists(path)) return;
-        Store(path, name, Synthesizer.Render(scoreText));
+        var tracks = Synthesizer.RenderTracks(scoreText);
+        Store(path, name, WavFile.EncodedLength(tracks), file => WavFile.Write(file, tracks));
     }
 
     /// <summary>The cached render of the score, rendering and storing it first when there is none.</summary>
@@ -82,18 +83,18 @@ public sealed class ClipCache(string directory)
         {
             samples[i] = WavFile.ToShort(samples[i]) / 32767f;
         }
-        Store(path, name, audio);
+        Store(path, name, WavFile.EncodedLength(audio), file => WavFile.Write(file, audio));
         return new PcmAudio(samples, audio.Channels, audio.SampleRate, loop);
     }
 
     /// <summary>Writes a render beside its place and moves it in; a failed write leaves no partial behind.</summary>
-    void Store(string path, string name, PcmAudio audio)
+    void Store(string path, string name, long length, Action<Stream> write)
     {
         string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            if (DiskSpace.Free(Directory) is { } free && free - WavFile.EncodedLength(audio) < FreeSpaceMargin)
+            if (DiskSpace.Free(Directory) is { } free && free - length < FreeSpaceMargin)
             {
                 Log.Debug($"Sound cache not written: less than {FreeSpaceMargin >> 20} MiB would be left free for saves");
                 return;
@@ -101,7 +102,7 @@ public sealed class ClipCache(string directory)
             _writing[temp] = 0;
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {
-                WavFile.Write(file, audio);
+                write(file);
             }
             File.Move(temp, path, overwrite: true);
             RemoveStale(name, path);

@@ -14,6 +14,24 @@ public static class Synthesizer
 
     public static PcmAudio Render(Score score)
     {
+        var (left, right, frames) = Tracks(score);
+        return Master(score, left, right, frames);
+    }
+
+    /// <summary>
+    /// Renders the score as its left and right tracks and the gain that masters them: the samples
+    /// <see cref="Render(string)"/> gives, without their interleaved copy (a first run renders every piece into
+    /// the sound cache, which writes them from the tracks in parts).
+    /// </summary>
+    public static MixedTracks RenderTracks(string scoreText)
+    {
+        var score = ScoreParser.Parse(scoreText);
+        var (left, right, frames) = Tracks(score);
+        return new MixedTracks(left, right, frames, MasterGain(score, left, right, frames));
+    }
+
+    private static (float[] Left, float[] Right, int Frames) Tracks(Score score)
+    {
         double spb = score.SecondsPerBeat;
         var starts = new int[score.Events.Count];
         var humanize = new Noise(score.Seed);
@@ -81,7 +99,7 @@ public static class Synthesizer
         {
             frames = TrimSilence(left, right);
         }
-        return Master(score, left, right, frames);
+        return (left, right, frames);
     }
 
     /// <summary>
@@ -199,6 +217,19 @@ public static class Synthesizer
 
     private static PcmAudio Master(Score score, float[] left, float[] right, int frames)
     {
+        float gain = MasterGain(score, left, right, frames);
+        var samples = new float[frames * 2];
+        for (int i = 0; i < frames; i++)
+        {
+            samples[2 * i] = left[i] * gain;
+            samples[2 * i + 1] = right[i] * gain;
+        }
+        return new PcmAudio(samples, 2, SampleRate, score.Loop);
+    }
+
+    /// <summary>The gain that brings the mix to the score's loudness without passing its peak.</summary>
+    private static float MasterGain(Score score, float[] left, float[] right, int frames)
+    {
         double sum = 0;
         float peak = 0;
         for (int i = 0; i < frames; i++)
@@ -212,12 +243,12 @@ public static class Synthesizer
         {
             gain = (float)Math.Min(score.TargetRms / Math.Max(rms, 1e-9), score.TargetPeak / peak);
         }
-        var samples = new float[frames * 2];
-        for (int i = 0; i < frames; i++)
-        {
-            samples[2 * i] = left[i] * gain;
-            samples[2 * i + 1] = right[i] * gain;
-        }
-        return new PcmAudio(samples, 2, SampleRate, score.Loop);
+        return gain;
     }
+}
+
+/// <summary>A stereo render before it is interleaved: sample i of a channel is its track's value times <paramref name="Gain"/>.</summary>
+public sealed record MixedTracks(float[] Left, float[] Right, int Frames, float Gain)
+{
+    public int SampleRate => Synthesizer.SampleRate;
 }

@@ -30,6 +30,33 @@ public static class WavFile
         }
     }
 
+    /// <summary>Bytes of <paramref name="tracks"/> as a wave file.</summary>
+    public static long EncodedLength(MixedTracks tracks) => 44 + tracks.Frames * 4L;
+
+    /// <summary>Writes a stereo render from its tracks, interleaving and mastering in parts: the bytes
+    /// <see cref="Encode"/> gives for the same samples interleaved.</summary>
+    public static void Write(Stream to, MixedTracks tracks)
+    {
+        ArgumentNullException.ThrowIfNull(to);
+        ArgumentNullException.ThrowIfNull(tracks);
+        var part = new byte[64 * 1024];
+        Encode(new PcmAudio(new float[2], 2, tracks.SampleRate, loop: false)).AsSpan(0, 44).CopyTo(part);
+        BinaryPrimitives.WriteInt32LittleEndian(part.AsSpan(4), (int)(EncodedLength(tracks) - 8));
+        BinaryPrimitives.WriteInt32LittleEndian(part.AsSpan(40), tracks.Frames * 4);
+        to.Write(part, 0, 44);
+        for (int at = 0; at < tracks.Frames;)
+        {
+            int count = Math.Min(part.Length / 4, tracks.Frames - at);
+            for (int i = 0; i < count; i++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(part.AsSpan(4 * i), ToShort(tracks.Left[at + i] * tracks.Gain));
+                BinaryPrimitives.WriteInt16LittleEndian(part.AsSpan(4 * i + 2), ToShort(tracks.Right[at + i] * tracks.Gain));
+            }
+            to.Write(part, 0, count * 4);
+            at += count;
+        }
+    }
+
     public static byte[] Encode(PcmAudio audio)
     {
         int dataBytes = audio.Samples.Length * 2;
