@@ -186,11 +186,16 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(2 * 12_800, art.HeldBytes);
         Assert.False(art.Get(recent, 80, 40)!.Disposed || art.Get(shown, 80, 40)!.Disposed);
 
-        // Drawn again, it loads again.
+        // Drawn again, it loads again, in the frame it is drawn in (no frame without it).
         var loads = art.LoadsStarted;
+        art.Pump();
+        var again = art.Get(old, 80, 40);
+        Assert.NotNull(again);
+        Assert.NotSame(oldTexture, again);
+        Assert.Equal(loads + 1, art.LoadsStarted);
         Loaded(old, recent, shown);
         Assert.Equal(loads + 1, art.LoadsStarted);
-        Assert.NotSame(oldTexture, art.Get(old, 80, 40));
+        Assert.Same(again, art.Get(old, 80, 40));
     }
 
     [Fact]

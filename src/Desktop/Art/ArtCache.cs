@@ -90,6 +90,8 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
             r.LastFrame = _frame;
             return r.Texture;
         }
+        if (entry.LetGo && entry.Rasters.Count == 0 && entry.Loads.Count == 0 && entry.IsPng != null)
+            return LoadAgainNow(entry, w, h);
         var waiting = false;
         foreach (var l in entry.Loads)
         {
@@ -117,6 +119,36 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
             bestDistance = d;
         }
         return best;
+    }
+
+    /// <summary>
+    /// A picture the budget let go and that is drawn again is decoded at once, on the frame thread (from the PNG
+    /// cache for a vector picture, so it is quick): loaded in the background it would leave a piece of a figure or
+    /// a location out of a frame or two.
+    /// </summary>
+    TTexture? LoadAgainNow(Entry entry, int width, int height)
+    {
+        LoadsStarted++;
+        try
+        {
+            var sprite = entry.Sprite;
+            var data = sprite.Data ?? (sprite.SourcePath != null ? File.ReadAllBytes(sprite.SourcePath) : null);
+            if (data == null) throw new FileNotFoundException("no picture source");
+            var raster = entry.IsPng == true ? ArtDecoder.DecodePng(data)
+                : _rasteriseSvg(data, width, height, entry.ContentKey ??= ArtDecoder.ContentKey(data));
+            var held = new Held(_createTexture(raster), raster.Width, raster.Height) { LastFrame = _frame };
+            lock (_entries) entry.Rasters.Add(held);
+            _heldBytes += held.Bytes;
+            entry.LetGo = false;
+            Generation++;
+            return held.Texture;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"missing picture {entry.Sprite.Name} ({entry.Sprite.SourcePath ?? "in memory"}): {e.Message}");
+            entry.Missing = true;
+            return null;
+        }
     }
 
     void Start(Entry entry, int width, int height)
@@ -203,6 +235,7 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
                             (entry, index, oldest) = (e, i, e.Rasters[i].LastFrame);
                 if (entry == null) return;
                 Drop(entry, index);
+                entry.LetGo = true;
             }
         }
     }
@@ -262,6 +295,8 @@ public class ArtCache<TTexture> : IDisposable where TTexture : class, IDisposabl
         public readonly List<Held> Rasters = new();
         public readonly List<Load> Loads = new();
         public bool Missing;
+        /// <summary>The budget took its rasters; drawn again, it loads at once.</summary>
+        public bool LetGo;
         public string? ContentKey;
         volatile int _kind;
 
