@@ -69,8 +69,8 @@ public sealed class StoryPreviewer(MainScene scene, PreviewSource source, string
         var chapter = version.Chapter;
         var first = chapter.FirstPassage >= 0 && chapter.FirstPassage < chapter.Passages.Count ? chapter.Passages[chapter.FirstPassage].Name : null;
         var seeking = passage != null && passage != first && version.Has(passage);
-        // The first locations on the way already apply at once.
-        if (seeking) PassageSeek.Begin(Host);
+        // The first locations on the way already apply at once, and the first passages are not told as read.
+        if (seeking) PassageSeek.Begin(Host, passage!);
         var root = scene.Story.Chapters.OpenChapter(ChapterTemplate.FromData(chapter.Name, chapter), 0);
         if (seeking && !Seek(root, passage!)) PassageSeek.Finish(Host);
         TellErrors(version);
@@ -183,6 +183,7 @@ public sealed class StoryPreviewer(MainScene scene, PreviewSource source, string
         var target = Passages(root).FirstOrDefault(n => n.Name == passage);
         if (first == null || target == null || target == first) return false;
         _seek = new PassageSeek(PassageSeek.Way(root, first, target), target, Host);
+        GameEvents.Of(Host)?.Raise("seek", ("from", first.Name), ("to", passage));
         _seek.Step(this);
         return true;
     }
@@ -241,7 +242,8 @@ public sealed class StoryPreviewer(MainScene scene, PreviewSource source, string
 /// passage that sets the stage (a location, the cast, a move of a character or the camera) does so by itself, as
 /// in play, so the stage is as a reader would find it; a line, a choice or the wardrobe is handed on at once, a
 /// choice along the way without paying for it. Locations on the way are applied without waiting for their splash,
-/// as when a saved chapter is resumed.
+/// as when a saved chapter is resumed. The lines and choices flashed on the way are not told to the game's events
+/// (a <c>seek</c> event says where it goes): the first <c>passage</c> told is the one arrived at, as a reader finds it.
 /// </summary>
 sealed class PassageSeek
 {
@@ -264,20 +266,30 @@ sealed class PassageSeek
         _way = way;
         _target = target;
         _startedAt = host.Time.UnscaledTime;
-        Begin(host);
+        Begin(host, target.Name);
     }
 
-    public static void Begin(GameHost host)
+    public static void Begin(GameHost host, string target)
     {
         RefScript.ContinueChap = true;
         host.Time.TimeScale = Pace;
+        if (GameEvents.Of(host) is { } events) events.Hold = e => OnTheWay(e, target);
     }
 
     public static void Finish(GameHost host)
     {
         host.Time.TimeScale = 1;
         RefScript.ContinueChap = false;
+        if (GameEvents.Of(host) is { } events) events.Hold = null;
     }
+
+    /// <summary>A line or a choice of a passage other than the one sought.</summary>
+    static bool OnTheWay(GameEvent e, string target) => e.Kind switch
+    {
+        "passage" => e["name"] as string != target,
+        "options" => e["passage"] as string != target,
+        _ => false,
+    };
 
     /// <summary>The shortest way of links from <paramref name="from"/> to <paramref name="to"/>, both included; just the two when there is none.</summary>
     public static List<SceneNode> Way(SceneNode root, SceneNode from, SceneNode to)

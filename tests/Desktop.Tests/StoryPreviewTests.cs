@@ -1,5 +1,6 @@
 using Rosewood.Chapters;
 using Rosewood.Engine;
+using Rosewood.HostBridge;
 using Rosewood.StoryBuild;
 
 namespace Rosewood.Desktop.Tests;
@@ -101,9 +102,10 @@ public class StoryPreviewTests
     }
 
     /// <summary>A preview host over <paramref name="options"/>, built as the window builds it, at 30 frames a second.</summary>
-    static (GameHost Host, StoryPreviewer Previewer) Open(DesktopOptions options)
+    static (GameHost Host, StoryPreviewer Previewer) Open(DesktopOptions options, List<GameEvent>? told = null)
     {
         var launcher = new GameLauncher();
+        if (told != null) launcher.BeforeFirstScene += (h, _) => GameEvents.Install(h).Raised += told.Add;
         Assert.True(StoryPreview.Install(options, launcher, out var error, TextWriter.Null), error);
         StoryBuildState.Reset();
         var host = launcher.CreateHost(options, new FixedStepClock(1.0 / 30));
@@ -131,9 +133,13 @@ public class StoryPreviewTests
     {
         var data = Directory.CreateTempSubdirectory("rosewood-preview-start-");
         using var _ = Deleted(data);
-        var (host, _) = Open(new DesktopOptions { Story = Fixture, StartAt = "M1", Diamonds = 30, DataDir = data.FullName, FreshProgress = true });
+        var told = new List<GameEvent>();
+        var (host, _) = Open(new DesktopOptions { Story = Fixture, StartAt = "M1", Diamonds = 30, DataDir = data.FullName, FreshProgress = true }, told);
         host.RunFor(1);
         Assert.Equal("M1", Reading);
+        // The events tell where the seek goes and then the passage arrived at, not the lines and choices flashed on the way.
+        string Told(GameEvent e) => e.Kind == "seek" ? $"seek {e["from"]}->{e["to"]}" : $"{e.Kind} {e["name"] ?? e["passage"]}";
+        Assert.Equal(["seek Start->M1", "passage M1"], told.Where(e => e.Kind is "seek" or "passage" or "options").Select(Told));
         // The park with Tania and Mike on stage (Helen left with the room), the camera panned to Mike: as a reader finds it.
         var registry = Stage.RefScript.Instance!;
         Assert.Equal("LPARK", Stage.RefScript.nameofbg);
@@ -144,6 +150,9 @@ public class StoryPreviewTests
         // The priced option on the way was passed, not bought.
         Assert.Equal(30, host.Store.GetInt(Economy.ProgressKeys.Diamond));
         Assert.False(Economy.Progress.IsOptionPaid("The red silk dress"));
+        // Once there, the story is told as it is read.
+        ChapterScript.currentPassage!.SelectOption0();
+        Assert.True(host.RunUntil(() => told.Any(e => e.Kind == "passage" && e["name"] as string == "M2"), 10), string.Join("\n", told));
 
         Assert.False(StoryPreview.Install(new DesktopOptions { Story = Fixture, StartAt = "Fiar" }, new GameLauncher(), out var error, TextWriter.Null));
         Assert.Equal($"--start-at: no passage named \"Fiar\" in {Fixture} (did you mean \"Fair\"?)", error);

@@ -50,9 +50,10 @@ public class StoryPreviewWindowTests
             static string Kind(JsonElement e) => e.GetProperty("kind").GetString()!;
             static string Text(JsonElement e, string name) => e.TryGetProperty(name, out var v) ? v.GetString() ?? "" : "";
             var lines = told.Where(e => Kind(e) == "passage").Select(e => (Name: Text(e, "name"), Line: Text(e, "line"))).ToList();
-            // Started at H1 (the line before it flashes by on the way), and the edit went the same way back to H1.
-            Assert.Equal([("H1", Before), ("H1", After)], lines.Where(l => l.Name == "H1"));
-            Assert.Equal(["Intro", "H1"], lines.SkipWhile(l => l.Line != Before).Skip(1).Select(l => l.Name));
+            // Started at H1, and the edit went the same way back to H1: the line before it, flashed by on the way, is
+            // not told as read, so H1 is the only passage told, once a version.
+            Assert.Equal([("H1", Before), ("H1", After)], lines);
+            Assert.Equal(2, told.Count(e => Kind(e) == "seek" && Text(e, "to") == "H1"));
             var error = told.Single(e => Kind(e) == "error");
             Assert.StartsWith("doc.txt was not reloaded: the last good version plays on.\ndoc.txt:8:", Text(error, "text"));
             Assert.True(File.Exists(shot), output);

@@ -47,6 +47,12 @@ public sealed partial class GameEvents
     /// <summary>The time of an event; by default the host's unscaled time, the desktop sets its own timeline.</summary>
     public Func<double> Clock { get; set; }
 
+    /// <summary>
+    /// While set, an event for which it answers true is not told: the story preview holds back the passages it plays
+    /// through on its way to the one it starts at, which nobody reads.
+    /// </summary>
+    public Predicate<GameEvent>? Hold { get; set; }
+
     /// <summary>Raises an event of any kind; the kinds the game raises have their own methods below.</summary>
     public void Raise(string kind, params (string Name, object? Value)[] fields)
     {
@@ -54,6 +60,7 @@ public sealed partial class GameEvents
         if (Environment.CurrentManagedThreadId == _frameThread && kind is not (ScreenShown or ScreenHidden or PanelShown or PanelHidden))
             ObserveScreens();
         var e = new GameEvent(Clock(), kind, fields);
+        if (Hold?.Invoke(e) == true) return;
         lock (_gate) Raised?.Invoke(e);
     }
 
