@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Time and peak memory of lint (the document's own checks, then with the layout measure of a language folder) and of
-# play --all-paths on story documents of growing size: a chain of passages, each a line of speech.
+# play --all-paths and build on story documents of growing size: a chain of passages, each a line of speech.
 # Usage: tools/bench/story-tools-bench.sh [PASSAGES...]   (default 10000 25000 50000 100000)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -8,7 +8,7 @@ dotnet build -c Release src/Authoring -v q -nologo >/dev/null
 tool=src/Authoring/bin/Release/net10.0/linux-x64/rosewood-author.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-printf '%-9s %-8s %-22s %-22s %-22s\n' passages MB "lint (s, MB)" "lint+layout (s, MB)" "all-paths (s, MB)"
+printf '%-9s %-8s %-22s %-22s %-22s %-22s\n' passages MB "lint (s, MB)" "lint+layout (s, MB)" "all-paths (s, MB)" "build (s, MB)"
 for n in "${@:-10000 25000 50000 100000}"; do
   for folder in doc en; do
     mkdir -p "$work/$folder"
@@ -26,6 +26,7 @@ PY
   done
   measure() { /usr/bin/time -f '%e %M' dotnet "$tool" "$@" 2>&1 >/dev/null | tail -1 | awk '{printf "%.1f s, %d MB", $1, $2 / 1024}'; }
   size=$(du -m "$work/doc/CHAPTER1.txt" | cut -f1)
-  printf '%-9s %-8s %-22s %-22s %-22s\n' "$n" "$size" "$(measure lint "$work/doc/CHAPTER1.txt")" \
-    "$(measure lint "$work/en/CHAPTER1.txt")" "$(measure play "$work/doc/CHAPTER1.txt" --all-paths)"
+  printf '%-9s %-8s %-22s %-22s %-22s %-22s\n' "$n" "$size" "$(measure lint "$work/doc/CHAPTER1.txt")" \
+    "$(measure lint "$work/en/CHAPTER1.txt")" "$(measure play "$work/doc/CHAPTER1.txt" --all-paths)" \
+    "$(measure build --stories "$work" --lang en --date soon --out "$work/out")"
 done

@@ -62,6 +62,9 @@ public sealed class ChapterData
 
     public byte[] ToUtf8() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
 
+    /// <summary>Writes the same bytes as <see cref="ToUtf8"/> into a stream, a buffer at a time.</summary>
+    public void WriteUtf8(Stream stream) => JsonSerializer.Serialize(stream, this, Json);
+
     /// <summary>Reads a chapter tree; null with the reason when it is malformed, too big or of another format.</summary>
     public static ChapterData? FromUtf8(ReadOnlySpan<byte> utf8, out string error)
     {

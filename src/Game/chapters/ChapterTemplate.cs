@@ -19,7 +19,8 @@ public static class ChapterTemplate
         };
     }
 
-    static PassageData Capture(PassagScript p) => new()
+    /// <summary>Captures one built passage as data (the importer hands them over a batch at a time).</summary>
+    public static PassageData Capture(PassagScript p) => new()
     {
         Name = p.Node.Name,
         Layout = p.layout,

@@ -9,6 +9,17 @@ namespace Rosewood.StoryBuild;
 /// <summary>The passage graph builder: one passage node per document passage under the chapter root.</summary>
 public partial class JsonParserScript
 {
+    /// <summary>
+    /// When more than 0 and someone takes <see cref="PassagesBuilt"/>, the passages are built and completed this many
+    /// at a time, each batch handed over and then destroyed, so an import needs the memory of a batch however long
+    /// the chapter; the chapter root is left without passages. A passage is built from its own entry alone (links
+    /// are bound by name when the chapter is played), so a batch is built as it would be in the whole tree.
+    /// </summary>
+    public int handOverEvery;
+
+    /// <summary>Raised with each batch of completed passages, in document order, before it is destroyed.</summary>
+    public event Action<IReadOnlyList<PassagScript>>? PassagesBuilt;
+
     /// <summary>Builds every passage of <see cref="_data"/> under <see cref="parent"/>, then hands them to the wiring step.</summary>
     public void GetPassages()
     {
@@ -20,9 +31,14 @@ public partial class JsonParserScript
         }
         Log.Debug(passages.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+        // A passage without a name stops the build with the passages before it left unwired; that is kept as it
+        // is by building such a document whole.
+        var batch = handOverEvery > 0 && PassagesBuilt != null && passages.All(p => p is JsonObject && StoryMarkup.AsText(p["name"]) != null)
+            ? handOverEvery : int.MaxValue;
         var records = new List<PassagScript>();
         var inits = new List<(bool hasSms, bool hasCall, string callTag, bool isThinking, int suspenseMusic)>();
         var template = passageTemplate ?? ChapterTrees.PassageTemplate;
+        var built = 0;
         foreach (var passage in passages)
         {
             var name = passage is JsonObject ? StoryMarkup.AsText(passage["name"]) : null;
@@ -48,9 +64,20 @@ public partial class JsonParserScript
             inits.Add(init);
             ReadBody(passage!, record);
             records.Add(record);
+            if (records.Count < batch) continue;
+            built += records.Count;
+            Complete(root, records, inits);
+            HandOver(root, records, inits);
         }
 
-        Log.Debug("doneParsing " + records.Count);
+        Log.Debug("doneParsing " + (built + records.Count));
+        Complete(root, records, inits);
+        if (batch != int.MaxValue) HandOver(root, records, inits);
+    }
+
+    /// <summary>Gives the passages built their tag values, completes them and leaves them inactive; START is the first.</summary>
+    void Complete(SceneNode root, List<PassagScript> records, List<(bool hasSms, bool hasCall, string callTag, bool isThinking, int suspenseMusic)> inits)
+    {
         for (var i = 0; i < records.Count; i++)
         {
             var v = inits[i];
@@ -64,6 +91,16 @@ public partial class JsonParserScript
             record.Node.SetActive(false);
             if (chapter != null && string.Equals(record.Node.Name, "START", StringComparison.OrdinalIgnoreCase)) chapter.firstPassage = record.Node;
         }
+    }
+
+    void HandOver(SceneNode root, List<PassagScript> records, List<(bool, bool, string, bool, int)> inits)
+    {
+        PassagesBuilt?.Invoke(records);
+        // Last first: each leaves the end of its parent's list of children.
+        for (var i = records.Count - 1; i >= 0; i--) records[i].Node.Destroy();
+        if (root.GetComponent<ChapterScript>() is { firstPassage.IsDestroyed: true } chapter) chapter.firstPassage = null;
+        records.Clear();
+        inits.Clear();
     }
 
     (bool, bool, string, bool, int) ReadTags(JsonNode passage, PassagScript record)

@@ -18,6 +18,9 @@ public sealed class StoryImport
 
     public string StoriesFolder { get; }
 
+    /// <summary>Passages built into the import's scene tree at a time; 0 builds the whole chapter tree at once.</summary>
+    public int PassageBatch { get; init; } = 256;
+
     /// <summary>The chapter numbers (1 to 20) that have a document in a language's folder, in order.</summary>
     public IReadOnlyList<int> ChaptersOf(string language) => new ShippedStories(StoriesFolder).ChaptersOf(language);
 
@@ -42,6 +45,10 @@ public sealed class StoryImport
             var importer = AuthoringScene.Build(host, StoriesFolder, language);
             SceneNode? built = null;
             string? failure = null;
+            // The passages are taken as data a batch at a time, so the scene tree never holds the whole chapter.
+            var passages = new List<PassageData>();
+            importer.handOverEvery = PassageBatch;
+            importer.PassagesBuilt += batch => passages.AddRange(batch.Select(ChapterTemplate.Capture));
             importer.ChapterBuilt += root => built = root;
             importer.ImportFailed += reason => failure ??= reason;
             importer.ImportChapter(chapter);
@@ -57,7 +64,13 @@ public sealed class StoryImport
                 return null;
             }
             error = "";
-            return ChapterTemplate.Capture(built, language);
+            var data = ChapterTemplate.Capture(built, language);
+            // A document built whole (one with a nameless passage) keeps its passages under the root.
+            if (data.Passages.Count > 0) return data;
+            // As the whole tree has it: the last passage named START in any case is the first.
+            data.Passages = passages;
+            data.FirstPassage = passages.FindLastIndex(p => string.Equals(p.Name, "START", StringComparison.OrdinalIgnoreCase));
+            return data;
         }
         finally
         {

@@ -76,6 +76,7 @@ public static partial class StoryLinter
                 break;
             }
             indexOf.TryAdd(name, i);
+            DecodeOnce((JsonObject)node!);
             passages.Add((name, node!, LinkNames(node!, name, Report)));
         }
 
@@ -102,6 +103,16 @@ public static partial class StoryLinter
         // The stage is followed along the paths once they are sound; over a broken flow it would only add noise.
         if (found.All(f => f.Severity != LintSeverity.Error)) LintStage(passages, Report);
         return found;
+    }
+
+    /// <summary>
+    /// Every check reads the passage's text, and a value of the parsed document is decoded from its bytes at each
+    /// read: the text is decoded once here and kept as the string it is.
+    /// </summary>
+    static void DecodeOnce(JsonObject passage)
+    {
+        if (passage["text"] is JsonValue text && text.GetValueKind() == System.Text.Json.JsonValueKind.String)
+            passage["text"] = JsonValue.Create(text.GetValue<string>());
     }
 
     /// <summary>

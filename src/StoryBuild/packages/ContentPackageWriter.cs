@@ -11,7 +11,7 @@ namespace Rosewood.StoryBuild;
 /// </summary>
 public sealed class ContentPackageWriter
 {
-    readonly List<(string Name, string Kind, byte[] Data, string Extension)> _assets = new();
+    readonly List<(string Name, string Kind, Action<Stream> Write, string Extension)> _assets = new();
 
     public int Count => _assets.Count;
 
@@ -23,6 +23,9 @@ public sealed class ContentPackageWriter
         Add(name, AssetKind.Chapter, Encoding.UTF8.GetBytes(json), ".json");
 
     public ContentPackageWriter AddChapterTemplate(string name, byte[] json) => Add(name, AssetKind.Chapter, json, ".json");
+
+    /// <summary>A chapter tree written straight into the package as it is packed, never held whole as bytes.</summary>
+    public ContentPackageWriter AddChapterTemplate(string name, Action<Stream> writeJson) => Add(name, AssetKind.Chapter, writeJson, ".json");
 
     /// <summary>An SVG or PNG picture; its size must be readable, as the package reader will insist.</summary>
     public ContentPackageWriter AddSprite(string name, byte[] svgOrPng)
@@ -41,11 +44,13 @@ public sealed class ContentPackageWriter
         return kind == AssetKind.Sprite ? AddSprite(name, data) : Add(name, kind, data, kind == AssetKind.Chapter ? ".json" : ".txt");
     }
 
-    ContentPackageWriter Add(string name, string kind, byte[] data, string extension)
+    ContentPackageWriter Add(string name, string kind, byte[] data, string extension) => Add(name, kind, s => s.Write(data), extension);
+
+    ContentPackageWriter Add(string name, string kind, Action<Stream> write, string extension)
     {
         if (string.IsNullOrEmpty(name)) throw new ArgumentException("asset name is empty", nameof(name));
         if (_assets.Any(a => a.Name == name)) throw new ArgumentException($"asset {name} added twice", nameof(name));
-        _assets.Add((name, kind, data, extension));
+        _assets.Add((name, kind, write, extension));
         return this;
     }
 
@@ -53,18 +58,25 @@ public sealed class ContentPackageWriter
     public byte[] ToArray()
     {
         using var ms = new MemoryStream();
-        using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, leaveOpen: true))
+        WriteTo(ms);
+        return ms.ToArray();
+    }
+
+    /// <summary>Writes the package into <paramref name="stream"/>, which stays open.</summary>
+    public void WriteTo(Stream stream)
+    {
+        using (var zip = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true))
         {
             var manifest = new List<(string Name, string Kind, string Path)>();
             for (var i = 0; i < _assets.Count; i++)
             {
-                var (name, kind, data, ext) = _assets[i];
+                var (name, kind, write, ext) = _assets[i];
                 var path = $"assets/{i:D3}-{Clean(name)}{ext}";
                 manifest.Add((name, kind, path));
                 // Pictures in PNG are already compressed.
                 var level = ext == ".png" ? CompressionLevel.NoCompression : CompressionLevel.Optimal;
                 using var s = zip.CreateEntry(path, level).Open();
-                s.Write(data);
+                write(s);
             }
             using var m = zip.CreateEntry(ContentPackage.ManifestEntry, CompressionLevel.Optimal).Open();
             using var w = new Utf8JsonWriter(m, new JsonWriterOptions { Indented = true });
@@ -82,7 +94,6 @@ public sealed class ContentPackageWriter
             w.WriteEndArray();
             w.WriteEndObject();
         }
-        return ms.ToArray();
     }
 
     /// <summary>Writes the package to <paramref name="path"/> atomically (temporary file, then a rename).</summary>

@@ -189,7 +189,8 @@ public sealed class PackageBuilder
         var path = Path.Combine(target, name);
         try
         {
-            Write(path, new ContentPackageWriter().AddChapterTemplate(name, data.ToUtf8()).ToArray());
+            // Packed straight into the file: a long chapter's tree is never held as bytes, nor the package.
+            Write(path, new ContentPackageWriter().AddChapterTemplate(name, data.WriteUtf8).WriteTo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -238,7 +239,7 @@ public sealed class PackageBuilder
             }
             icons.AddSpriteFile("comingSoonIcn", Path.Combine(ArtFolder, "comingSoonIcn.svg"));
             icons.AddText("date", ReleaseDate);
-            Write(path, icons.ToArray());
+            Write(path, icons.WriteTo);
             written.Add(path);
             Out.WriteLine($"{ChapterServerLayout.IconPackage}: {released} chapters and the coming-soon tile -> {path}");
         }
@@ -249,7 +250,7 @@ public sealed class PackageBuilder
     }
 
     /// <summary>Writes a package through a temporary file, flushed to the disk, then moved over the package.</summary>
-    void Write(string path, byte[] bytes)
+    void Write(string path, Action<Stream> write)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = Path.Combine(Path.GetDirectoryName(path)!, "." + Path.GetFileName(path) + PartMarker + Guid.NewGuid().ToString("N")[..12]);
@@ -257,7 +258,7 @@ public sealed class PackageBuilder
         {
             using (var stream = CreateFile(temp))
             {
-                stream.Write(bytes);
+                write(stream);
                 if (stream is FileStream file) file.Flush(flushToDisk: true);
                 else stream.Flush();
             }

@@ -165,4 +165,43 @@ public class ImporterTests
         Assert.Equal("HAPPY", P(root, "b").emotion);
         Assert.True(PassagScript.isArabic);
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    [InlineData("de")]
+    public void A_chapter_taken_a_batch_of_passages_at_a_time_is_the_chapter_built_whole(string language)
+    {
+        var stories = ContentPaths.Combine("stories");
+        var chapters = new StoryImport(stories).ChaptersOf(language);
+        Assert.NotEmpty(chapters);
+        foreach (var n in chapters) AssertSameWholeAndBatched(stories, language, n);
+    }
+
+    [Theory]
+    // The first passage (the last named START in any case) in a later batch than the first; a nameless passage,
+    // which stops the build, with a first batch before it.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_passage_and_a_nameless_one_are_kept_when_passages_are_taken_in_batches(bool nameless)
+    {
+        var passages = Enumerable.Range(0, 20).Select(i => Passage("P" + i, $"HELEN: Line {i}.\n\n[[P{i + 1}]]", null, "P" + (i + 1))).ToList();
+        passages[3] = Passage("Start", "go\n[[P4]]", null, "P4");
+        passages[11] = Passage("start", "MIKE: Again.\n\n[[P12]]", ["SMS"], "Yes [5]|P12", "No|P0");
+        if (nameless) passages[15].Remove("name");
+        using var f = new StoryFixture();
+        f.Write("en", 1, Document([.. passages]));
+        var data = AssertSameWholeAndBatched(f.Folder, "en", 1);
+        Assert.Equal(nameless ? (15, -1) : (20, 11), (data.Passages.Count, data.FirstPassage));
+    }
+
+    static ChapterData AssertSameWholeAndBatched(string stories, string language, int chapter)
+    {
+        var whole = new StoryImport(stories) { PassageBatch = 0 }.Import(language, chapter, out var error);
+        Assert.True(whole != null, error);
+        var batched = new StoryImport(stories) { PassageBatch = 7 }.Import(language, chapter, out error);
+        Assert.True(batched != null, error);
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(whole.ToUtf8()), System.Text.Encoding.UTF8.GetString(batched.ToUtf8()));
+        return batched;
+    }
 }
