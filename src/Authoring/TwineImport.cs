@@ -151,6 +151,9 @@ public static partial class TwineImport
         return passage;
     }
 
+    /// <summary>The largest story file an import reads: four times what a story document may take.</summary>
+    public static long MaxStoryBytes => 4 * StoryDocumentReader.MaxBytes;
+
     static readonly JsonSerializerOptions Written = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Reads <paramref name="path"/> (HTML when it looks like it, else Twee 3) and writes DIR/CHAPTER&lt;N&gt;.txt.</summary>
@@ -161,7 +164,24 @@ public static partial class TwineImport
             err.WriteLine($"{path}: error: no such file");
             return 1;
         }
-        var text = File.ReadAllText(path);
+        // The story format's own scripts come with a published story; beyond that margin the document it makes
+        // could not be read anyway, so the file is not read at all.
+        var size = new FileInfo(path).Length;
+        if (size > MaxStoryBytes)
+        {
+            err.WriteLine($"{path}: error: the story is {size} bytes, more than the {MaxStoryBytes / (1024 * 1024)} MB an import reads (a story document may take {StoryDocumentReader.MaxBytes / (1024 * 1024)} MB)");
+            return 1;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            err.WriteLine($"{path}: error: cannot be read: {e.Message}");
+            return 1;
+        }
         var html = text.TrimStart().StartsWith('<');
         var story = html ? FromHtml(text, out var error) : FromTwee(text, out error);
         if (story == null)
@@ -177,13 +197,15 @@ public static partial class TwineImport
             var target = Path.Combine(folder, $"CHAPTER{chapter}.txt");
             File.WriteAllText(target, document.ToJsonString(Written) + "\n");
             o.WriteLine($"{target}: {story.Passages.Count} passages from \"{story.Title}\"");
-            foreach (var f in StoryLinter.LintFile(target)) (f.Severity == LintSeverity.Error ? err : o).WriteLine(f);
+            var found = StoryLinter.LintFile(target);
+            foreach (var f in found) (f.Severity == LintSeverity.Error ? err : o).WriteLine(f);
+            // The document is written either way, to be mended; its errors fail the command as they fail lint.
+            return found.Any(f => f.Severity == LintSeverity.Error) ? 1 : 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             err.WriteLine($"{folder}: error: cannot write the document: {e.Message}");
             return 1;
         }
-        return 0;
     }
 }

@@ -75,4 +75,23 @@ public sealed class TwineImportTests : IDisposable
         Assert.Equal(2, Program.Run(["import", html], TextWriter.Null, err));
         Assert.Contains("import needs --chapter N", err.ToString());
     }
+
+    [Fact]
+    public void A_story_that_imports_with_lint_errors_is_written_and_fails_and_one_too_big_is_not_read()
+    {
+        Directory.CreateDirectory(_temp);
+        var twee = Path.Combine(_temp, "draft.twee");
+        File.WriteAllText(twee, ":: Start\nHELEN: Hi.\n[[Nowhere]]\n");
+        var err = new StringWriter();
+        Assert.Equal(1, Program.Run(["import", twee, "--chapter", "1", "--out", _temp], TextWriter.Null, err));
+        Assert.Contains("error: Start: missing target: no passage named \"Nowhere\"", err.ToString());
+        Assert.True(File.Exists(Path.Combine(_temp, "CHAPTER1.txt")));
+
+        var huge = Path.Combine(_temp, "huge.html");
+        using (var f = File.Create(huge)) f.SetLength(TwineImport.MaxStoryBytes + 1);
+        err = new StringWriter();
+        Assert.Equal(1, Program.Run(["import", huge, "--chapter", "2", "--out", _temp], TextWriter.Null, err));
+        Assert.Contains($"huge.html: error: the story is {TwineImport.MaxStoryBytes + 1} bytes, more than the 64 MB an import reads", err.ToString());
+        Assert.False(File.Exists(Path.Combine(_temp, "CHAPTER2.txt")));
+    }
 }

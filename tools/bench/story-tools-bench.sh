@@ -9,7 +9,8 @@ tool=src/Authoring/bin/Release/net10.0/linux-x64/rosewood-author.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 printf '%-9s %-8s %-22s %-22s %-22s %-22s\n' passages MB "lint (s, MB)" "lint+layout (s, MB)" "all-paths (s, MB)" "build (s, MB)"
-for n in "${@:-10000 25000 50000 100000}"; do
+[ $# -gt 0 ] || set -- 10000 25000 50000 100000
+for n in "$@"; do
   for folder in doc en; do
     mkdir -p "$work/$folder"
     python3 - "$n" > "$work/$folder/CHAPTER1.txt" <<'PY'
