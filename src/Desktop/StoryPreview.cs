@@ -37,7 +37,9 @@ public static class StoryPreview
             error = $"--story: no such file {file}";
             return false;
         }
-        var language = options.Language ?? "en";
+        // As the authoring tool's play takes it: --lang, else the folder's name when that is a language, else English.
+        var folder = Path.GetFileName(Path.GetDirectoryName(file)) ?? "";
+        var language = options.Language ?? (NameSetTable.SetOfLanguage.ContainsKey(folder) ? folder : "en");
         if (!NameSetTable.SetOfLanguage.ContainsKey(language))
         {
             error = $"--lang: not a story language: {language} (known: {string.Join(", ", NameSetTable.SetOfLanguage.Keys)})";

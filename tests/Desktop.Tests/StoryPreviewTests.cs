@@ -101,6 +101,24 @@ public class StoryPreviewTests
         }
     }
 
+    [Theory]
+    // folder  --lang  Helen is called
+    [InlineData("fr", null, "Hélène")]
+    [InlineData("de", null, "Helene")]
+    [InlineData("drafts", null, "Helen")]
+    [InlineData("fr", "de", "Helene")]
+    public void A_document_plays_in_its_folders_language_unless_told(string folder, string? language, string helen)
+    {
+        var temp = Directory.CreateTempSubdirectory("rosewood-preview-lang-");
+        using var _ = Deleted(temp);
+        var story = Path.Combine(temp.FullName, folder, "draft.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(story)!);
+        File.WriteAllText(story, """{"passages": [{"name": "Start", "text": "go\n[[Hi]]", "links": [{"name": "Hi"}]}, {"name": "Hi", "text": "HELEN: Hi.\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]}, {"name": "CHAPTEREND", "text": "Narrator: The end."}]}""");
+        var (host, _) = Open(new DesktopOptions { Story = story, Language = language, StartAt = "Hi", DataDir = Path.Combine(temp.FullName, "data"), FreshProgress = true });
+        Assert.True(host.RunUntil(() => Reading == "Hi", 10));
+        Assert.Equal(helen, ChapterScript.currentPassage!.charName);
+    }
+
     /// <summary>A preview host over <paramref name="options"/>, built as the window builds it, at 30 frames a second.</summary>
     static (GameHost Host, StoryPreviewer Previewer) Open(DesktopOptions options, List<GameEvent>? told = null)
     {
