@@ -68,8 +68,9 @@ public sealed class PathWalker
         var seen = new HashSet<int>();
         var offeredAt = new HashSet<int>();
         int shown = 0, words = 0, diamonds = 0;
-        var at = Chapter.FirstPassage;
-        string? problem = at < 0 ? "the chapter has no first passage" : null;
+        // Where the game opens a chapter: its START passage, else the first one.
+        var at = Chapter.FirstPassage >= 0 && Chapter.FirstPassage < passages.Count ? Chapter.FirstPassage : 0;
+        string? problem = passages.Count == 0 ? "the chapter has no passages" : null;
         for (var step = 0; problem == null; step++)
         {
             if (step == MaxSteps)

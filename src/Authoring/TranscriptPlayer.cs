@@ -41,8 +41,9 @@ public sealed class TranscriptPlayer
             return s;
         }
 
-        var node = root.GetComponent<ChapterScript>()!.firstPassage;
-        if (node == null) return new Outcome(false, 0, 0, "the chapter has no first passage");
+        // Where the game opens a chapter: its START passage, else the first of the tree.
+        var node = root.GetComponent<ChapterScript>()!.firstPassage ?? (root.ChildCount > 0 ? root.GetChild(0) : null);
+        if (node == null) return new Outcome(false, 0, 0, "the chapter has no passages");
         o.WriteLine($"== {Chapter.Name} ==");
         int choiceIndex = 0, spent = 0;
         for (var step = 0; step < MaxSteps; step++)

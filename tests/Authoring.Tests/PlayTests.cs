@@ -198,6 +198,29 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void A_chapter_without_a_start_passage_plays_from_its_first_one_in_the_game_the_transcript_and_every_path()
+    {
+        // Lint calls it an error; the game opens such a chapter at its first passage, and so do the walks over its tree.
+        var file = Path.Combine(_stories, "nostart.txt");
+        Directory.CreateDirectory(_stories);
+        File.WriteAllText(file, """
+            {"passages": [
+              {"name": "Intro", "text": "HELEN: Hi.\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]},
+              {"name": "CHAPTEREND", "text": "Narrator: The end."}
+            ]}
+            """);
+        var o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", file], o, TextWriter.Null));
+        Assert.Equal(["Intro", "CHAPTEREND"], Events(o.ToString()).Where(e => (string)e["event"]! == "show").Select(e => (string)e["passage"]!));
+        o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", file, "--transcript"], o, TextWriter.Null));
+        Assert.Contains("Helen: Hi.", o.ToString());
+        o = new StringWriter();
+        Assert.Equal(0, Program.Run(["play", file, "--all-paths"], o, TextWriter.Null));
+        Assert.Contains("1 path(s), 1 reach the end", o.ToString());
+    }
+
+    [Fact]
     public void A_document_of_any_name_plays_with_the_players_name_in_every_layout()
     {
         var file = Path.Combine(_stories, "drafts", "phone scene.json");
