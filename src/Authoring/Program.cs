@@ -119,6 +119,7 @@ public static class Program
     {
         var language = Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(file)));
         if (language == null || !NameSetTable.SetOfLanguage.ContainsKey(language)) return [];
+        StoryImport.MakeRoomFor(file);
         var data = ChapterSource.Load(file, null, out _);
         return data == null ? [] : StoryLinter.LintLayout(file, data);
     }

@@ -27,6 +27,20 @@ public sealed class StoryImport
     /// <summary>The language folders present, among the eleven story languages.</summary>
     public IReadOnlyList<string> Languages() => new ShippedStories(StoriesFolder).Languages();
 
+    /// <summary>Documents longer than this (some five thousand passages) are made room for before they are imported.</summary>
+    const long LongDocumentBytes = 1 << 20;
+
+    /// <summary>
+    /// Called between lint and the import of a long document: lint's tree of it is garbage by then, and collected
+    /// first its memory is reused by the import rather than added to, so the two peak at the larger of them.
+    /// Chapters of the usual length are left to the collector (the game builds its shipped ones while it starts).
+    /// </summary>
+    public static void MakeRoomFor(string document)
+    {
+        if (new FileInfo(document) is { Exists: true } info && info.Length > LongDocumentBytes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
     /// <summary>
     /// Imports one chapter. Returns its tree as data, or null with the reason the importer gave when the document
     /// could not be read or parsed.

@@ -50,9 +50,6 @@ public sealed class PackageBuilder
 
     const string PartMarker = ".part-";
 
-    /// <summary>Documents longer than this (some five thousand passages) have lint's garbage collected before the import.</summary>
-    const long CollectAfterLintBytes = 1 << 20;
-
     public sealed record Result(List<string> Written, List<LintFinding> Findings, List<string> Errors)
     {
         public bool Ok => Errors.Count == 0 && Findings.All(f => f.Severity != LintSeverity.Error);
@@ -176,10 +173,7 @@ public sealed class PackageBuilder
         var lint = StoryLinter.LintFile(file);
         findings.AddRange(lint);
         if (!Force && lint.Any(f => f.Severity == LintSeverity.Error)) return false;
-        // Lint's tree of a long document is garbage now; collected before the import parses the document again,
-        // its memory is reused rather than added to, so the build peaks at the larger of the two. Chapters of the
-        // usual length are left to the collector (the game builds its shipped ones while it starts).
-        if (new FileInfo(file) is { Exists: true } info && info.Length > CollectAfterLintBytes) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        StoryImport.MakeRoomFor(file);
         (ChapterData? Data, string Error) Import()
         {
             var d = import.Import(language, n, out var e);
