@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using AngleSharp.Html.Parser;
+using Rosewood.Engine;
 using Rosewood.StoryBuild;
 
 namespace Rosewood.Authoring;
@@ -51,8 +52,9 @@ public static partial class TwineImport
     {
         var passages = new List<TwinePassage>();
         string title = "", header = "";
-        string? start = null;
+        string? start = null, dataError = null;
         var body = new List<string>();
+        int line = 0, headerLine = 0;
         void Close()
         {
             if (header.Length == 0) return;
@@ -61,27 +63,28 @@ public static partial class TwineImport
             if (name == "StoryTitle") title = text.Trim();
             else if (name == "StoryData")
             {
-                if (JsonNode.Parse(text) is JsonObject data && data["start"] is JsonValue s && s.TryGetValue<string>(out var startName)) start = startName;
+                // Read as strictly as a story document: a key given twice is an error here, not a crash later.
+                if (!SafeJson.TryParseNode(text, JsonLimits.Manifest, out var data, out var reason)) dataError ??= $"line {headerLine}: StoryData is not JSON: {reason}";
+                else if (data is JsonObject o && o["start"] is JsonValue s && s.TryGetValue<string>(out var startName)) start = startName;
             }
             else passages.Add(new TwinePassage(name, tags, text));
             body.Clear();
         }
-        try
+        foreach (var raw in twee.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
         {
-            foreach (var raw in twee.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+            line++;
+            if (raw.StartsWith("::", StringComparison.Ordinal))
             {
-                if (raw.StartsWith("::", StringComparison.Ordinal))
-                {
-                    Close();
-                    header = raw[2..].Trim();
-                }
-                else if (header.Length > 0) body.Add(raw);
+                Close();
+                header = raw[2..].Trim();
+                headerLine = line;
             }
-            Close();
+            else if (header.Length > 0) body.Add(raw);
         }
-        catch (JsonException e)
+        Close();
+        if (dataError != null)
         {
-            error = "StoryData is not JSON: " + e.Message;
+            error = dataError;
             return null;
         }
         error = passages.Count == 0 ? "no passages (a Twee 3 passage starts with a line \":: Name\")" : "";

@@ -76,6 +76,19 @@ public sealed class TwineImportTests : IDisposable
         Assert.Contains("import needs --chapter N", err.ToString());
     }
 
+    [Theory]
+    [InlineData("{\"start\": \"A\", \"start\": \"B\"}", "draft.twee: error: line 3: StoryData is not JSON: Duplicate property 'start'")]
+    [InlineData("{\"start\": ", "draft.twee: error: line 3: StoryData is not JSON:")]
+    public void A_story_data_that_is_no_json_object_is_an_error_at_its_line(string data, string message)
+    {
+        Directory.CreateDirectory(_temp);
+        var twee = Path.Combine(_temp, "draft.twee");
+        File.WriteAllText(twee, $":: StoryTitle\nDraft\n:: StoryData\n{data}\n\n:: A\nNarrator: Hi.\n[[CHAPTEREND]]\n:: CHAPTEREND\nNarrator: The end.\n");
+        var err = new StringWriter();
+        Assert.Equal(1, Program.Run(["import", twee, "--chapter", "1", "--out", _temp], TextWriter.Null, err));
+        Assert.StartsWith(Path.Combine(_temp, message), err.ToString());
+    }
+
     [Fact]
     public void A_story_that_imports_with_lint_errors_is_written_and_fails_and_one_too_big_is_not_read()
     {

@@ -52,25 +52,37 @@ public class WindowSmokeTests
     [SkippableFact]
     public void A_line_and_options_with_emoji_play_in_the_window()
     {
-        var story = Path.Combine(Path.GetTempPath(), "rosewood-emoji-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(story, """
+        var temp = Directory.CreateTempSubdirectory("rosewood-emoji-");
+        var (story, script, events) = (Path.Combine(temp.FullName, "emoji.txt"), Path.Combine(temp.FullName, "play.txt"), Path.Combine(temp.FullName, "events.jsonl"));
+        const string Say = "Look 😀 at this 🌹 rose, e\u0301 and 👩‍👩‍👧!";
+        File.WriteAllText(story, $$"""
             {"passages": [
               {"name": "Start", "text": "go\n[[Say]]", "links": [{"name": "Say"}]},
-              {"name": "Say", "text": "HELEN: (happy) Look 😀 at this 🌹 rose, e\u0301 and 👩‍👩‍👧!\n\n[[Tell]]", "links": [{"name": "Tell"}]},
+              {"name": "Say", "text": "HELEN: (happy) {{Say}}\n\n[[Tell]]", "links": [{"name": "Tell"}]},
               {"name": "Tell", "text": "Narrator: She laughs 😂😂😂 a long while.\n\n[[Ask]]", "links": [{"name": "Ask"}]},
               {"name": "Ask", "text": "HELEN: Well? 🤔\n\n[[a]]\n[[b]]", "links": [{"name": "Kiss 💋|CHAPTEREND"}, {"name": "Wave 👋|CHAPTEREND"}]},
               {"name": "CHAPTEREND", "text": "Narrator: The end 🌹."}
             ]}
             """);
+        // The stand-in player taps through the lines; the script waits for the options' words on screen.
+        File.WriteAllText(script, "wait-for \"Kiss 💋\" 90\nquit\n");
         try
         {
-            var (output, shot) = RunGame(["--story", story, "--autoplay", "--stop-at", "Ask"], 9);
-            Directory.Delete(Path.GetDirectoryName(shot)!, recursive: true);
+            var (exitCode, output) = VirtualScreen.RunGame(["--story", story, "--autoplay", "0.5", "--stop-at", "Ask", "--data-dir", Path.Combine(temp.FullName, "data"),
+                "--script", script, "--events", events, "--seconds", "120"], TimeSpan.FromSeconds(140));
+            var told = File.Exists(events) ? File.ReadAllLines(events).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList() : [];
+            Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}\n{string.Join("\n", told)}");
             Assert.DoesNotContain("surrogate", output);
+            static string Text(System.Text.Json.JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == System.Text.Json.JsonValueKind.String ? v.GetString()! : "";
+            var lines = told.Where(e => Text(e, "kind") == "passage").ToDictionary(e => Text(e, "name"), e => Text(e, "line"));
+            Assert.Equal(Say, lines["Say"]);
+            Assert.Equal("She laughs 😂😂😂 a long while.", lines["Tell"]);
+            var options = told.Single(e => Text(e, "kind") == "options").GetProperty("options").EnumerateArray().Select(o => Text(o, "label"));
+            Assert.Equal(["Kiss 💋", "Wave 👋"], options);
         }
         finally
         {
-            File.Delete(story);
+            temp.Delete(recursive: true);
         }
     }
 
