@@ -123,12 +123,15 @@ public static partial class MainSceneBuilder
         return overlay;
     }
 
-    /// <summary>The notice under the list when it was built from the chapters kept on this device.</summary>
+    /// <summary>
+    /// The notice under the list when it was built from the chapters kept on this device. It sits in the band
+    /// between the tiles' cards and the promotion carousel, which is drawn after it and would cover its Retry.
+    /// </summary>
     static SceneNode BuildOfflineNotice(SceneNode root)
     {
-        var notice = Ui.Node(root, "OfflineNotice", Ui.Bottom, new Vector2(0, 120), new Vector2(1000, 150));
+        var notice = Ui.Node(root, "OfflineNotice", Ui.Bottom, new Vector2(0, 470), new Vector2(1000, 136));
         notice.AddComponent(new ImageElement { Sprite = Resources.LoadSprite("ui/panelPopup"), Type = ImageType.Sliced });
-        var text = Ui.Node(notice, "Message", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(620, 130), new Vector2(0, 0.5f));
+        var text = Ui.Node(notice, "Message", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(620, 120), new Vector2(0, 0.5f));
         Ui.Label(text, "No connection: these are the chapters kept on this device.", 36, Ui.Plum, TextAnchor.MiddleLeft);
         Ui.Button(notice, "RetryButton", "buttonRoseWide", new Vector2(1, 0.5f), new Vector2(-170, 4), new Vector2(280, 100),
             label: "Retry", labelSize: 40);

@@ -216,6 +216,30 @@ public sealed class ChapterListTests : IDisposable
     }
 
     [Fact]
+    public void The_offline_notice_stands_clear_of_the_promotion_carousel_and_its_retry_fetches_the_list_again()
+    {
+        Directory.CreateDirectory(ChapterStorage.Root(_f.DataFolder));
+        File.WriteAllBytes(ChapterStorage.IconPackagePath(_f.DataFolder), ChapterListFixture.Icons(2));
+        _f.Keep(1);
+        _f.Start(); // the server answers 404 for the icon package
+        Assert.True(_f.Scene.ChapterList.OfflineNotice.ActiveSelf);
+
+        var notice = _f.Scene.ChapterList.OfflineNotice.Rect!.ScreenRect;
+        var carousel = _f.Scene.ChapterList.Root.FindDeep("PromoCarousel")!.Rect!.ScreenRect;
+        Assert.False(Overlap(notice, carousel), $"the notice {notice} lies under the carousel {carousel}");
+        var card = _f.Tile(1).Node.Find("Card")!.Rect!.ScreenRect;
+        Assert.False(Overlap(notice, card), $"the notice {notice} lies over the chapter card {card}");
+
+        // The player taps the Retry they see: the list is fetched again and the notice goes once it is fresh.
+        _f.ServeIcons(3);
+        _f.Host.Tap(_f.Scene.ChapterList.OfflineNotice.FindDeep("RetryButton")!);
+        Assert.True(_f.Until(() => _f.List.Tiles.Count() == 4));
+        Assert.False(_f.Scene.ChapterList.OfflineNotice.ActiveSelf);
+    }
+
+    static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    [Fact]
     public void With_no_server_and_no_kept_list_an_error_panel_offers_a_retry_that_builds_the_list_once_the_server_answers()
     {
         _f.Start();
