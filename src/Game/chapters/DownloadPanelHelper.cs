@@ -56,7 +56,21 @@ public sealed class DownloadPanelHelper : Component
         cancelButton?.Node.SetActive(false);
         retryButton?.Node.SetActive(retryButton.onClick.ListenerCount > 0);
         closeButton?.Node.SetActive(closeButton.onClick.ListenerCount > 0);
+        PlaceErrorButtons();
         GameEvents.Current?.ErrorShown(UiText.Get(title) + ": " + UiText.Get(error));
+    }
+
+    float? _retryX, _closeX;
+
+    /// <summary>Retry and Close stand side by side as built; when only one is offered it stands in the middle.</summary>
+    void PlaceErrorButtons()
+    {
+        if (retryButton?.Node.Rect is not { } retry || closeButton?.Node.Rect is not { } close) return;
+        _retryX ??= retry.AnchoredPosition.X;
+        _closeX ??= close.AnchoredPosition.X;
+        var both = retryButton.Node.ActiveSelf && closeButton.Node.ActiveSelf;
+        retry.AnchoredPosition = retry.AnchoredPosition with { X = both ? _retryX.Value : 0 };
+        close.AnchoredPosition = close.AnchoredPosition with { X = both ? _closeX.Value : 0 };
     }
 
     public void DisplayPercents(string percent)

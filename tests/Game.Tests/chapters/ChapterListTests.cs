@@ -249,6 +249,9 @@ public sealed class ChapterListTests : IDisposable
         Assert.Equal("ERROR!", panel.errorTitleDisplay!.Text);
         Assert.Equal(DownloadFaults.Message(DownloadFault.NotOnServer), panel.errorMessageDisplay!.Text);
         Assert.True(_f.Scene.Story.Menu.nointernetconnect!.ActiveInHierarchy);
+        // Retry is the panel's only button here: it stands in the middle, not where it stands beside Close.
+        Assert.False(panel.closeButton!.Node.ActiveSelf);
+        Assert.Equal(panel.Node.Rect!.ScreenRect.Center.X, panel.retryButton!.Node.Rect!.ScreenRect.Center.X, 1);
 
         _f.ServeIcons(3);
         _f.Host.Tap(panel.retryButton!.Node);

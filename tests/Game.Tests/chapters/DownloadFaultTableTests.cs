@@ -148,6 +148,8 @@ public sealed class DownloadFaultTableTests : IDisposable
         {
             Assert.Equal(("ERROR DOWNLOADING", message), (tile.downloadPanel!.errorTitleDisplay!.Text, tile.downloadPanel.errorMessageDisplay!.Text));
             Assert.True(tile.downloadPanel.retryButton!.Node.ActiveSelf);
+            // With Close beside it, the two stand apart.
+            Assert.True(tile.downloadPanel.retryButton.Node.Rect!.ScreenRect.XMax < tile.downloadPanel.closeButton!.Node.Rect!.ScreenRect.X);
         }
         // The kept copy is untouched, offered at once, and still opens.
         Assert.Equal(Kept, File.ReadAllBytes(package));
