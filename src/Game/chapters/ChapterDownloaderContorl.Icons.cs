@@ -75,7 +75,7 @@ public sealed partial class ChapterDownloaderContorl
 
         Log.Debug("error1");
         Log.Debug($"chaptericons: {request.error ?? "not an icon package"}");
-        var message = DownloadFaults.Message(fault);
+        var message = DownloadFaults.ListMessage(fault);
         RaiseDownload(DownloadEventKind.Failed, ChapterServerLayout.IconPackage, 0, message);
         var keptPath = ChapterStorage.IconPackagePath(Host.DataFolder);
         var kept = File.Exists(keptPath) ? Host.Files.ReadAllBytes(keptPath) : null;
@@ -92,7 +92,7 @@ public sealed partial class ChapterDownloaderContorl
         menu?.downloadingicons?.SetActive(false);
         menu?.nointernetconnect?.SetActive(true);
         downloadPanel?.OnButtons(cancel: null, retry: Retry, close: null);
-        downloadPanel?.OnDownloadError(DownloadPanelHelper.ListFailedTitle, DownloadFaults.Key(fault));
+        downloadPanel?.OnDownloadError(DownloadPanelHelper.ListFailedTitle, DownloadFaults.ListKey(fault));
     }
 
     /// <summary>The overlay and the per cent of the icon download, once per frame while it runs.</summary>

@@ -71,4 +71,16 @@ public static class DownloadFaults
         DownloadFault.Cancelled => UiText.Key("Download cancelled."),
         _ => "",
     };
+
+    /// <summary>What the player reads when the chapter list itself could not be fetched: a missing or wrong icon
+    /// package is the list, not a chapter; the other faults read as for a chapter.</summary>
+    public static string ListMessage(DownloadFault fault) => UiText.Get(ListKey(fault));
+
+    /// <summary>The interface key of <see cref="ListMessage"/>.</summary>
+    public static string ListKey(DownloadFault fault) => fault switch
+    {
+        DownloadFault.NotOnServer => UiText.Key("The chapter list is not on the server. Try again later."),
+        DownloadFault.BadPackage => UiText.Key("The server sent something that is not the chapter list. Try again later."),
+        _ => Key(fault),
+    };
 }

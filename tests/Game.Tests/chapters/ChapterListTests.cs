@@ -237,6 +237,17 @@ public sealed class ChapterListTests : IDisposable
         Assert.False(_f.Scene.ChapterList.OfflineNotice.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, "The chapter list is not on the server. Try again later.")]
+    [InlineData(true, "The server sent something that is not the chapter list. Try again later.")]
+    public void A_failed_list_fetch_says_the_list_failed_not_a_chapter(bool servePage, string message)
+    {
+        if (servePage) _f.Server.Serve(ChapterListFixture.PathOf(ChapterServerLayout.IconPackage), "<html>Maintenance</html>"u8.ToArray());
+        _f.Start();
+        Assert.Empty(_f.List.Tiles);
+        Assert.Equal(("ERROR!", message), (_f.List.downloadPanel!.errorTitleDisplay!.Text, _f.List.downloadPanel.errorMessageDisplay!.Text));
+    }
+
     static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     [Fact]
@@ -247,7 +258,8 @@ public sealed class ChapterListTests : IDisposable
         Assert.Equal(DownloadFault.NotOnServer, _f.List.IconFault);
         var panel = _f.List.downloadPanel!;
         Assert.Equal("ERROR!", panel.errorTitleDisplay!.Text);
-        Assert.Equal(DownloadFaults.Message(DownloadFault.NotOnServer), panel.errorMessageDisplay!.Text);
+        // The list is what is missing, not a chapter.
+        Assert.Equal("The chapter list is not on the server. Try again later.", panel.errorMessageDisplay!.Text);
         Assert.True(_f.Scene.Story.Menu.nointernetconnect!.ActiveInHierarchy);
         // Retry is the panel's only button here: it stands in the middle, not where it stands beside Close.
         Assert.False(panel.closeButton!.Node.ActiveSelf);
