@@ -3,6 +3,7 @@ using Rosewood.Chapters;
 using Rosewood.Economy;
 using Rosewood.Engine;
 using Rosewood.HostBridge;
+using Rosewood.Localisation;
 using Rosewood.Stage;
 using Rosewood.Story;
 
@@ -57,12 +58,30 @@ public partial class MainMenuScript
         CheckForVideo();
     }
 
+    /// <summary>The chapter-done menu's words: the five-hour wait, or, when the chapter list has no released
+    /// chapter after the one just read, that it is coming soon (no wait would end in a chapter).</summary>
+    public static readonly string ChapterDoneText = UiText.Key("You earned a key. The next chapter unlocks in five hours.");
+
+    public static readonly string ChapterDoneLastText = UiText.Key("You earned a key. The next chapter is coming soon.");
+
     public void ShowChapterDoneDelay()
     {
+        if (chapterDoneMenu?.FindDeep("Message")?.GetComponent<TextElement>() is { } message)
+            UiText.Show(message, NextChapterReleased() ? ChapterDoneText : ChapterDoneLastText);
         chapterDoneMenu?.SetActive(true);
         ChapterFinish += 1;
         Progress.ChapFinish = ChapterFinish;
         Invoke(nameof(AnimateGem), 0.5f);
+    }
+
+    /// <summary>Whether the chapter list has a released tile (not the coming-soon one) for the chapter after the one
+    /// just finished; without a list (a story preview) the wait is told as always.</summary>
+    static bool NextChapterReleased()
+    {
+        var tiles = ChapterDownloaderContorl.chapters;
+        if (tiles.Length == 0 || tiles.All(t => t == null)) return true;
+        var next = ChapterControl.currentChapterID + 1;
+        return next < tiles.Length && tiles[next] is { } tile && !tile.Node.IsDestroyed && tile.Node.Name != "ComingSoon";
     }
 
     /// <summary>Starts the next chapter's five-hour wait, once per chapter: replaying never restarts it.</summary>

@@ -58,7 +58,7 @@ public static partial class MainSceneBuilder
         var panels = Canvas.Create("Panels", null, PanelsOrder).Node;
         var gemShop = BuildShop(panels, diamonds: false);
         var diamondShop = BuildShop(panels, diamonds: true);
-        var done = Popup(panels, "ChapterDoneMenu", UiText.Key("Chapter complete!"), UiText.Key("You earned a key. The next chapter unlocks in five hours."));
+        var done = Popup(panels, "ChapterDoneMenu", UiText.Key("Chapter complete!"), MainMenuScript.ChapterDoneText);
         // The next chapter's tile lends its download or play button to this slot.
         var donePanel = done.Find("Panel")!;
         donePanel.Rect!.SetSize(new Vector2(800, 720));

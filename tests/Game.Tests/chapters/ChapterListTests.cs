@@ -132,6 +132,25 @@ public sealed class ChapterListTests : IDisposable
     }
 
     [Fact]
+    public void After_the_last_released_chapter_the_chapter_done_menu_says_the_next_is_coming_soon_not_five_hours_away()
+    {
+        _f.Keep(1);
+        _f.ServeIcons(1).ServeChapters(1).Start();
+        _f.Host.Tap(_f.Tile(1).playButton!.Node);
+        Assert.True(_f.Until(() => _f.Scene.Story.StoryView.ActiveSelf));
+        for (var i = 0; i < 10 && _f.Scene.Story.Chapters.OpenChapterRoot != null; i++)
+        {
+            _f.Host.RunUntil(() => ChapterScript.currentPassage is { animateText: false }, 20);
+            _f.Host.TapAt(new Vector2(540, 500));
+        }
+        _f.Host.RunFor(1.6);
+        var done = _f.Scene.Story.ChapterDoneMenu;
+        Assert.True(done.ActiveSelf);
+        Assert.Equal("ComingSoon", _f.Tile(2).Node.Name);
+        Assert.Equal("You earned a key. The next chapter is coming soon.", done.FindDeep("Message")!.GetComponent<TextElement>()!.Text);
+    }
+
+    [Fact]
     public void After_chapter_one_the_chapter_done_menu_offers_chapter_two_and_its_wait_can_be_bought_with_keys()
     {
         _f.Keep(1);
@@ -149,6 +168,7 @@ public sealed class ChapterListTests : IDisposable
         _f.Host.RunFor(1.6); // the menu comes at 0.7 s, under the splash over the way home, which goes at 1.5 s
         var done = _f.Scene.Story.ChapterDoneMenu;
         Assert.True(done.ActiveSelf);
+        Assert.Equal("You earned a key. The next chapter unlocks in five hours.", done.FindDeep("Message")!.GetComponent<TextElement>()!.Text);
         // Chapter 2's download button, lent to the menu, pressed itself as the menu opened; once the package is in,
         // the tile lends its play button instead, and the menu stays for the player to read.
         var holder = _f.Scene.Story.Menu.ChapterDoneMenuHolder!;
