@@ -100,7 +100,11 @@ public sealed class HistoryPanel : Component
             else
             {
                 var tag = entry.Kind switch { HistoryKind.Message => UiText.Get("Text message"), HistoryKind.Call => UiText.Get("Phone call"), _ => "" };
-                var head = entry.Speaker.Length == 0 ? tag : tag.Length == 0 ? entry.Speaker : entry.Speaker + " \u00B7 " + tag;
+                // An Arabic row holds shaped text in visual order, the speaker's shown name among it: the tag is
+                // shaped too and goes to the left of the name, which reads first.
+                if (rtl && tag.Length > 0) tag = ArabicShaper.Shape(tag);
+                var head = entry.Speaker.Length == 0 ? tag : tag.Length == 0 ? entry.Speaker
+                    : rtl ? tag + " \u00B7 " + entry.Speaker : entry.Speaker + " \u00B7 " + tag;
                 if (head.Length > 0) y = Add(rows, y, NameSize, Name, FontStyle.Bold, rtl, l => l.Text = head);
                 y = Add(rows, y, LineSize, Line, FontStyle.Regular, rtl, l => l.Text = entry.Text);
             }

@@ -151,13 +151,23 @@ public partial class PassagScript
     {
         if (History is not { } history) return;
         var kind = layout switch { PassageLayouts.Sms => HistoryKind.Message, PassageLayouts.Call => HistoryKind.Call, _ => HistoryKind.Line };
-        var speaker = charName == "Narrator" ? "" : charNameDisplay is { Text.Length: > 0 } shown ? shown.Text : charName;
+        var speaker = charName == "Narrator" ? "" : charNameDisplay is { Text.Length: > 0 } shown ? shown.Text : UnplatedName();
         if (text.Length > 0) history.Add(new HistoryEntry { Kind = kind, Speaker = speaker, Text = text, RightToLeft = isArabic });
         if (optionsHolder == null) return;
         var labels = new List<string>();
         for (var i = 0; i < options.Count; i++)
             if (options[i]?.Node.Parent is { ActiveSelf: true }) labels.Add(options[i]!.Text);
         if (labels.Count > 0) history.Add(new HistoryEntry { Kind = HistoryKind.Choice, Options = labels, RightToLeft = isArabic });
+    }
+
+    /// <summary>
+    /// The speaker's name as a name plate would show it, for a layout without one (a thought): an Arabic chapter
+    /// keeps the character keys, and the heroine bears the name the player chose.
+    /// </summary>
+    string UnplatedName()
+    {
+        if (isArabic) return RefScript.Instance?.ReplaceArabicNames(charName, charName) ?? charName;
+        return Progress.PlayerName is { Length: > 0 } chosen && IsHeroineName(charName) ? chosen : charName;
     }
 
     /// <summary>Tells the game's events what is on screen now: the line, and the choices with their prices.</summary>

@@ -1,5 +1,6 @@
 using Rosewood.Economy;
 using Rosewood.Engine;
+using Rosewood.Localisation;
 using Rosewood.Menus;
 using Rosewood.Stage;
 using Rosewood.Story;
@@ -249,6 +250,47 @@ public class ArabicNameTests
         var logical = NameSetTable.Shipped["arabicNames"].HELEN;
         Assert.Equal(ArabicShaper.Shape(logical), f.Passage("Say").charNameDisplay!.Text);
         Assert.NotEqual(logical, f.Passage("Say").charNameDisplay!.Text);
+    }
+
+    [Theory]
+    [InlineData("local_en")]
+    [InlineData("local_ar")]
+    public void The_history_names_a_thought_and_heads_a_text_message_as_the_language_reads(string language)
+    {
+        TextManager.SetLanguage(language);
+        try
+        {
+            var f = PlayerFixture.Play(PlayerFixture.Doc(
+                    PlayerFixture.P("Start", "Narrator: x", null, "Think"),
+                    PlayerFixture.P("Think", "TANIA: (THINKING) Maybe.", ["THINKING"], "Sms"),
+                    PlayerFixture.P("Sms", "MIKE: Hey!", ["SMS"], "Sms")),
+                playerName: "Lena", language: language);
+            f.FinishReveal();
+            f.TapStory();
+            Assert.True(f.Host.RunUntil(() => f.Current?.Node.Name == "Sms" && !f.Current.animateText, 40));
+            f.Host.PressKey(Key.H);
+            var entries = f.Chapter.GetComponent<Rosewood.Chapters.ChapterScript>()!.History.Entries;
+            var rows = f.Scene.Story.History.Rows!.GetComponentsInChildren<TextElement>().Select(t => t.Text).ToList();
+            var tag = UiText.Get("Text message");
+            if (language == "local_en")
+            {
+                // The thought has no name plate: the heroine is still named as the player chose.
+                Assert.Equal("Lena", entries[0].Speaker);
+                Assert.Contains("Mike \u00B7 " + tag, rows);
+            }
+            else
+            {
+                // An Arabic chapter keeps the keys: the thinker is named in Arabic, and the message's head reads
+                // name first, right to left, shaped as one line.
+                var names = NameSetTable.Shipped["arabicNames"];
+                Assert.Equal(ArabicShaper.Shape(names.TANIA), entries[0].Speaker);
+                Assert.Contains(ArabicShaper.Shape(names.MIKE + " \u00B7 " + tag), rows);
+            }
+        }
+        finally
+        {
+            TextManager.SetLanguage("local_en");
+        }
     }
 
     [Theory]
