@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Rosewood.Chapters;
 using Rosewood.Engine;
 using Rosewood.Localisation;
+using Rosewood.Menus;
 using Rosewood.Scenes;
 
 namespace Rosewood.Authoring;
@@ -184,8 +185,12 @@ static partial class TextTableCheck
         // A label whose key changes with what it tells is measured with each key it can show.
         if (scene.StoreBanner != null) shown.AddRange(StoreBanner.Keys.Select(k => (scene.StoreBanner.Message.Node, (string?)k)));
         if (panel?.errorMessageDisplay != null)
-            shown.AddRange(Enum.GetValues<DownloadFault>().Select(DownloadFaults.Key).Where(k => k.Length > 0)
-                .Append(DownloadPanelHelper.LoadFailedMessage).Select(k => (panel.errorMessageDisplay.Node, (string?)k)));
+            shown.AddRange(Enum.GetValues<DownloadFault>().SelectMany(f => new[] { DownloadFaults.Key(f), DownloadFaults.ListKey(f) })
+                .Where(k => k.Length > 0).Distinct().Append(DownloadPanelHelper.LoadFailedMessage)
+                .Select(k => (panel.errorMessageDisplay.Node, (string?)k)));
+        // The chapter-done menu says "coming soon" instead of the wait after the last released chapter.
+        shown.AddRange(shown.Where(s => s.Key == MainMenuScript.ChapterDoneText)
+            .Select(s => (s.Node, (string?)MainMenuScript.ChapterDoneLastText)).ToList());
         if (panel?.errorTitleDisplay != null)
             shown.AddRange(DownloadPanelHelper.Titles.Select(k => (panel.errorTitleDisplay.Node, (string?)k)));
 
