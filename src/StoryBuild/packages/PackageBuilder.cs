@@ -145,14 +145,17 @@ public sealed class PackageBuilder
         {
             var chapters = import.ChaptersOf(language);
             if (chapters.Count == 0) errors.Add($"{Path.Combine(StoriesFolder, language)}: no CHAPTER<N>.txt documents");
+            // Chapters after a gap cannot be reached: they are not built (an old package of theirs goes) and the
+            // icons announce only the chapters before it.
+            var reachable = chapters.Count;
             for (var i = 0; i < chapters.Count; i++)
-                if (chapters[i] != i + 1) { errors.Add($"{language}: chapter {i + 1} is missing, so chapter {chapters[i]} cannot be reached"); break; }
-            foreach (var n in chapters)
+                if (chapters[i] != i + 1) { errors.Add($"{language}: chapter {i + 1} is missing, so chapter {chapters[i]} cannot be reached"); reachable = i; break; }
+            foreach (var n in chapters.Take(reachable))
             {
                 var file = Path.Combine(StoriesFolder, language, "CHAPTER" + n + ".txt");
                 if (!BuildChapter(import, language, n, file, target, findings, errors, written, unwritten)) firstFailed = Math.Min(firstFailed, n);
             }
-            released = Math.Max(released, chapters.Count);
+            released = Math.Max(released, reachable);
         }
         released = Math.Min(released, firstFailed - 1);
         RemoveStale(target, languages, [.. written, .. unwritten]);

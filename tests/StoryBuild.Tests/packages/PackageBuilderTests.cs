@@ -71,6 +71,36 @@ public class PackageBuilderTests
     }
 
     [Fact]
+    public void Chapters_after_a_missing_one_are_neither_built_nor_announced()
+    {
+        using var temp = new TempDir();
+        var stories = temp.File("stories");
+        Directory.CreateDirectory(Path.Combine(stories, "en"));
+        foreach (var n in new[] { 1, 2, 3 }) File.WriteAllText(Path.Combine(stories, "en", $"CHAPTER{n}.txt"), Chapter);
+        var served = Path.Combine(temp.File("out"), ChapterServerLayout.Folder);
+        PackageBuilder.Result Build() => new PackageBuilder
+        {
+            StoriesFolder = stories,
+            OutputFolder = temp.File("out"),
+            ArtFolder = ContentPaths.Combine("art", "chapters"),
+            Out = TextWriter.Null,
+        }.Build();
+        Assert.True(Build().Ok);
+
+        File.Delete(Path.Combine(stories, "en", "CHAPTER2.txt"));
+        var result = Build();
+
+        Assert.Equal(["en: chapter 2 is missing, so chapter 3 cannot be reached"], result.Errors);
+        Assert.Equal(["chaptericons", "enchapter1"], Directory.GetFiles(served).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal));
+        var icons = ContentPackage.LoadFromFile(Path.Combine(served, "chaptericons"))!;
+        var names = icons.AssetNames.ToList();
+        icons.Unload();
+        Assert.Contains("chapter1", names);
+        Assert.DoesNotContain("chapter2", names);
+        Assert.DoesNotContain("chapter3", names);
+    }
+
+    [Fact]
     public void Partial_files_a_stopped_build_left_are_removed_by_the_next()
     {
         using var temp = new TempDir();
