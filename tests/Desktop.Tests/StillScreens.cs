@@ -29,22 +29,15 @@ static class StillScreens
         ["the wardrobe"] = "Wardrobe",
     };
 
-    /// <summary>A small story of the screens, for the autoplayer.</summary>
-    public static readonly string Story = """
-        {"passages": [
-          {"name": "Start", "tags": [], "text": "Narrator: x\n\n[[Room]]", "links": [{"name": "Room"}]},
-          {"name": "Room", "tags": ["CHANGE"], "text": "ROOM$TANIA$HELEN\n\n[[Left]]", "links": [{"name": "Left"}]},
-          {"name": "Left", "tags": ["CHANGE"], "text": "@$TANIA$-2.6$0$0\n\n[[Right]]", "links": [{"name": "Right"}]},
-          {"name": "Right", "tags": ["CHANGE"], "text": "@$HELEN$2.6$0$0\n\n[[Line]]", "links": [{"name": "Line"}]},
-          {"name": "Line", "tags": [], "text": "HELEN: (HAPPY) Guess who asked about you. Twice, and not about the history notes.\n\n[[Thought]]", "links": [{"name": "Thought"}]},
-          {"name": "Thought", "tags": ["THINKING"], "text": "TANIA: (THINKING) Mike. Mike with the bicycle.\n\n[[Sms]]", "links": [{"name": "Sms"}]},
-          {"name": "Sms", "tags": ["SMS"], "text": "MIKE: Are you coming to the fair tonight?\n\n[[Ask]]", "links": [{"name": "Ask"}]},
-          {"name": "Ask", "tags": [], "text": "HELEN: So? What are you wearing tonight?\n\n[[a]]", "links": [{"name": "The red silk dress|Wardrobe"}, {"name": "Jeans and my lucky jacket|Wardrobe"}]},
-          {"name": "Wardrobe", "tags": ["CHANGEROOM"], "text": "Narrator: x\n\n[[End]]", "links": [{"name": "End"}]},
-          {"name": "End", "tags": [], "text": "Narrator: To be continued.\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]},
-          {"name": "CHAPTEREND", "tags": [], "text": "Narrator: The end.\n\n[[Start]]", "links": [{"name": "Start"}]}
-        ]}
-        """;
+    /// <summary>A small story of the screens, for the autoplayer; the window benchmark plays the same file.</summary>
+    public static string Story => File.ReadAllText(Path.Combine(RepositoryRoot(), "tools", "bench", "screens-story.txt"));
+
+    static string RepositoryRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Rosewood.sln"))) return d.FullName;
+        throw new InvalidOperationException("repository root not found");
+    }
 
     public static IEnumerable<string> All => StoryScreens.Keys.Prepend(Home);
 

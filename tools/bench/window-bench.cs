@@ -50,8 +50,9 @@ try
         "wait-for Download | Play 60", "quit")], TimeSpan.FromSeconds(120)).Wait();
     Bench.Game(gameDll, ["--data-dir", warm, "--script", Bench.Script(work, "never-rate", "wait-for Continue 30", "tap Continue",
         "wait-for NeverButton 60", "tap NeverButton", "wait-for Download | Play 60", "quit")], TimeSpan.FromSeconds(120)).Wait();
-    var story = Path.Combine(work, "screens.txt");
-    File.WriteAllText(story, Bench.ScreensStory);
+    // The story of the still screens (two characters, a line, a thought, the phone, a choice, the wardrobe), which the
+    // still-screen tests play too.
+    var story = Path.GetFullPath("tools/bench/screens-story.txt");
     var storyWarm = Path.Combine(work, "story-warm");
     // (the music of the story is rendered into the sound cache meanwhile)
     if (!firstFrameOnly) Bench.Game(gameDll, ["--story", story, "--autoplay", "--stop-at", "End", "--data-dir", storyWarm], TimeSpan.FromSeconds(180),
@@ -373,23 +374,6 @@ static class Bench
         if (eventsFile != null) File.Delete(eventsFile);
         return outcome;
     }
-
-    /// <summary>The story of the still screens: two characters, a line, a thought, the phone, a choice, the wardrobe.</summary>
-    public const string ScreensStory = """
-        {"passages": [
-          {"name": "Start", "tags": [], "text": "Narrator: x\n\n[[Room]]", "links": [{"name": "Room"}]},
-          {"name": "Room", "tags": ["CHANGE"], "text": "ROOM$TANIA$HELEN\n\n[[Left]]", "links": [{"name": "Left"}]},
-          {"name": "Left", "tags": ["CHANGE"], "text": "@$TANIA$-2.6$0$0\n\n[[Right]]", "links": [{"name": "Right"}]},
-          {"name": "Right", "tags": ["CHANGE"], "text": "@$HELEN$2.6$0$0\n\n[[Line]]", "links": [{"name": "Line"}]},
-          {"name": "Line", "tags": [], "text": "HELEN: (HAPPY) Guess who asked about you. Twice, and not about the history notes.\n\n[[Thought]]", "links": [{"name": "Thought"}]},
-          {"name": "Thought", "tags": ["THINKING"], "text": "TANIA: (THINKING) Mike. Mike with the bicycle.\n\n[[Sms]]", "links": [{"name": "Sms"}]},
-          {"name": "Sms", "tags": ["SMS"], "text": "MIKE: Are you coming to the fair tonight?\n\n[[Ask]]", "links": [{"name": "Ask"}]},
-          {"name": "Ask", "tags": [], "text": "HELEN: So? What are you wearing tonight?\n\n[[a]]", "links": [{"name": "The red silk dress|Wardrobe"}, {"name": "Jeans and my lucky jacket|Wardrobe"}]},
-          {"name": "Wardrobe", "tags": ["CHANGEROOM"], "text": "Narrator: x\n\n[[End]]", "links": [{"name": "End"}]},
-          {"name": "End", "tags": [], "text": "Narrator: To be continued.\n\n[[CHAPTEREND]]", "links": [{"name": "CHAPTEREND"}]},
-          {"name": "CHAPTEREND", "tags": [], "text": "Narrator: The end.\n\n[[Start]]", "links": [{"name": "Start"}]}
-        ]}
-        """;
 }
 
 /// <summary>What /proc tells of a process (Linux).</summary>
